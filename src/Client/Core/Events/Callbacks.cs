@@ -1,0 +1,7 @@
+namespace DouDiZhu.Client;
+
+public delegate void VoidDelegate();
+
+public delegate void CallBack();
+
+public delegate void EventHandle(object[] args);

@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace DouDiZhu.Client;
+
+/// <summary>
+/// The client's log, open to every thread. Passwords, tokens, signed requests and personal data never go here.
+/// </summary>
+public static class Log
+{
+    public static void Debug(string log)
+    {
+        if (Config.DEBUG)
+            Info(log);
+    }
+
+    public static void Debug(string format, params object?[] args)
+    {
+        if (Config.DEBUG)
+            Info(format, args);
+    }
+
+    public static void Debug(object? obj) => Debug("{0}", obj);
+
+    public static void Info(string log) => Console.Error.WriteLine(log);
+
+    public static void Info(string format, params object?[] args) => Info(Fill(format, args));
+
+    public static void Warning(string log) => Console.Error.WriteLine(log);
+
+    public static void Warning(string format, params object?[] args) => Warning(Fill(format, args));
+
+    public static void Error(string log) => Console.Error.WriteLine(log);
+
+    public static void Error(string format, params object?[] args) => Error(Fill(format, args));
+
+    public static void Fatal(string log) => Error(log);
+
+    public static void Fatal(string format, params object?[] args) => Error(format, args);
+
+    public static void Dump(object? obj) { }
+
+    public static void Assert(bool condition, string message) { }
+
+    private static string Fill(string format, object?[] args) =>
+        string.Format(CultureInfo.InvariantCulture, format, args);
+}

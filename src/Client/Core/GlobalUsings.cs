@@ -1,0 +1,2 @@
+global using GameIndex = DouDiZhu.Client.GameEnum.GameIndex;
+global using LoginType = DouDiZhu.Client.GlobalEnum.LoginType;

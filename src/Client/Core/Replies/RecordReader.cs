@@ -1,0 +1,114 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+
+namespace DouDiZhu.Client;
+
+/// <summary>
+/// Fills reply records from JSON. A key goes to the public field or property of that name, or failing that of that
+/// name in another letter case; unknown keys are skipped and missing ones leave the initial value. Numbers and
+/// texts stand in for each other, and a null in place of a number fails the whole reading.
+/// </summary>
+internal readonly struct RecordReader(JsonSettings settings)
+{
+    public object? Read(JsonElement value, Type type)
+    {
+        var optional = Nullable.GetUnderlyingType(type);
+        if (value.ValueKind is JsonValueKind.Null or JsonValueKind.Undefined)
+            return !type.IsValueType || optional != null ? null : throw Mismatch(value, type);
+
+        type = optional ?? type;
+        bool isScalar = type.IsValueType || type == typeof(string);
+        return value.ValueKind switch
+        {
+            JsonValueKind.Array when ItemType(type) is { } itemType => ReadList(value, type, itemType),
+            JsonValueKind.Object when !isScalar && ItemType(type) is null => ReadRecord(value, type),
+            not (JsonValueKind.Array or JsonValueKind.Object) when isScalar => ReadScalar(value, type),
+            _ => throw Mismatch(value, type),
+        };
+    }
+
+    private static Type? ItemType(Type type) =>
+        type.IsArray ? type.GetElementType()
+        : type.GenericTypeArguments is [var item] && type.IsAssignableTo(typeof(IEnumerable)) ? item
+        : null;
+
+    private static object ReadScalar(JsonElement value, Type type)
+    {
+        string text = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+        try
+        {
+            if (type.IsEnum)
+                return Enum.Parse(type, text, ignoreCase: true);
+            if (type == typeof(bool) && value.ValueKind == JsonValueKind.Number)
+                return value.GetDouble() != 0;
+            return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
+        {
+            // Not passed on as the cause: its message quotes the value, which may be a token.
+            throw Mismatch(value, type);
+        }
+    }
+
+    private object ReadList(JsonElement value, Type type, Type itemType)
+    {
+        var items = Array.CreateInstance(itemType, value.GetArrayLength());
+        int index = 0;
+        foreach (var item in value.EnumerateArray())
+            items.SetValue(Read(item, itemType), index++);
+        return type.IsInstanceOfType(items) ? items : Activator.CreateInstance(type, [items])!;
+    }
+
+    private object ReadRecord(JsonElement value, Type type)
+    {
+        object record = Construct(value, type);
+        var members = type.GetMembers(BindingFlags.Public | BindingFlags.Instance)
+            .Where(member => member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanWrite: true })
+            .ToArray();
+
+        foreach (var entry in value.EnumerateObject())
+        {
+            if (entry.Value.ValueKind == JsonValueKind.Null && settings == JsonSettings.IgnoreNull)
+                continue;
+
+            switch (Array.Find(members, member => member.Name == entry.Name)
+                ?? Array.Find(members, member => SameLetters(member.Name, entry.Name)))
+            {
+                case FieldInfo field:
+                    field.SetValue(record, Read(entry.Value, field.FieldType));
+                    break;
+                case PropertyInfo property:
+                    property.SetValue(record, Read(entry.Value, property.PropertyType));
+                    break;
+            }
+        }
+
+        return record;
+    }
+
+    private object Construct(JsonElement value, Type type)
+    {
+        var access = settings == JsonSettings.IgnoreNull ? BindingFlags.NonPublic : BindingFlags.Default;
+        var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | access, Type.EmptyTypes)
+            ?? type.GetConstructors().FirstOrDefault()
+            ?? throw Mismatch(value, type);
+
+        var parameters = constructor.GetParameters();
+        object?[] arguments = new object?[parameters.Length];
+        foreach (var entry in value.EnumerateObject())
+        {
+            int index = Array.FindIndex(parameters, parameter => SameLetters(parameter.Name, entry.Name));
+            if (index >= 0 && (entry.Value.ValueKind != JsonValueKind.Null || settings == JsonSettings.Default))
+                arguments[index] = Read(entry.Value, parameters[index].ParameterType);
+        }
+
+        return constructor.Invoke(arguments);
+    }
+
+    private static bool SameLetters(string? name, string key) => key.Equals(name, StringComparison.OrdinalIgnoreCase);
+
+    private static JsonException Mismatch(JsonElement value, Type type) =>
+        new($"A JSON value of kind {value.ValueKind} cannot be read as {type.Name}.");
+}
