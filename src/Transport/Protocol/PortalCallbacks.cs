@@ -1,0 +1,38 @@
+namespace DouDiZhu.Transport;
+
+// One callback type per message of IPortalClientReceive.
+public delegate void DReceivePortalKeepLive(int tokenID);
+public delegate void DReceiveRoomList(List<RoomInfo> roomInfoList);
+public delegate void DReceiveLoginResult(LoginReturnInfo returnInfo);
+public delegate void DReceiveVoteList(List<Vote> voteList, string servertime);
+public delegate void DReceiveVoteRecordList(List<VoteWinner> votewinlist, List<VoteWinner> voterecordlist);
+public delegate void DReceiveVoteResult(int errorCode, Vote vote, int VoteUnits);
+public delegate void DReceiveWCupResult(int Code, string Msg);
+public delegate void DReceiveScoreChangeNotice(List<ScoreChangeNotice> scList);
+public delegate void DReceiveLobbyMessage(List<LobbyMessage> messageList);
+public delegate void DReceiveBuyItem(int tokenID, int type, int score);
+public delegate void DReceiveUseItem(int tokenID, int id);
+public delegate void DReceiveChangeBankScore(int tokenID, int score);
+public delegate void DReceiveVScoreChangeNotice(List<ScoreChangeNotice> scList);
+public delegate void DReceivePortalConnected(string key, string version);
+public delegate void DReceiveNoticePlayerMessage(int tokenID, string content);
+public delegate void DReceiveExchangeVScore2Score(int tokenID, int VScore);
+public delegate void DReceiveServerKey(string key);
+public delegate void DReceiveSignInList(List<SignInItem> signInList, int count);
+public delegate void DReceiveSignInAward(string award);
+public delegate void DReceiveMainList(List<MailItem> mailList, int count);
+public delegate void DReceiveMailReturn(bool success, string errorString, string successString);
+public delegate void DReceiveMailActAck(int ret, int actionState, int index, int score, int vscore);
+public delegate void DReceiveLampMessage(int messageType, string color, int sizeType, string messageInfo);
+public delegate void DReceiveCommonError(int errCode);
+public delegate void DReceiveGetRoomInfoAck(int ret, RoomInfo info);
+public delegate void DReceiveItemAndBankNoti(List<ItemInfo> lstItem, UserBank bank, int MemberLevel);
+public delegate void DReceivePortalMarqueeNoti(string Content);
+public delegate void DReceiveUserInfoModifyNoti(long userid, UserInfo info);
+public delegate void DReceiveChangeHeadInfor(int tokenID, long userID, int head);
+public delegate void DReceivePortalHeartbeat(int tokenID);
+public delegate void DReceivePortalScrollTextNotify(string content, int type);
+public delegate void DReceiveUpdateVipLevel(int memberLevel);
+public delegate void DReceivePortalHeartbeat3(int tokenID);
+public delegate void DReceiveUserStateInfo(int nChangPwdCount);
+public delegate void DReceiveBuyHourMatchTicket(int tokenID, int score, int type, string starttime);
