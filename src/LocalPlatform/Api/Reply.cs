@@ -1,0 +1,24 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace DouDiZhu.LocalPlatform;
+
+/// <summary>A command's JSON answer. Members keep their names as written; null members are left out.</summary>
+public sealed class Reply(object body)
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Written at once, so that lazy sequences are read inside the command's transaction.</summary>
+    public string Json { get; } = JsonSerializer.Serialize(body, Format);
+
+    public static Reply Ok(object? data = null) => Code(0, data);
+
+    public static Reply Fail(string? text = null) => Code(1, text);
+
+    public static Reply Code(int code, object? data = null) => new(new { code, data });
+}

@@ -1,0 +1,4 @@
+// SHELL
+namespace DouDiZhu.LocalPlatform;
+
+public sealed record FixedDeal;

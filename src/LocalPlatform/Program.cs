@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+using DouDiZhu.Transport;
+using Microsoft.Data.Sqlite;
+
+namespace DouDiZhu.LocalPlatform;
+
+internal static class Program
+{
+    private const string Usage = """
+        Usage: DouDiZhu.LocalPlatform --data DIR [--content DIR] [--port N] [--debug]
+          --data DIR     where the store is kept and deployment.json is written
+          --content DIR  the packed content, with the folders "updates" and "site"
+          --port N       the lobby's port, with HTTP on the next (default 19810; 0 takes any free ports)
+          --debug        start clients in the debug scene and allow their consoles
+        """;
+
+    private static int Main(string[] args)
+    {
+        if (Parse(args, new PlatformOptions { Port = 19810, Log = Console.WriteLine })
+            is not { DataFolder: { } folder } options)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        try
+        {
+            Serve(options, Directory.CreateDirectory(folder).FullName);
+            return 0;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            Console.Error.WriteLine($"The local platform cannot run. {failure.Message}");
+            return 1;
+        }
+    }
+
+    private static PlatformOptions? Parse(ReadOnlySpan<string> args, PlatformOptions options) => args switch
+    {
+        [] => options,
+        ["--data", not "" and var folder, .. var rest] => Parse(rest, options with { DataFolder = folder }),
+        ["--content", var folder, .. var rest] => Parse(rest, options with { ContentFolder = folder }),
+        ["--port", var text, .. var rest] when ushort.TryParse(text, out var port) && port < ushort.MaxValue =>
+            Parse(rest, options with { Port = port }),
+        ["--debug", .. var rest] => Parse(rest, options with { Debug = true }),
+        _ => null,
+    };
+
+    private static void Serve(PlatformOptions options, string folder)
+    {
+        using var stop = new ManualResetEventSlim();
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var claim = Claim(folder);
+
+        // The file is there exactly while the platform listens, so a launcher can wait for it.
+        var file = Path.Combine(folder, "deployment.json");
+        File.Delete(file);
+        using var platform = new PlatformServer(options);
+        Publish(platform.Deployment, file);
+        Console.WriteLine($"Lobby on port {platform.Deployment.LobbyPort}, HTTP on {platform.Deployment.ApiUrl}");
+        stop.Wait();
+        File.Delete(file);
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Set();
+        }
+    }
+
+    private static FileStream Claim(string folder)
+    {
+        try
+        {
+            return File.Open(Path.Combine(folder, "platform.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException failure)
+        {
+            throw new IOException($"Another one seems to be running on {folder}.", failure);
+        }
+    }
+
+    private static void Publish(Deployment deployment, string file)
+    {
+        var draft = file + ".tmp";
+        var access = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            access.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var writer = new StreamWriter(draft, access))
+            writer.Write(deployment.ToJson());
+        File.Move(draft, file, overwrite: true);
+    }
+}

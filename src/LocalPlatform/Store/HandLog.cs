@@ -1,0 +1,83 @@
+using DouDiZhu.Transport;
+
+namespace DouDiZhu.LocalPlatform;
+
+/// <summary>One account's share in one hand: a row of the table "hands".</summary>
+public sealed record PlayedHand(
+    long AccountId,
+    GameKind Game,
+    int? MatchTier,
+    bool NoWash,
+    int Bet,
+    GameResult Result,
+    int ScoreChange,
+    bool Landlord,
+    int Multiplier,
+    int Bombs,
+    bool Spring,
+    DateTimeOffset EndedAt);
+
+/// <summary>An account's record in one game. An escape also counts as a loss.</summary>
+public sealed record HandTotals(int Wins, int Losses, int Draws, int Escapes)
+{
+    public int Played => Wins + Losses + Draws;
+}
+
+/// <summary>The record of hands played.</summary>
+public sealed class HandLog
+{
+    private readonly Database _db;
+    private readonly Accounts _accounts;
+    private readonly TimeProvider _time;
+
+    internal HandLog(Database db, Accounts accounts, TimeProvider time)
+    {
+        _db = db;
+        _accounts = accounts;
+        _time = time;
+        db.Define("""
+            CREATE TABLE IF NOT EXISTS hands (
+                account_id INTEGER NOT NULL REFERENCES accounts,
+                game INTEGER NOT NULL,
+                match_tier INTEGER,
+                no_wash INTEGER NOT NULL,
+                bet INTEGER NOT NULL,
+                result INTEGER NOT NULL,
+                score_change INTEGER NOT NULL,
+                landlord INTEGER NOT NULL,
+                multiplier INTEGER NOT NULL,
+                bombs INTEGER NOT NULL,
+                spring INTEGER NOT NULL,
+                ended_at INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS hands_by_account ON hands (account_id, ended_at);
+            """);
+    }
+
+    /// <summary>Raised for each seat, computer players included, inside the transaction that pays the hand out.</summary>
+    public event Action<PlayedHand>? Settled;
+
+    /// <summary>Moves the account's score by the outcome and records the hand.</summary>
+    public void Settle(long accountId, RoomPlan room, int bet, SeatOutcome outcome) => _db.Transaction(() =>
+    {
+        _accounts.SetBalance(accountId, Currency.Score, (long)_accounts[accountId].Score + outcome.ScoreChange);
+        var row = _db.Insert($"""
+            INSERT INTO hands VALUES (
+                {accountId}, {room.Game}, {room.MatchTier}, {room.NoWash}, {bet}, {outcome.Result},
+                {outcome.ScoreChange}, {outcome.Landlord}, {outcome.Multiplier}, {outcome.Bombs}, {outcome.Spring},
+                {_time.GetUtcNow()})
+            """);
+        Settled?.Invoke(_db.Query<PlayedHand>($"SELECT * FROM hands WHERE rowid = {row}")[0]);
+    });
+
+    /// <summary>The account's hands from the given moment on, oldest first.</summary>
+    public List<PlayedHand> Since(long accountId, DateTimeOffset start) => _db.Query<PlayedHand>(
+        $"SELECT * FROM hands WHERE account_id = {accountId} AND ended_at >= {start} ORDER BY rowid");
+
+    public HandTotals Totals(long accountId, GameKind game) => _db.Query<HandTotals>($"""
+        SELECT count(*) FILTER (WHERE result = {GameResult.Win}),
+               count(*) FILTER (WHERE result IN ({GameResult.Lose}, {GameResult.Escape})),
+               count(*) FILTER (WHERE result = {GameResult.Draw}),
+               count(*) FILTER (WHERE result = {GameResult.Escape})
+        FROM hands WHERE account_id = {accountId} AND game = {game}
+        """)[0];
+}
