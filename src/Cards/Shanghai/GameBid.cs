@@ -1,0 +1,11 @@
+namespace DouDiZhu.Cards.SHDDZ;
+
+/// <summary>A Shanghai bid level.</summary>
+public enum GameBid
+{
+    BidError = -1,
+    PASS,
+    ONE,
+    TWO,
+    THREE,
+}
