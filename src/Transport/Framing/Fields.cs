@@ -16,7 +16,7 @@ public static class Fields
     }
 
     /// <summary>
-    /// Writes integers, booleans, texts, enumerations, dates, time spans, records and collections of these, in order.
+    /// Writes integers, booleans, texts, enumerations, dates, time spans, records, cards and collections of these.
     /// </summary>
     /// <exception cref="ArgumentException">A field is null or has no wire form.</exception>
     // A list, because a params array would take a lone array of records for the fields themselves.
@@ -113,6 +113,9 @@ public static class Fields
                 break;
             case IData record:
                 record.Write(writer);
+                break;
+            case Card card:
+                card.Write(writer);
                 break;
             case IEnumerable items:
                 writer.WriteList(items.Cast<object?>().ToList(), WriteField);

@@ -1,0 +1,3 @@
+namespace DouDiZhu.Transport;
+
+public sealed class SanRenDDZProtocol;
