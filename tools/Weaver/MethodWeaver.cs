@@ -4,98 +4,52 @@ using Mono.Cecil.Cil;
 namespace DouDiZhu.Weaver;
 
 /// <summary>
-/// Puts this ahead of one method's body:
-/// <code>
-/// if (slot is { } replacement)
-/// {
-///     object[] values = [this, a, b];
-///     var result = replacement(values);
-///     b = (B)values[2];      // ref and out parameters, and the "this" of a struct
-///     return (R)result;
-/// }
-/// </code>
+/// Puts <c>if (replaced) return Forward(this, a, b);</c> ahead of one method's body. The forwarding stands in a
+/// method of its own, so that the runtime optimises the body much as it would without the hook.
 /// </summary>
-internal sealed class MethodWeaver(MethodDefinition method, FieldDefinition slot, MethodReference invoke)
+internal sealed class MethodWeaver(MethodDefinition method, FieldDefinition replaced, Forwarding forwarding)
 {
     /// <summary>The size up to which the runtime inlines a method without weighing it.</summary>
     private const int AlwaysInlinedBytes = 16;
 
     private readonly MethodBody _body = method.Body;
-    private readonly List<Instruction> _hook = [];
-
-    private readonly record struct Argument(TypeReference Type, bool ByReference, bool IsRead, bool IsWritten);
 
     public void Weave()
     {
         if (_body.CodeSize <= AlwaysInlinedBytes && !method.NoInlining)
             method.AggressiveInlining = true;
 
-        // The slot is read once: another thread may empty it at any moment.
-        var unreplaced = Instruction.Create(OpCodes.Pop);
-        _hook.Add(Instruction.Create(OpCodes.Ldsfld, slot));
-        _hook.Add(Instruction.Create(OpCodes.Dup));
-        _hook.Add(Instruction.Create(OpCodes.Brfalse, unreplaced));
-        Forward([.. Arguments()]);
-        _hook.Add(unreplaced);
-
+        // Generic code forwards in place: a method of the slot class could not name its type parameters.
+        Argument[] arguments = [.. Arguments()];
         var position = BodyStart();
-        foreach (var instruction in _hook)
+        Instruction[] hook =
+        [
+            Instruction.Create(OpCodes.Ldsfld, replaced),
+            Instruction.Create(OpCodes.Brfalse, _body.Instructions[position]),
+            .. method.HasGenericParameters || method.DeclaringType.HasGenericParameters
+                ? forwarding.Code(method, arguments)
+                : CallForwarder(arguments),
+        ];
+        foreach (var instruction in hook)
             _body.Instructions.Insert(position++, instruction);
     }
 
-    private void Forward(Argument[] arguments)
+    private List<Instruction> CallForwarder(Argument[] arguments)
     {
-        var objectType = method.Module.TypeSystem.Object;
-        _hook.Add(Number(arguments.Length));
-        _hook.Add(Instruction.Create(OpCodes.Newarr, objectType));
-        for (var i = 0; i < arguments.Length; i++)
-        {
-            if (arguments[i].IsRead)
-                Pack(i, arguments[i]);
-        }
+        const MethodAttributes Internal = MethodAttributes.Assembly | MethodAttributes.Static;
+        var forwarder = new MethodDefinition(replaced.Name, Internal, method.ReturnType.WithoutModifiers()) { NoInlining = true };
+        foreach (var (type, byReference, _, _) in arguments)
+            forwarder.Parameters.Add(new ParameterDefinition(byReference ? new ByReferenceType(type) : type));
+        foreach (var instruction in forwarding.Code(forwarder, arguments))
+            forwarder.Body.Instructions.Add(instruction);
+        replaced.DeclaringType.Methods.Add(forwarder);
 
-        VariableDefinition? values = null;
-        if (arguments.Any(argument => argument.IsWritten))
-        {
-            _body.Variables.Add(values = new VariableDefinition(new ArrayType(objectType)));
-            _hook.Add(Instruction.Create(OpCodes.Dup));
-            _hook.Add(Instruction.Create(OpCodes.Stloc, values));
-        }
-
-        _hook.Add(Instruction.Create(OpCodes.Callvirt, invoke));
-        for (var i = 0; i < arguments.Length; i++)
-        {
-            if (arguments[i].IsWritten)
-                Unpack(i, arguments[i], values!);
-        }
-
-        var result = method.ReturnType.WithoutModifiers();
-        _hook.Add(result.MetadataType == MetadataType.Void
-            ? Instruction.Create(OpCodes.Pop)
-            : Instruction.Create(OpCodes.Unbox_Any, result));
-        _hook.Add(Instruction.Create(OpCodes.Ret));
-    }
-
-    private void Pack(int index, Argument argument)
-    {
-        _hook.Add(Instruction.Create(OpCodes.Dup));
-        _hook.Add(Number(index));
-        _hook.Add(LoadArgument(index));
-        if (argument.ByReference)
-            _hook.Add(Instruction.Create(OpCodes.Ldobj, argument.Type));
-        if (argument.Type.IsValueType || argument.Type.IsGenericParameter)
-            _hook.Add(Instruction.Create(OpCodes.Box, argument.Type));
-        _hook.Add(Instruction.Create(OpCodes.Stelem_Ref));
-    }
-
-    private void Unpack(int index, Argument argument, VariableDefinition values)
-    {
-        _hook.Add(LoadArgument(index));
-        _hook.Add(Instruction.Create(OpCodes.Ldloc, values));
-        _hook.Add(Number(index));
-        _hook.Add(Instruction.Create(OpCodes.Ldelem_Ref));
-        _hook.Add(Instruction.Create(OpCodes.Unbox_Any, argument.Type));
-        _hook.Add(Instruction.Create(OpCodes.Stobj, argument.Type));
+        return
+        [
+            .. arguments.Select((_, index) => Forwarding.LoadArgument(method, index)),
+            Instruction.Create(OpCodes.Call, forwarder),
+            Instruction.Create(OpCodes.Ret),
+        ];
     }
 
     private IEnumerable<Argument> Arguments()
@@ -128,17 +82,6 @@ internal sealed class MethodWeaver(MethodDefinition method, FieldDefinition slot
             && instruction.Operand is MethodReference { Name: ".ctor", DeclaringType.IsValueType: false });
         return _body.Instructions.IndexOf(chained) + 1;
     }
-
-    private Instruction LoadArgument(int index) => index switch
-    {
-        0 => Instruction.Create(OpCodes.Ldarg_0),
-        1 => Instruction.Create(OpCodes.Ldarg_1),
-        2 => Instruction.Create(OpCodes.Ldarg_2),
-        3 => Instruction.Create(OpCodes.Ldarg_3),
-        _ => Instruction.Create(OpCodes.Ldarg_S, method.Parameters[method.HasThis ? index - 1 : index]),
-    };
-
-    private static Instruction Number(int value) => Instruction.Create(OpCodes.Ldc_I4_S, checked((sbyte)value));
 
     private static TypeReference SeenFromInside(TypeDefinition type)
     {

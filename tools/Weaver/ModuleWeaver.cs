@@ -3,14 +3,15 @@ using Mono.Cecil;
 namespace DouDiZhu.Weaver;
 
 /// <summary>
-/// Gives each class a nested class of slots, one static <c>Func&lt;object[], object&gt;</c> per method, and
-/// makes each method check its slot. The slots stand apart so that reading one runs no static constructor and
-/// all instantiations of a generic class share it; their type is the base library's, so that a woven assembly
-/// gains no reference. The engine's <c>HookSlots</c> finds them by the names given here.
+/// Gives each class a nested class of slots, a <c>Func&lt;object[], object&gt;</c> and a flag per method, and
+/// makes each method check its flag. The slots stand apart so that reading one runs no static constructor and
+/// all instantiations of a generic class share it; their types are the base library's, so that a woven assembly
+/// gains no reference. The engine's <c>HookSlot</c> finds them by the names given here.
 /// </summary>
 internal sealed class ModuleWeaver
 {
     private const string SlotClass = "<Hooks>";
+    private const FieldAttributes InternalField = FieldAttributes.Assembly | FieldAttributes.Static;
 
     private readonly ModuleDefinition _module;
     private readonly GenericInstanceType _slotType;
@@ -61,9 +62,11 @@ internal sealed class ModuleWeaver
             if (!method.TakesHook())
                 continue;
 
-            var slot = new FieldDefinition($"{method.Name}#{overload}", FieldAttributes.Assembly | FieldAttributes.Static, _slotType);
+            var slot = new FieldDefinition($"{method.Name}#{overload}", InternalField, _slotType);
+            var replaced = new FieldDefinition($"{slot.Name}?", InternalField, _module.TypeSystem.Boolean);
             slots.Fields.Add(slot);
-            new MethodWeaver(method, slot, _invoke).Weave();
+            slots.Fields.Add(replaced);
+            new MethodWeaver(method, replaced, new Forwarding(slot, _invoke)).Weave();
         }
 
         if (slots.HasFields)

@@ -21,11 +21,14 @@ using var module = ModuleDefinition.ReadModule(assemblyPath, new ReaderParameter
 if (!new ModuleWeaver(module).Weave())
     return 0;
 
+// The benchmarks measure the hooks against the assembly as the compiler left it.
+var folder = new FileInfo(assemblyPath).Directory!;
+var name = Path.GetFileName(assemblyPath);
+File.Copy(assemblyPath, Path.Combine(folder.CreateSubdirectory("unwoven").FullName, name), overwrite: true);
+
 // Written aside first, so that a build that is interrupted never leaves half an assembly.
-var aside = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(assemblyPath))!, "weaving"));
-module.Write(
-    Path.Combine(aside.FullName, Path.GetFileName(assemblyPath)),
-    new WriterParameters { WriteSymbols = hasSymbols, DeterministicMvid = true });
+var aside = folder.CreateSubdirectory("weaving");
+module.Write(Path.Combine(aside.FullName, name), new WriterParameters { WriteSymbols = hasSymbols, DeterministicMvid = true });
 foreach (var file in aside.GetFiles())
-    file.MoveTo(Path.Combine(aside.Parent!.FullName, file.Name), overwrite: true);
+    file.MoveTo(Path.Combine(folder.FullName, file.Name), overwrite: true);
 return 0;

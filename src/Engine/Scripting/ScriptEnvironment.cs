@@ -48,8 +48,9 @@ public sealed class ScriptEnvironment
         ("print", [string line]) => Do(() => _print(line)),
         ("module", [string name]) => [LoadModule(name)],
         ("replace", [string type, string method, ScriptFunction function, ScriptFunction asCoroutine]) =>
-            Fill(type, method, found => new Replacement(found, function, asCoroutine).Run),
-        ("remove", [string type, string method]) => Fill(type, method, _ => null),
+            Do(() => HookSlot.Find(_types.Find(type), method).ForEach(slot => slot.Fill(function, asCoroutine))),
+        ("remove", [string type, string method]) =>
+            Do(() => HookSlot.Find(_types.Find(type), method).ForEach(slot => slot.Empty())),
         _ => throw new ScriptException($"wrong arguments for \"{operation}\""),
     };
 
@@ -57,13 +58,6 @@ public sealed class ScriptEnvironment
         _loaders.Select(loader => loader(name)).FirstOrDefault(bytes => bytes != null) is { } source
             ? _state.Compile(Encoding.UTF8.GetString(source).TrimStart('\uFEFF'), name)
             : null;
-
-    private object?[] Fill(string type, string signature, Func<MethodBase, Func<object?[], object?>?> replacement)
-    {
-        foreach (var (method, slot) in HookSlots.Find(_types.Find(type), signature))
-            slot.SetValue(null, replacement(method));
-        return [];
-    }
 
     private static object?[] Do(Action action)
     {
