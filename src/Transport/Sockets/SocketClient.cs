@@ -24,7 +24,8 @@ public sealed class SocketClient : SocketConnection
     }
 
     /// <inheritdoc cref="Init"/>
-    public SocketClient(string hostName, int port, IProtocolClient protocolReceive, object? log = null, object? tag = null) =>
+    public SocketClient(
+        string hostName, int port, IProtocolClient protocolReceive, object? log = null, object? tag = null) =>
         Init(hostName, port, protocolReceive, log, tag);
 
     public event OnSocketClientEvent? OnSocketConnect;

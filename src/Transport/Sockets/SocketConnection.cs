@@ -34,7 +34,7 @@ public abstract class SocketConnection
         Disconnected,
     }
 
-    /// <summary>How loudly to report a failed connect, an operation that would not start, and a broken transfer.</summary>
+    /// <summary>How loudly to report a failed connect, a failure to start, and a broken transfer.</summary>
     private protected sealed record FailureLevels(
         TransportLogLevel Connect, TransportLogLevel Start, TransportLogLevel Transfer);
 
