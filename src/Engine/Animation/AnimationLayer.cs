@@ -1,0 +1,95 @@
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>A sprite, or a group of further layers, whose channels each run between the keys that mention them.</summary>
+internal sealed class AnimationLayer
+{
+    private static readonly HashSet<string> Known =
+        ["name", "t", "ease", "sprite", "size", "pivot", "color", "additive", "x", "y", "rotation", "scale", "scaleX", "scaleY", "alpha"];
+
+    private readonly Channel _x, _y, _rotation, _scale, _scaleX, _scaleY, _alpha;
+    private readonly (float Time, Sprite? Sprite)[] _sprites;
+    private readonly AnimationLayer[] _children;
+    private readonly Vector2? _size;
+    private readonly Vector2 _pivot;
+    private readonly Color _color;
+    private readonly bool _additive;
+
+    private AnimationLayer(XElement element, AssetFinder findAsset)
+    {
+        if (element.Name != "Layer")
+            throw new FormatException($"Expected a <Layer>, not <{element.Name}>.");
+        var keys = element.Elements("Key").OrderBy(TimeOf).ToList();
+        if (keys.Append(element).Attributes().FirstOrDefault(attribute => !Known.Contains(attribute.Name.LocalName)) is { } stray)
+            throw new FormatException($"A layer or key has no '{stray.Name}'.");
+
+        (_x, _y, _rotation) = (Read("x", 0), Read("y", 0), Read("rotation", 0));
+        (_scale, _scaleX, _scaleY, _alpha) = (Read("scale", 1), Read("scaleX", 1), Read("scaleY", 1), Read("alpha", 1));
+        _sprites = [.. keys.Prepend(element).Attributes("sprite").Select(path =>
+            (TimeOf(path.Parent!), path.Value.Length == 0 ? null : (Sprite?)findAsset(path.Value, typeof(Sprite))))];
+        _size = Literal.Parse<Vector2?>(element.Attribute("size")?.Value, null);
+        _pivot = Literal.Parse(element.Attribute("pivot")?.Value, new Vector2(0.5f));
+        _color = Literal.Parse(element.Attribute("color")?.Value, Color.White);
+        _additive = Literal.Parse(element.Attribute("additive")?.Value, false);
+        _children = ReadAll(element.Elements().Where(child => child.Name != "Key"), findAsset);
+
+        Channel Read(string name, float fallback) => new(
+            Literal.Parse(element.Attribute(name)?.Value, fallback),
+            [.. keys.Attributes(name).Select(value =>
+                (TimeOf(value.Parent!), Literal.Parse(value.Value, 0f), Literal.Parse(value.Parent!.Attribute("ease")?.Value, Ease.Linear)))]);
+    }
+
+    public static AnimationLayer[] ReadAll(IEnumerable<XElement> elements, AssetFinder findAsset) =>
+        [.. elements.Select(element => MarkupException.Blame(element, () => new AnimationLayer(element, findAsset)))];
+
+    public void Draw(Painter painter, float time, Color tint)
+    {
+        tint = new Color(tint.R * _color.R, tint.G * _color.G, tint.B * _color.B, tint.A * _color.A * _alpha.At(time));
+        if (tint.A <= 0)
+            return;
+        var (canvas, additiveAbove) = (painter.Canvas, painter.Additive);
+        painter.Additive |= _additive;
+        canvas.Save();
+        canvas.Translate(_x.At(time), -_y.At(time));
+        canvas.RotateDegrees(-_rotation.At(time));
+        canvas.Scale(_scale.At(time) * _scaleX.At(time), _scale.At(time) * _scaleY.At(time));
+        if (SpriteAt(time) is { } sprite)
+        {
+            var size = _size ?? sprite.Size;
+            painter.DrawSprite(sprite, SKRect.Create(-_pivot.X * size.X, (_pivot.Y - 1) * size.Y, size.X, size.Y), tint);
+        }
+        foreach (var child in _children)
+            child.Draw(painter, time, tint);
+        canvas.Restore();
+        painter.Additive = additiveAbove;
+    }
+
+    private static float TimeOf(XElement key) => Literal.Parse(key.Attribute("t")?.Value, 0f);
+
+    private Sprite? SpriteAt(float time)
+    {
+        Sprite? shown = null;
+        foreach (var (from, sprite) in _sprites)
+            shown = from <= time ? sprite : shown;
+        return shown;
+    }
+
+    /// <summary>One animated number. A key's ease shapes the way from the key before it.</summary>
+    private readonly record struct Channel(float Constant, (float Time, float Value, Ease Ease)[] Keys)
+    {
+        public float At(float time)
+        {
+            if (Keys.Length == 0)
+                return Constant;
+            int next = 0;
+            while (next < Keys.Length && Keys[next].Time <= time)
+                next++;
+            if (next == 0 || next == Keys.Length)
+                return Keys[Math.Max(0, next - 1)].Value;
+            var (from, to) = (Keys[next - 1], Keys[next]);
+            return float.Lerp(from.Value, to.Value, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>Plays a keyframed clip about its object's pivot, beginning when the object starts.</summary>
+public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
+{
+    private AnimationClip? _playing;
+    private float _time;
+    private bool _ended;
+
+    /// <summary>Raised each time a clip reaches its end, a looping one too.</summary>
+    public event Action? Completed;
+
+    public AnimationData? Data { get; set; }
+
+    /// <summary>The clip to start with; the first one when it is left unset.</summary>
+    public string? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    /// <summary>Whether it plays by itself when the object starts.</summary>
+    public bool AutoPlay { get; set; } = true;
+
+    /// <summary>Plays a clip of <see cref="Data"/> from its start.</summary>
+    public void Play(string? clip, bool loop)
+    {
+        (Clip, Loop, _time, _ended) = (clip, loop, 0, false);
+        _playing = Data?.FindClip(clip);
+        if (Data is not null && _playing is null)
+            EngineLog.Error($"The animation '{Data.Name}' has no clip '{clip}'.");
+        Owner.Invalidate(layout: false);
+    }
+
+    protected override void OnStart()
+    {
+        if (AutoPlay && _playing is null && Data is not null)
+            Play(Clip, Loop);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_playing is not { Length: var length } || _ended)
+            return;
+        SetVisible(ref _time, _time + Clock.DeltaTime);
+        if (_time < length)
+            return;
+        (_time, _ended) = Loop ? (_time % length, false) : (length, true);
+        Completed?.Invoke();
+    }
+
+    protected override void Draw(Painter painter, SKRect bounds)
+    {
+        foreach (var layer in _playing?.Layers ?? [])
+            layer.Draw(painter, _time, Color);
+    }
+}

@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>A picture with a size in design units. It is decoded when it is first drawn.</summary>
+public sealed class Sprite : Asset
+{
+    private readonly ReadOnlyMemory<byte> _encoded;
+    private SKImage? _pixels;
+    private bool _tried;
+
+    public Sprite(string name, ReadOnlyMemory<byte> encoded, Vector2 size, Edges slice = default, float bleed = 0)
+        : base(name) => (_encoded, Size, Slice, Bleed) = (encoded, size, slice, bleed);
+
+    public Vector2 Size { get; }
+
+    /// <summary>The borders that keep their shape when the sprite is stretched.</summary>
+    public Edges Slice { get; }
+
+    /// <summary>How far the picture reaches beyond its size on every side, as a shadow does.</summary>
+    public float Bleed { get; }
+
+    /// <summary>Null when the picture is damaged.</summary>
+    public SKImage? Pixels
+    {
+        get
+        {
+            if (!_tried && (_pixels = ToPixels(_encoded.Span)) is null)
+                EngineLog.Error($"The picture '{Name}' can't be decoded.");
+            _tried = true;
+            return _pixels;
+        }
+    }
+
+    /// <summary>A sprite of one unit a pixel from PNG, JPEG or WebP bytes; null when they are none of these.</summary>
+    public static Sprite? Decode(byte[] encoded, string name = "") => ToPixels(encoded) is { } pixels
+        ? new Sprite(name, encoded, new Vector2(pixels.Width, pixels.Height)) { _pixels = pixels, _tried = true }
+        : null;
+
+    public byte[] EncodePng()
+    {
+        using var data = Pixels?.Encode(SKEncodedImageFormat.Png, 100);
+        return data?.ToArray() ?? [];
+    }
+
+    public override void Unload()
+    {
+        _pixels?.Dispose();
+        (_pixels, _tried) = (null, false);
+    }
+
+    private static SKImage? ToPixels(ReadOnlySpan<byte> encoded)
+    {
+        using var lazy = encoded.IsEmpty ? null : SKImage.FromEncodedData(encoded);
+        return lazy?.ToRasterImage(ensurePixelData: true);
+    }
+}

@@ -1,0 +1,11 @@
+using System.Text;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>A script or other UTF-8 text, named without its file extension.</summary>
+public sealed class TextAsset(string name, ReadOnlyMemory<byte> bytes) : Asset(name)
+{
+    public ReadOnlyMemory<byte> Bytes => bytes;
+
+    public string Text => Encoding.UTF8.GetString(bytes.Span);
+}

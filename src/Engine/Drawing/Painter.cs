@@ -1,0 +1,123 @@
+using SkiaSharp;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>
+/// What a <see cref="Graphic"/> draws with. The canvas is in the graphic's own units, with its pivot at the origin
+/// and, unlike everywhere else in the engine, y down.
+/// </summary>
+public sealed class Painter : IDisposable
+{
+    private const int MostFilters = 256;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly Dictionary<(Color Tint, Shade Shade), SKColorFilter> _filters = [];
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The opacity inherited from the canvas groups above.</summary>
+    public float Opacity { get; internal set; }
+
+    public Shade Shade { get; internal set; }
+
+    /// <summary>Whether what is drawn adds light instead of covering.</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>The shared paint, set up to fill with the colour; good until the next call.</summary>
+    public SKPaint Fill(Color color) => Prepare(color, Color.White, strokeWidth: 0);
+
+    public SKPaint Stroke(Color color, float width) => Prepare(color, Color.White, width);
+
+    /// <summary>Stretches the sprite over the rectangle, keeping the borders of a sliced one.</summary>
+    public void DrawSprite(Sprite sprite, SKRect target, Color tint)
+    {
+        if (sprite.Pixels is not { } pixels || target.Width <= 0 || target.Height <= 0)
+            return;
+        var paint = Prepare(Color.White with { A = tint.A }, tint with { A = 1 }, strokeWidth: 0);
+        if (sprite.Slice == default)
+        {
+            target.Inflate(sprite.Bleed * target.Width / sprite.Size.X, sprite.Bleed * target.Height / sprite.Size.Y);
+            Canvas.DrawImage(pixels, target, App.QualityLevel < 2 ? Plain : Smooth, paint);
+        }
+        else
+        {
+            DrawSliced(sprite, pixels, target, paint);
+        }
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        DropFilters();
+    }
+
+    private static SKColorFilter NewFilter(Color tint, Shade shade)
+    {
+        var (gain, lift, grey) = shade switch
+        {
+            Shade.Hovered => (1.06f, 0.04f, 0f),
+            Shade.Pressed => (0.84f, 0f, 0f),
+            Shade.Disabled => (0.85f, 0.04f, 1f),
+            _ => (1f, 0f, 0f),
+        };
+        float r = grey * 0.3f, g = grey * 0.59f, b = grey * 0.11f, own = 1 - grey;
+        float red = tint.R * gain, green = tint.G * gain, blue = tint.B * gain;
+        return SKColorFilter.CreateColorMatrix(
+        [
+            (r + own) * red, g * green, b * blue, 0, lift,
+            r * red, (g + own) * green, b * blue, 0, lift,
+            r * red, g * green, (b + own) * blue, 0, lift,
+            0, 0, 0, 1, 0,
+        ]);
+    }
+
+    private void DrawSliced(Sprite sprite, SKImage pixels, SKRect target, SKPaint paint)
+    {
+        // Borders scale alike on both axes, so corners stay round: with the height when only the sides are sliced.
+        var (slice, bleed) = (sprite.Slice, sprite.Bleed);
+        float scale = slice.Total.Y == 0 ? target.Height / sprite.Size.Y : Math.Min(1, target.Height / slice.Total.Y);
+        scale = Math.Min(scale, target.Width / slice.Total.X);
+        float density = pixels.Width / (sprite.Size.X + 2 * bleed);
+        var centre = new SKRectI(
+            (int)((slice.Left + bleed) * density), (int)((slice.Top + bleed) * density),
+            pixels.Width - (int)((slice.Right + bleed) * density), pixels.Height - (int)((slice.Bottom + bleed) * density));
+
+        target.Inflate(bleed * scale, bleed * scale);
+        float unit = scale / density;
+        Canvas.Save();
+        Canvas.Translate(target.Left, target.Top);
+        Canvas.Scale(unit);
+        Canvas.DrawImageNinePatch(pixels, centre, new SKRect(0, 0, target.Width / unit, target.Height / unit), SKFilterMode.Linear, paint);
+        Canvas.Restore();
+    }
+
+    private SKPaint Prepare(Color color, Color tint, float strokeWidth)
+    {
+        _paint.Color = color.ToSkia(Opacity);
+        _paint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        _paint.StrokeWidth = strokeWidth;
+        _paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        _paint.Shader = null;
+        _paint.ColorFilter = tint == Color.White && Shade == Shade.None ? null : FilterFor(tint);
+        return _paint;
+    }
+
+    private SKColorFilter FilterFor(Color tint)
+    {
+        if (_filters.TryGetValue((tint, Shade), out var filter))
+            return filter;
+        if (_filters.Count >= MostFilters)
+            DropFilters();
+        return _filters[(tint, Shade)] = NewFilter(tint, Shade);
+    }
+
+    private void DropFilters()
+    {
+        foreach (var filter in _filters.Values)
+            filter.Dispose();
+        _filters.Clear();
+    }
+}

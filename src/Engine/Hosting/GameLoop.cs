@@ -1,0 +1,142 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using SkiaSharp;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>One run of the engine. The host makes it, steps it once a frame and draws it when it has changed.</summary>
+public sealed class GameLoop : IDisposable
+{
+    private const float LongestFrame = 1 / 3f;
+    private const int MostLayoutPasses = 4;
+
+    private static GameLoop? _current;
+
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly Renderer _renderer = new();
+    private long _lastStep;
+    private float _fixedTimeOwed;
+    private bool _needsLayout;
+
+    /// <param name="host">The machine.</param>
+    /// <param name="components">The assemblies whose components templates may name, beside the engine's own.</param>
+    public GameLoop(IHost host, params Assembly[] components)
+    {
+        _current = this;
+        Host = host;
+        Directory.CreateDirectory(host.DataFolder);
+        EngineLog.WriteTo(Path.Combine(host.DataFolder, EngineLog.FileName));
+        Clock.Restart(host.Time);
+        Dice.Source = host.Random;
+        Catalog = new ComponentCatalog(components);
+        Settings = new StoredSettings(Path.Combine(host.DataFolder, StoredSettings.FileName));
+        Input = new InputRouter(host);
+        Scenes = new SceneLoader(this);
+        Root = SceneObject.NewRoot();
+        _lastStep = host.Time.GetTimestamp();
+        FitToSurface();
+    }
+
+    /// <summary>Whether anything visible has changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsDraw { get; private set; } = true;
+
+    /// <summary>Whether the application has asked to end.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    internal static GameLoop Current => _current ?? throw new InvalidOperationException("The engine is not running.");
+
+    internal IHost Host { get; }
+    internal SceneObject Root { get; }
+    internal ComponentCatalog Catalog { get; }
+    internal StoredSettings Settings { get; }
+    internal InputRouter Input { get; }
+    internal SceneLoader Scenes { get; }
+    internal Lifecycle Lifecycle { get; } = new();
+    internal RoutineRunner Routines { get; } = new();
+    internal TweenRunner Tweens { get; } = new();
+    internal AssetRegistry Assets { get; } = new();
+    internal float PixelsPerUnit { get; private set; }
+
+    /// <summary>Creates the first scene of the build list, then runs the start hook, ahead of any start step.</summary>
+    public void Launch(Action? startHook = null)
+    {
+        Scenes.LoadFirst();
+        Guard.Run(startHook);
+        _lastStep = Host.Time.GetTimestamp();
+    }
+
+    /// <summary>Runs one frame, as long as the host's clock has moved since the last.</summary>
+    public void Step()
+    {
+        long now = Host.Time.GetTimestamp();
+        Clock.Advance(Math.Min(LongestFrame, (float)Host.Time.GetElapsedTime(_lastStep, now).TotalSeconds));
+        _lastStep = now;
+        FitToSurface();
+
+        Scenes.Advance();
+        Lifecycle.RunStarts();
+        for (int waiting = _posted.Count; waiting > 0 && _posted.TryDequeue(out var work); waiting--)
+            Guard.Run(work);
+        Input.Dispatch();
+        Lifecycle.RunStarts();
+
+        for (_fixedTimeOwed += Clock.DeltaTime; _fixedTimeOwed >= Clock.FixedStep; _fixedTimeOwed -= Clock.FixedStep)
+            Lifecycle.Run(LifeStep.FixedUpdate);
+        Lifecycle.Run(LifeStep.Update);
+        Routines.Resume(atFrameEnd: false);
+        Tweens.Advance(Clock.DeltaTime);
+
+        // Whatever this frame made is started before it is first drawn.
+        Lifecycle.RunStarts();
+        Lifecycle.Run(LifeStep.Gui);
+        Routines.Resume(atFrameEnd: true);
+        Lifecycle.RunDestructions();
+        UpdateLayout();
+        Settings.SaveWhenDue();
+    }
+
+    /// <summary>Draws every active object onto a canvas of the host's surface size.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        UpdateLayout();
+        NeedsDraw = false;
+        _renderer.Draw(canvas, Root, PixelsPerUnit);
+    }
+
+    /// <summary>Destroys every object, those that outlive scenes too, and saves the settings.</summary>
+    public void Dispose()
+    {
+        Root.DestroyChildren();
+        Lifecycle.RunDestructions();
+        Settings.Save();
+        _renderer.Dispose();
+        EngineLog.WriteTo(null);
+    }
+
+    internal void Post(Action work) => _posted.Enqueue(work);
+
+    internal void Invalidate(bool layout)
+    {
+        NeedsDraw = true;
+        _needsLayout |= layout;
+    }
+
+    internal void UpdateLayout()
+    {
+        // A size that one layout settles can change what another has already seen.
+        for (int pass = 0; _needsLayout && pass < MostLayoutPasses; pass++)
+        {
+            _needsLayout = false;
+            Root.Arrange();
+        }
+    }
+
+    private void FitToSurface()
+    {
+        var pixels = Vector2.Max(Host.SurfaceSize, Vector2.One);
+        float scale = Math.Min(pixels.X / Display.DesignSize.X, pixels.Y / Display.DesignSize.Y);
+        NeedsDraw |= scale != PixelsPerUnit;
+        PixelsPerUnit = scale;
+        Root.Size = pixels / scale;
+    }
+}

@@ -1,0 +1,155 @@
+namespace DouDiZhu.Engine;
+
+/// <summary>Turns the host's input into polled touches and into calls on the controls concerned.</summary>
+internal sealed class InputRouter(IHost host)
+{
+    private const float DragThreshold = 8;
+
+    private Control? _hovered, _pressed, _dragged;
+    private Vector2 _pressedAt;
+    private int _restingFingers;
+    private bool _hasPointer;
+
+    public Vector2 Position { get; private set; }
+
+    /// <summary>Null while no finger is down.</summary>
+    public TouchPhase? Phase { get; private set; }
+
+    public int TouchCount => Math.Max(_restingFingers, Phase is null ? 0 : 1);
+
+    /// <summary>The field that gets the keyboard.</summary>
+    public InputField? Focus
+    {
+        get;
+        set
+        {
+            var previous = field;
+            if (previous == value)
+                return;
+            field = value;
+            if (value is null)
+                host.SetTextEntry(null);
+            previous?.EndEditing();
+        }
+    }
+
+    private bool IsDown => Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
+
+    public void Dispatch()
+    {
+        Phase = IsDown ? TouchPhase.Stationary : null;
+
+        // Whoever polls must see each press and each release, so input behind one waits for the next frame.
+        while (Phase is null or TouchPhase.Stationary or TouchPhase.Moved && host.TryReadInput(out var input))
+            Guard.Run((router: this, input), static step => step.router.Route(step.input));
+        if (!IsDown && _hasPointer)
+            Hover(ControlAt(Position));
+    }
+
+    private static Control? ControlAt(Vector2 world) => Nearest(Touches.HitAt(world), static _ => true);
+
+    private static Control? Nearest(SceneObject? from, Predicate<Control> wanted)
+    {
+        for (var node = from; node is not null; node = node.Parent)
+        {
+            if (node.TryGet<Control>() is { IsRunning: true } control && wanted(control))
+                return control;
+        }
+        return null;
+    }
+
+    private void Route(InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case InputKind.PointerMove: Move(input.Position); break;
+            case InputKind.PointerDown when !IsDown: Press(input.Position); break;
+            case InputKind.PointerUp when IsDown: Release(input.Position); break;
+            case InputKind.PointerCancel: Cancel(); break;
+            case InputKind.Wheel: Scroll(input); break;
+            case InputKind.Key: Focus?.Press(input.Key, input.Shift); break;
+            case InputKind.Text: Focus?.Commit(input.Text ?? ""); break;
+            case InputKind.Composition: Focus?.Compose(input.Text ?? ""); break;
+            case InputKind.Fingers: _restingFingers = (int)input.Amount; break;
+        }
+    }
+
+    private void Press(Vector2 pixel)
+    {
+        Move(pixel);
+        (Phase, _pressedAt) = (TouchPhase.Began, Position);
+        var target = ControlAt(Position);
+        if (target != Focus)
+            Focus = null;
+        _pressed = target is { IsUsable: true } ? target : null;
+        _pressed?.IsPressed = true;
+        _pressed?.OnPress(Position);
+    }
+
+    private void Move(Vector2 pixel)
+    {
+        var from = Position;
+        (Position, _hasPointer) = (Display.ToWorld(pixel), true);
+        if (!IsDown || Position == from)
+            return;
+        Phase = TouchPhase.Moved;
+        if (_dragged is null && Vector2.Distance(Position, _pressedAt) >= DragThreshold)
+        {
+            BeginDrag();
+            from = _pressedAt;
+        }
+        if (_dragged is { IsRunning: true })
+            _dragged.OnDrag(from, Position);
+    }
+
+    private void BeginDrag()
+    {
+        _dragged = Nearest(Touches.HitAt(_pressedAt), static control => control.TakesDrags && control.IsUsable);
+        if (_dragged is null || _dragged == _pressed)
+            return;
+        _pressed?.IsPressed = false;
+        _pressed = null;
+        Hover(null);
+    }
+
+    private void Release(Vector2 pixel)
+    {
+        Move(pixel);
+        var pressed = _pressed;
+        Lift(TouchPhase.Ended);
+        if (pressed is { IsUsable: true } && ControlAt(Position) == pressed)
+            pressed.OnClick();
+    }
+
+    private void Cancel()
+    {
+        _hasPointer = false;
+        Hover(null);
+        if (IsDown)
+            Lift(TouchPhase.Cancelled);
+    }
+
+    private void Lift(TouchPhase phase)
+    {
+        Phase = phase;
+        _pressed?.IsPressed = false;
+        _dragged?.OnDragEnd();
+        _pressed = _dragged = null;
+    }
+
+    private void Scroll(InputEvent input)
+    {
+        Move(input.Position);
+        var scroller = Nearest(Touches.HitAt(Position), static control => control is ScrollView { TakesDrags: true, IsUsable: true });
+        (scroller as ScrollView)?.OnWheel(input.Amount);
+    }
+
+    private void Hover(Control? control)
+    {
+        if (control == _hovered)
+            return;
+        _hovered?.IsHovered = false;
+        _hovered = control;
+        _hovered?.IsHovered = true;
+    }
+}

@@ -1,0 +1,23 @@
+namespace DouDiZhu.Engine;
+
+/// <summary>Scenes by name. They ship with the package, in the order of its build list.</summary>
+public static class Scenes
+{
+    /// <summary>Raised with the scene's name after its created steps and before its start steps.</summary>
+    public static event Action<string> Loaded
+    {
+        add => GameLoop.Current.Scenes.Loaded += value;
+        remove => GameLoop.Current.Scenes.Loaded -= value;
+    }
+
+    public static string ActiveName => GameLoop.Current.Scenes.ActiveName;
+
+    /// <summary>The active scene's position in the build list.</summary>
+    public static int ActiveIndex => GameLoop.Current.Scenes.ActiveIndex;
+
+    /// <summary>Replaces the active scene in the next frame.</summary>
+    public static void Load(string name) => GameLoop.Current.Scenes.Begin(name, progress: SceneLoad.Ready);
+
+    /// <summary>Loads over a few frames and then replaces the active scene, unless the load is held.</summary>
+    public static SceneLoad LoadInBackground(string name) => GameLoop.Current.Scenes.Begin(name, progress: 0);
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>The log. Safe on any thread; its file never grows past a fixed size and one older copy.</summary>
+public static class EngineLog
+{
+    public const string FileName = "client.log";
+
+    private const long LargestFile = 1 << 20;
+
+    private static readonly Lock Gate = new();
+    private static StreamWriter? _file;
+    private static string? _path;
+
+    /// <summary>Gets every line with its stack trace and type, on the thread that wrote it.</summary>
+    public static event Action<string, string, LogType>? Received;
+
+    public static void Info(string text) => Write(text, "", LogType.Log);
+
+    public static void Warning(string text) => Write(text, "", LogType.Warning);
+
+    public static void Error(string text) => Write(text, "", LogType.Error);
+
+    public static void Exception(Exception fault)
+    {
+        fault = fault.GetBaseException();
+        Write($"{fault.GetType().Name}: {fault.Message}", fault.StackTrace ?? "", LogType.Exception);
+    }
+
+    internal static void WriteTo(string? path)
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            (_file, _path) = (null, path);
+        }
+    }
+
+    private static void Write(string text, string trace, LogType type)
+    {
+        string line = string.Create(CultureInfo.InvariantCulture, $"{Clock.Now:MM-dd HH:mm:ss.fff} {type} {text}");
+        lock (Gate)
+            Append(trace.Length > 0 ? $"{line}\n{trace}" : line);
+        Received?.Invoke(text, trace, type);
+    }
+
+    private static void Append(string line)
+    {
+        if (_path is null)
+            return;
+        try
+        {
+            _file ??= new StreamWriter(File.Open(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+            _file.WriteLine(line);
+            _file.Flush();
+            if (_file.BaseStream.Position < LargestFile)
+                return;
+            _file.Dispose();
+            _file = null;
+            File.Move(_path, _path + ".old", overwrite: true);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // There is nowhere left to report it; the receivers still get every line.
+            (_file, _path) = (null, null);
+        }
+    }
+}

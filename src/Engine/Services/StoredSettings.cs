@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>Integers, floats and texts that survive a restart. Changes reach the disk within a second.</summary>
+public sealed class StoredSettings
+{
+    public const string FileName = "settings.json";
+
+    private const double SaveDelay = 1;
+    private const string Int = "int:", Float = "float:", Text = "text:";
+
+    private readonly string _path;
+    private readonly SortedDictionary<string, string> _values = new(StringComparer.Ordinal);
+    private double? _changedAt;
+
+    public StoredSettings(string path)
+    {
+        _path = path;
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            foreach (var entry in document.RootElement.EnumerateObject())
+                _values[entry.Name] = entry.Value.GetString() ?? "";
+        }
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException or IOException)
+        {
+            EngineLog.Error($"The stored settings can't be read and start afresh: {fault.Message}");
+        }
+    }
+
+    public int GetInt(string key, int fallback) =>
+        int.TryParse(Read(key, Int), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+
+    public float GetFloat(string key, float fallback) =>
+        float.TryParse(Read(key, Float), CultureInfo.InvariantCulture, out float value) ? value : fallback;
+
+    public string GetString(string key, string fallback) => Read(key, Text) ?? fallback;
+
+    public void SetInt(string key, int value) => Store(key, Int + value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFloat(string key, float value) => Store(key, Float + value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetString(string key, string? value) => Store(key, Text + value);
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public void Delete(string key)
+    {
+        if (_values.Remove(key))
+            _changedAt ??= Clock.Elapsed;
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        _changedAt ??= Clock.Elapsed;
+    }
+
+    /// <summary>Writes the changes made so far at once.</summary>
+    public void Save()
+    {
+        if (_changedAt is null)
+            return;
+        _changedAt = null;
+        try
+        {
+            var lines = _values.Select(entry => $"  \"{JsonEncodedText.Encode(entry.Key)}\": \"{Escape(entry.Value)}\"");
+            AtomicFile.Write(_path, Encoding.UTF8.GetBytes($"{{\n{string.Join(",\n", lines)}\n}}\n"));
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"The settings can't be saved: {fault.Message}");
+        }
+    }
+
+    internal void SaveWhenDue()
+    {
+        if (Clock.Elapsed - _changedAt >= SaveDelay)
+            Save();
+    }
+
+    // Going through UTF-8 replaces half surrogate pairs, which JSON refuses.
+    private static JsonEncodedText Escape(string value) => JsonEncodedText.Encode(Encoding.UTF8.GetBytes(value));
+
+    private string? Read(string key, string kind) =>
+        _values.TryGetValue(key, out string? stored) && stored.StartsWith(kind, StringComparison.Ordinal)
+            ? stored[kind.Length..]
+            : null;
+
+    private void Store(string key, string stored)
+    {
+        if (_values.GetValueOrDefault(key) == stored)
+            return;
+        _values[key] = stored;
+        _changedAt ??= Clock.Elapsed;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Xml.Linq;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>
+/// A template's markup with every name in it resolved. The packer makes one to check a template, and the engine
+/// makes one to build it, so what passes the first can't fail the second.
+/// </summary>
+public sealed class TemplatePlan
+{
+    /// <summary>What starts the name of an element that adds a component to its parent's object.</summary>
+    public const string ComponentPrefix = "with.";
+
+    private const string BareObject = "Node";
+
+    private readonly ComponentCatalog _catalog;
+    private readonly List<PlannedObject> _objects = [];
+    private readonly List<Action<SceneObject[]>> _fields = [], _bindings = [];
+
+    /// <exception cref="MarkupException">A component, member, handler, object or asset doesn't exist.</exception>
+    public TemplatePlan(XElement root, ComponentCatalog catalog, AssetFinder findAsset)
+    {
+        _catalog = catalog;
+        var settings = new List<(PlannedObject Owner, Type Component, XAttribute Attribute)>();
+        Collect(root, null, settings);
+
+        var wiring = new Wiring(_objects, catalog, findAsset);
+        foreach (var (owner, component, attribute) in settings)
+        {
+            var (step, isBinding) = MarkupException.Blame(attribute.Parent!, () => wiring.Plan(owner, component, attribute));
+            (isBinding ? _bindings : _fields).Add(step);
+        }
+    }
+
+    /// <summary>Makes the objects outside the tree. Handlers are bound last, so setting the fields calls none.</summary>
+    internal SceneObject Build(string rootName)
+    {
+        var made = new SceneObject[_objects.Count];
+        foreach (var plan in _objects)
+        {
+            string name = plan.Name ?? (plan.Parent is null ? rootName : plan.DefaultName);
+            var target = made[plan.Index] = SceneObject.NewDetached(name, plan.Parent is null ? null : made[plan.Parent.Index]);
+            plan.Placement.Apply(target);
+            foreach (var type in plan.Components)
+                target.Attach((Component)Activator.CreateInstance(type, nonPublic: true)!);
+        }
+        _fields.ForEach(step => step(made));
+        foreach (var plan in _objects.Where(plan => !plan.Placement.HasSize))
+            made[plan.Index].TryGet<Image>()?.UseNativeSize();
+        _bindings.ForEach(step => step(made));
+        return made[0];
+    }
+
+    private void Collect(XElement element, PlannedObject? parent, List<(PlannedObject, Type, XAttribute)> settings)
+    {
+        var planned = new PlannedObject(_objects.Count, element, parent);
+        _objects.Add(planned);
+        var own = element.Attributes().Where(attribute => !Placement.Owns(attribute));
+        if (element.Name != BareObject)
+            AddComponent(element, element.Name.LocalName, own);
+        else if (own.FirstOrDefault() is { } stray)
+            throw new MarkupException(element, $"A {BareObject} has no '{stray.Name}'.");
+
+        foreach (var child in element.Elements())
+        {
+            if (!child.Name.LocalName.StartsWith(ComponentPrefix, StringComparison.Ordinal))
+                Collect(child, planned, settings);
+            else if (child.HasElements)
+                throw new MarkupException(child, $"<{child.Name}> is a component and can't have children.");
+            else
+                AddComponent(child, child.Name.LocalName[ComponentPrefix.Length..], child.Attributes());
+        }
+
+        void AddComponent(XElement source, string name, IEnumerable<XAttribute> attributes)
+        {
+            var type = _catalog.Find(name) ?? throw new MarkupException(source, $"There is no component or piece '{name}'.");
+            if (!planned.Components.Contains(type))
+                planned.Components.Add(type);
+            settings.AddRange(attributes.Select(attribute => (planned, type, attribute)));
+        }
+    }
+}

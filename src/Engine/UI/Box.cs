@@ -1,0 +1,21 @@
+using SkiaSharp;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>A plain rectangle of its colour, with round corners and a border if wanted.</summary>
+public sealed class Box() : Graphic(blocksTouches: true)
+{
+    public float Radius { get; set => SetVisible(ref field, value); }
+
+    public Color Border { get; set => SetVisible(ref field, value); }
+
+    public float BorderWidth { get; set => SetVisible(ref field, value); } = 1.5f;
+
+    protected override void Draw(Painter painter, SKRect bounds)
+    {
+        float radius = Math.Min(Radius, Math.Min(bounds.Width, bounds.Height) / 2);
+        painter.Canvas.DrawRoundRect(bounds, radius, radius, painter.Fill(Color));
+        if (Border.A > 0)
+            painter.Canvas.DrawRoundRect(bounds, radius, radius, painter.Stroke(Border, BorderWidth));
+    }
+}

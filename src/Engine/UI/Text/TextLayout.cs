@@ -1,0 +1,157 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using SkiaSharp;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>A text broken into lines and placed, in a box with its origin at the top left and y down.</summary>
+internal sealed class TextLayout : IDisposable
+{
+    private const string NeverFirst = "，。、；：！？）】》」』”’…％,.;:!?)]%";
+    private const string NeverLast = "（【《「『“‘([";
+
+    // The middle of a Chinese character lies this share of its size above the baseline.
+    private const float MiddleAboveBaseline = 0.38f;
+
+    private readonly List<Letter> _letters;
+    private readonly FontFace _face;
+    private readonly float[] _advances;
+    private readonly List<Line> _lines = [];
+    private readonly int _textLength;
+    private List<Run>? _runs;
+
+    /// <param name="wrapWidth">Lines break to fit this width, unless it is 0.</param>
+    /// <param name="alignment">Where short lines lie: 0 left, 1 right.</param>
+    public TextLayout(List<Letter> letters, int textLength, FontFace face, float size, float lineSpacing, float wrapWidth, float alignment)
+    {
+        (_letters, _textLength, _face) = (letters, textLength, face);
+        _advances = [.. letters.Select(AdvanceOf)];
+        float top = 0;
+        for (int start = 0, next; start <= letters.Count; start = next)
+        {
+            (int end, next) = FindBreak(start, wrapWidth);
+            float largest = end > start ? letters[start..end].Max(letter => letter.Size) : size;
+            _lines.Add(new Line(start, end, 0, Span(start, end), top, largest * lineSpacing, largest));
+            top += largest * lineSpacing;
+        }
+        Size = new Vector2(_lines.Max(line => line.Width), top);
+        for (int i = 0; i < _lines.Count; i++)
+            _lines[i] = _lines[i] with { Left = (Size.X - _lines[i].Width) * alignment };
+    }
+
+    public Vector2 Size { get; }
+
+    /// <summary>The glyphs, in stretches of one style on one line.</summary>
+    public List<Run> Runs => _runs ??= [.. _lines.SelectMany(RunsOf)];
+
+    /// <summary>The letters that fit a box, ending in an ellipsis.</summary>
+    public List<Letter> CutToFit(Vector2 box)
+    {
+        int last = Math.Max(0, _lines.FindLastIndex(line => line.Top + line.Height <= box.Y));
+        var kept = new List<Letter>();
+        for (int i = 0; i <= last; i++)
+        {
+            var (start, end) = (_lines[i].Start, _lines[i].End);
+            bool cut = _lines[i].Width > box.X || (i == last && last < _lines.Count - 1);
+            while (cut && end > start && Span(start, end) + _lines[i].FontSize > box.X)
+                end--;
+            kept.AddRange(_letters[start..end]);
+            var style = _letters[Math.Clamp(end - 1, 0, _letters.Count - 1)];
+            if (cut)
+                kept.Add(style with { Rune = new Rune('…') });
+            if (i < last)
+                kept.Add(style with { Rune = new Rune('\n') });
+        }
+        return kept;
+    }
+
+    /// <summary>The thin box in front of the character at that index of the source text.</summary>
+    public SKRect CaretAt(int index)
+    {
+        int letter = LetterAt(index);
+        var line = _lines.FindLast(candidate => candidate.Start <= letter);
+        return SKRect.Create(line.Left + Span(line.Start, Math.Min(letter, line.End)), line.Top, 0, line.Height);
+    }
+
+    /// <summary>A box on each line that the stretch of the source text covers.</summary>
+    public IEnumerable<SKRect> BoxesOf(int first, int last) =>
+        from line in _lines
+        let start = Math.Max(line.Start, LetterAt(first))
+        let end = Math.Min(line.End, LetterAt(last))
+        where end > start
+        select SKRect.Create(line.Left + Span(line.Start, start), line.Top, Span(start, end), line.Height);
+
+    /// <summary>The index in the source text of the gap between characters nearest to the point.</summary>
+    public int IndexAt(Vector2 point)
+    {
+        var line = _lines[Math.Max(0, _lines.FindLastIndex(candidate => candidate.Top <= point.Y))];
+        int letter = line.Start;
+        for (float x = line.Left; letter < line.End && x + _advances[letter] / 2 < point.X; letter++)
+            x += _advances[letter];
+        return letter < _letters.Count ? _letters[letter].Index : _textLength;
+    }
+
+    public void Dispose() => _runs?.ForEach(run => run.Glyphs.Dispose());
+
+    private static bool IsWide(Rune rune) => rune.Value >= 0x2E80;
+
+    private static bool CanBreakBetween(Rune before, Rune after) =>
+        before.Value != '\u00A0' && after.Value is not ('\u00A0' or ' ')
+        && !NeverFirst.Contains((char)after.Value) && !NeverLast.Contains((char)before.Value)
+        && (before.Value == ' ' || IsWide(before) || IsWide(after));
+
+    private int LetterAt(int index) => _letters.FindIndex(letter => letter.Index >= index) is >= 0 and int found ? found : _letters.Count;
+
+    private ushort GlyphOf(Letter letter) =>
+        Fonts.Get(_face, letter.Size).GetGlyph(Rune.IsControl(letter.Rune) || letter.Rune.Value == '\u00A0' ? ' ' : letter.Rune.Value);
+
+    private float AdvanceOf(Letter letter) => Fonts.Get(_face, letter.Size).MeasureText([GlyphOf(letter)]);
+
+    private float Span(int start, int end)
+    {
+        float width = 0;
+        for (int i = start; i < end; i++)
+            width += _advances[i];
+        return width;
+    }
+
+    /// <summary>Where the line from that letter ends, and where the next one starts.</summary>
+    private (int End, int Next) FindBreak(int start, float wrapWidth)
+    {
+        float width = 0;
+        for (int i = start, chance = 0; i < _letters.Count; i++)
+        {
+            var rune = _letters[i].Rune;
+            if (rune.Value == '\n')
+                return (i, i + 1);
+            if (i > start && CanBreakBetween(_letters[i - 1].Rune, rune))
+                chance = i;
+            width += _advances[i];
+            if (wrapWidth > 0 && width > wrapWidth && i > start && rune.Value != ' ')
+            {
+                int next = chance > start ? chance : i;
+                return (_letters[next - 1].Rune.Value == ' ' ? next - 1 : next, next);
+            }
+        }
+        return (_letters.Count, _letters.Count + 1);
+    }
+
+    private IEnumerable<Run> RunsOf(Line line)
+    {
+        float baseline = line.Top + line.Height / 2 + line.FontSize * MiddleAboveBaseline;
+        for (int start = line.Start, end; start < line.End; start = end)
+        {
+            var first = _letters[start];
+            end = _letters.FindIndex(start, line.End - start, letter => (letter.Size, letter.Color) != (first.Size, first.Color));
+            end = end < 0 ? line.End : end;
+            ushort[] glyphs = [.. _letters[start..end].Select(GlyphOf)];
+            var blob = SKTextBlob.Create(MemoryMarshal.AsBytes(glyphs.AsSpan()), SKTextEncoding.GlyphId, Fonts.Get(_face, first.Size));
+            if (blob is not null)
+                yield return new Run(blob, new SKPoint(line.Left + Span(line.Start, start), baseline), first.Size, first.Color);
+        }
+    }
+
+    public readonly record struct Run(SKTextBlob Glyphs, SKPoint Origin, float FontSize, Color? Color);
+
+    private readonly record struct Line(int Start, int End, float Left, float Width, float Top, float Height, float FontSize);
+}
