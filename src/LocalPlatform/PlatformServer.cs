@@ -25,6 +25,7 @@ public sealed class PlatformServer : IDisposable
         try
         {
             Db = Own(new Database(StoreFile(options.DataFolder), Gate));
+            Sockets = Own(new Switchboard(this));
             Accounts = new Accounts(Db, Time);
             Credentials = new Credentials(Db, Time);
             Hands = new HandLog(Db, Accounts, Time);
@@ -33,7 +34,8 @@ public sealed class PlatformServer : IDisposable
             // Whoever connects early waits here until the platform is whole.
             lock (Gate)
             {
-                //SOCKETS
+                Lobby = new LobbyServer(this, options.Port);
+                Rooms = new RoomServers(this);
                 var web = Own(new WebServer(options.Port == 0 ? 0 : options.Port + 1, Serve));
                 Deployment = Describe(Keys.Load(Db), web.Url);
                 _api.Start();
@@ -57,6 +59,10 @@ public sealed class PlatformServer : IDisposable
 
     public HandLog Hands { get; }
 
+    public LobbyServer Lobby { get; }
+
+    public RoomServers Rooms { get; }
+
     public FileServer Files { get; }
 
     public Faults Faults { get; }
@@ -68,6 +74,8 @@ public sealed class PlatformServer : IDisposable
     /// <summary>The platform's lock. Code outside takes it to read or change anything but the store.</summary>
     public Lock Gate { get; } = new();
 
+    internal Switchboard Sockets { get; }
+
     public T Feature<T>() where T : Feature => _api.Feature<T>();
 
     /// <summary>Writes a line to the platform's console.</summary>
@@ -75,6 +83,13 @@ public sealed class PlatformServer : IDisposable
 
     /// <summary>Runs the action later under the lock, unless the result has been disposed by then.</summary>
     public IDisposable After(TimeSpan delay, Action action) => new Appointment(this, delay, action);
+
+    /// <summary>Whether no frame is on its way between the platform and the clients in this process.</summary>
+    public bool IsLevelWith(IReadOnlyList<Traffic> clients)
+    {
+        lock (Gate)
+            return Sockets.IsLevelWith(clients);
+    }
 
     public void Dispose()
     {
@@ -130,7 +145,7 @@ public sealed class PlatformServer : IDisposable
     private Deployment Describe(Keys keys, string url) => new()
     {
         LobbyAddresses = [.. Enumerable.Repeat(IPAddress.Loopback.ToString(), 4)],
-        //PORT
+        LobbyPort = Lobby.Port,
         ApiUrl = url,
         TestApiUrl = url,
         IosUrl = url,

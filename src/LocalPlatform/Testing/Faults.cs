@@ -1,3 +1,4 @@
+using DouDiZhu.Transport;
 using Microsoft.AspNetCore.Http;
 
 namespace DouDiZhu.LocalPlatform;
@@ -42,7 +43,9 @@ public sealed class Faults
     /// <summary>How many HTTP requests a stall is holding.</summary>
     public int StalledRequests => Volatile.Read(ref _stalledRequests);
 
-    //DROP
+    /// <summary>Closes the lobby's or the rooms' open connections; new ones are welcome.</summary>
+    public void Drop(Link link) => _platform.Run(() => _platform.Sockets.Drop(link));
+
     /// <summary>Breaks off every request for the route without an answer.</summary>
     public void Drop(string route) => _platform.Run(() => _cut.Add(route));
 
@@ -77,10 +80,17 @@ public sealed class Faults
 
     internal bool Refuses(Link link) => _cut.Contains(link);
 
-    internal bool Hears(Link link, byte[] payload)
+    internal bool Hears(Link link, int messageId, byte[] payload)
     {
         Received?.Invoke(link, payload);
-        return !_ignored.Contains(BitConverter.ToInt32(payload));
+        return !_ignored.Contains(messageId);
+    }
+
+    internal byte[]? Rewrite(Link link, byte[] frame)
+    {
+        if (RewriteFrame is null)
+            return frame;
+        return RewriteFrame(link, frame[sizeof(int)..]) is { } payload ? Utils.GetByteWrapped(payload) : null;
     }
 
     /// <summary>Does the step now, or when the link's stall ends.</summary>

@@ -1,0 +1,10 @@
+namespace DouDiZhu.LocalPlatform;
+
+/// <summary>The conversation held on one connection.</summary>
+internal interface ISession
+{
+    /// <exception cref="IOException">The message is malformed, which ends the connection.</exception>
+    void Receive(int messageId, BinaryReader fields);
+
+    void Closed();
+}
