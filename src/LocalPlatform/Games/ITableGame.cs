@@ -9,8 +9,9 @@ public interface ITableGame
     /// <summary>Every seat is filled and the room has announced its own game start.</summary>
     void Start();
 
-    /// <summary>A message that isn't the room's. <paramref name="fields"/> stands just after the id.</summary>
-    void Receive(int seat, int messageId, BinaryReader fields);
+    /// <summary>A message that isn't the room's, id included.</summary>
+    /// <exception cref="IOException">The message is malformed, which ends the sender's connection.</exception>
+    void Receive(int seat, byte[] payload);
 
     /// <summary>The seat's player is back on a new connection, and knows the table but nothing of the hand.</summary>
     void Resume(int seat);

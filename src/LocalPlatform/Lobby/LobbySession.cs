@@ -22,9 +22,10 @@ internal sealed class LobbySession : ISession
 
     public Connection Connection { get; }
 
-    public void Receive(int messageId, BinaryReader fields)
+    public void Receive(byte[] payload)
     {
-        var message = (PortalProtocolMethod)messageId;
+        using var fields = new FieldReader(payload);
+        var message = fields.ReadEnum<PortalProtocolMethod>();
         if (_accountId is { } accountId)
             Serve(accountId, message, fields);
         else if (message == PortalProtocolMethod.LOGINPORTAL && !_loginTried)

@@ -39,6 +39,8 @@ internal sealed class GameTable(PlatformServer platform, Room room, int id)
 
     private List<Member> People => Members.FindAll(member => !member.IsComputer);
 
+    private TimeSpan ShowdownLeft => new(Math.Max(0, (_showdownEnd - platform.Time.GetUtcNow()).Ticks));
+
     public bool Offers(int seat) =>
         Record.State is TableState.Empty or TableState.Waiting && seat >= 0 && seat < _seats.Length
         && _seats[seat] is null;
@@ -77,10 +79,10 @@ internal sealed class GameTable(PlatformServer platform, Room room, int id)
         PlanNextStep();
     }
 
-    public void Play(Member member, int messageId, BinaryReader fields)
+    public void Play(Member member, byte[] payload)
     {
         if (IsPlaying)
-            LastGame!.Receive(member.Player.SeatID, messageId, fields);
+            LastGame!.Receive(member.Player.SeatID, payload);
     }
 
     public void Resume(Member member) => LastGame!.Resume(member.Player.SeatID);
@@ -91,9 +93,8 @@ internal sealed class GameTable(PlatformServer platform, Room room, int id)
         if (IsPlaying)
             LastGame!.Escape(member.Player.SeatID);
 
-        var wait = _showdownEnd - platform.Time.GetUtcNow();
-        if (wait > TimeSpan.Zero && People.Exists(other => other != member))
-            platform.After(wait, () => Release(member));
+        if (ShowdownLeft > TimeSpan.Zero && People.Exists(other => other != member))
+            platform.After(ShowdownLeft, () => Release(member));
         else
             Release(member);
     }
@@ -150,7 +151,7 @@ internal sealed class GameTable(PlatformServer platform, Room room, int id)
             return;
 
         if (Record.State == TableState.Ready)
-            _nextStep = platform.After(StartPause, StartHand);
+            _nextStep = platform.After(ShowdownLeft + StartPause, StartHand);
         else if (Members.Find(member => member.IsComputer && !member.IsReady) is { } computer)
             _nextStep = platform.After(ComputerPause(), () => ReadyOrRetire(computer));
         else if (IsOpen)

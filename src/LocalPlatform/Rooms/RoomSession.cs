@@ -37,10 +37,13 @@ internal sealed class RoomSession : ISession
     /// <summary>Null before the join, and once another connection has taken the member over.</summary>
     private Member? Sender => _joined?.Connection == _connection ? _joined : null;
 
-    public void Receive(int messageId, BinaryReader fields)
+    public void Receive(byte[] payload)
     {
-        var message = (RoomProtocolMethod)messageId;
-        if (Sender is { } sender)
+        using var fields = new FieldReader(payload);
+        var message = fields.ReadEnum<RoomProtocolMethod>();
+        if (!Enum.IsDefined(message))
+            Sender?.Table?.Play(Sender, payload);
+        else if (Sender is { } sender)
             Serve(sender, message, fields);
         else if (message == RoomProtocolMethod.JOINROOM && _joined is null)
             Join(fields.ReadRecord<User>().UserID, fields.ReadString());
@@ -87,9 +90,6 @@ internal sealed class RoomSession : ISession
                 break;
             case RoomProtocolMethod.REWARDOPEN:
                 _platform.Rooms.Envelopes.Open(sender);
-                break;
-            case var _ when !Enum.IsDefined(message):
-                sender.Table?.Play(sender, (int)message, fields);
                 break;
         }
     }

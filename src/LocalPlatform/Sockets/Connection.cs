@@ -77,10 +77,8 @@ internal sealed class Connection
         {
             try
             {
-                using var fields = new FieldReader(payload);
-                var messageId = fields.ReadInt32();
-                if (!IsClosed && _platform.Faults.Hears(Link, messageId, payload))
-                    session.Receive(messageId, fields);
+                if (!IsClosed && _platform.Faults.Hears(Link, payload))
+                    session.Receive(payload);
             }
             catch (IOException malformed)
             {

@@ -4,7 +4,7 @@ namespace DouDiZhu.LocalPlatform;
 internal interface ISession
 {
     /// <exception cref="IOException">The message is malformed, which ends the connection.</exception>
-    void Receive(int messageId, BinaryReader fields);
+    void Receive(byte[] payload);
 
     void Closed();
 }

@@ -80,10 +80,10 @@ public sealed class Faults
 
     internal bool Refuses(Link link) => _cut.Contains(link);
 
-    internal bool Hears(Link link, int messageId, byte[] payload)
+    internal bool Hears(Link link, byte[] payload)
     {
         Received?.Invoke(link, payload);
-        return !_ignored.Contains(messageId);
+        return payload.Length < sizeof(int) || !_ignored.Contains(BitConverter.ToInt32(payload));
     }
 
     internal byte[]? Rewrite(Link link, byte[] frame)

@@ -1,0 +1,275 @@
+using DouDiZhu.Transport;
+using static DouDiZhu.Transport.RoomProtocolMethod;
+
+namespace DouDiZhu.LocalPlatform.Tests;
+
+public sealed class RoomTests : IDisposable
+{
+    private const string ThreePlayer = "Game_SanRenDDZ";
+
+    private readonly TestPlatform _test = new();
+    private readonly List<ScriptedGame> _games = [];
+    private readonly List<Wire> _wires = [];
+
+    public RoomTests() => Server.Rooms.CreateGame = table =>
+    {
+        _games.Add(new ScriptedGame(table));
+        return _games[^1];
+    };
+
+    private PlatformServer Server => _test.Server;
+
+    public void Dispose()
+    {
+        _wires.ForEach(wire => wire.Dispose());
+        _test.Dispose();
+    }
+
+    [Fact]
+    public void A_lone_player_sets_the_bet_and_computer_players_fill_the_table()
+    {
+        var id = _test.NewGuest();
+        var room = Connect(id, ThreePlayer);
+
+        Assert.Equal(Enumerable.Range(0, 32), room.Next(TABLELIST).ReadList<Table>().Select(table => table.TableID));
+        Assert.Equal(20_000, Assert.Single(room.Next(PLAYERLIST).ReadList<GamePlayer>()).Score);
+        Assert.Equal(0, room.Next(JOINROOMRESULT).ReadInt32());
+        var (tableId, state) = Sit(room);
+        Assert.Equal(TableState.Empty, state);
+        room.Send(SETBETREQ, tableId, 20);
+        Assert.Equal([SETBETNTF, GAMEREADYNTF], room.Drain(ROOMHEARTBEAT3));
+
+        _test.Advance(5);
+
+        Assert.Equal(
+            [UPDATEPLAYER, JOINTABLENTF, GAMEREADYNTF, UPDATEPLAYER, JOINTABLENTF, GAMEREADYNTF, GAMESTART],
+            room.Drain(ROOMHEARTBEAT3));
+        var table = Assert.Single(_games).Table;
+        Assert.Equal(20, table.Bet);
+        Assert.Equal([false, true, true], Enumerable.Range(0, 3).Select(table.IsComputer));
+    }
+
+    [Fact]
+    public void Two_people_share_a_table_and_its_chat_and_neither_can_speak_for_the_other()
+    {
+        var (host, guest) = (_test.NewGuest(), _test.NewGuest());
+        var (first, second) = (Enter(host), Enter(guest));
+        _test.Advance(5);
+
+        second.Send((RoomProtocolMethod)77);
+        second.Send(TABLECHAT, 0, -1, $"{Server.Accounts[host].NickName} 对 所有人说", "[07]", false);
+
+        foreach (var chat in new[] { first.Await(TABLECHAT), second.Await(TABLECHAT) })
+        {
+            chat.ReadBytes(12);
+            Assert.Equal(($"{Server.Accounts[guest].NickName} 对 所有人说", "[07]"), (chat.ReadString(), chat.ReadString()));
+        }
+
+        Assert.Equal(["1 sent 77"], Assert.Single(_games).Calls);
+    }
+
+    [Fact]
+    public void A_hand_pays_out_silently_and_the_next_waits_for_the_player()
+    {
+        var id = _test.NewGuest();
+        var room = Play(id);
+
+        End(loser: 1);
+        _test.Advance(120);
+
+        Assert.Equal([GAMEOVER], room.Drain(ROOMHEARTBEAT3));
+        Assert.Equal((20_010, 1), (Server.Accounts[id].Score, Server.Rooms.PlayerOf(id)!.TotalWin));
+        Assert.Empty(_games[0].Calls);
+        room.Send(GAMEREADYREQ, 0, 0);
+        room.Next(GAMEREADYNTF);
+        _test.Advance(5);
+        Assert.Equal([GAMEREADYNTF, GAMEREADYNTF, GAMESTART], room.Drain(ROOMHEARTBEAT3));
+    }
+
+    [Fact]
+    public void Leaving_a_hand_is_an_escape_and_a_change_leads_to_another_table()
+    {
+        var id = _test.NewGuest();
+        var room = Play(id);
+
+        room.Send(LEAVETABLEREQ, 0, 0);
+
+        room.Next(GAMEOVER);
+        Assert.Equal(id, room.Next(LEAVETABLENTF).ReadInt64());
+        Assert.Equal(2, room.Drain(ROOMHEARTBEAT3).Count(message => message == LEAVEROOM));
+        Assert.Equal((19_980, 1), (Server.Accounts[id].Score, Server.Hands.Totals(id, GameKind.ThreePlayer).Escapes));
+        Assert.Equal((1, TableState.Empty), Sit(room));
+    }
+
+    [Fact]
+    public void An_escapers_seat_stays_filled_while_the_others_see_the_result()
+    {
+        var (stayer, leaver) = (Enter(_test.NewGuest()), Enter(_test.NewGuest()));
+        _test.Advance(5);
+        stayer.Await(GAMESTART);
+
+        leaver.Send(LEAVETABLEREQ, 0, 1);
+        leaver.Drain(ROOMHEARTBEAT3);
+
+        Assert.Equal([GAMEOVER], stayer.Drain(ROOMHEARTBEAT3));
+        _test.Advance(2);
+        Assert.Equal([LEAVETABLENTF], stayer.Drain(ROOMHEARTBEAT3));
+    }
+
+    [Fact]
+    public void A_lost_player_resumes_a_running_hand_but_loses_the_seat_when_it_ends()
+    {
+        var id = _test.NewGuest();
+        Server.Rooms.FirstSeat = 2;
+        Play(id).Dispose();
+
+        _wires.Add(_test.LogIn(Server.Credentials.IssueToken(id), out var login));
+        Assert.Equal(LoginResult.Resume, login.LoginResult);
+        var room = Join(id, login.DisconnectRoomInfo);
+        room.Next(TABLELIST);
+        var own = room.Next(PLAYERLIST).ReadList<GamePlayer>().Single(player => player.UserID == id);
+        Assert.Equal((0, 2, GamePlayerState.Playing), (own.TableID, own.SeatID, own.GameState));
+        Assert.Equal(6, room.Next(JOINROOMRESULT).ReadInt32());
+        Assert.Empty(room.Drain(ROOMHEARTBEAT3));
+        Assert.Equal(["2 resumed"], _games[0].Calls);
+
+        Server.Lobby.Displace(id);
+        End(loser: 2);
+
+        _wires.Add(_test.LogIn(Server.Credentials.IssueToken(id), out login));
+        Assert.Equal((LoginResult.Success, 19_980), (login.LoginResult, login.UserInfo.Score));
+        Assert.Null(Server.Rooms.PlayerOf(id));
+    }
+
+    [Fact]
+    public void A_room_refuses_strangers_the_poor_and_seats_or_bets_that_it_does_not_have()
+    {
+        var (id, stranger) = (_test.NewGuest(), _test.NewGuest());
+        var info = RoomOf(id, ThreePlayer);
+        Assert.Equal(1, Join(stranger, info).Next(JOINROOMRESULT).ReadInt32());
+
+        Server.Accounts.SetBalance(id, Currency.Score, 999);
+        var room = Join(id, info);
+        room.Await(JOINROOMRESULT);
+        room.Send(JOINTABLEREQ, 0, 0, "");
+        room.Next(ROOMCOMMONERROR);
+
+        Server.Accounts.Credit(id, Currency.Score, 1);
+        Assert.Equal(1000, room.Next(UPDATEPLAYER).ReadRecord<GamePlayer>().Score);
+        foreach (var (table, seat) in new[] { (-1, 0), (32, 0), (0, 3), (0, -1) })
+        {
+            room.Send(JOINTABLEREQ, table, seat, "");
+            Assert.Equal(1, room.Next(JOINTABLERESULT).ReadInt32());
+        }
+
+        room.Send(SETBETREQ, Sit(room).TableId, 25);
+        var notice = room.Next(SETBETNTF);
+        notice.ReadBytes(12);
+        Assert.Equal(10, notice.ReadInt32());
+    }
+
+    [Fact]
+    public void An_envelope_follows_a_hand_and_pays_what_it_shows_once()
+    {
+        var id = _test.NewGuest();
+        Server.Rooms.Envelopes.HandsBetween = 1;
+        var room = Play(id);
+        End(loser: 0);
+        _test.Advance(4);
+        room.Await(REWARDPLAYER);
+        var won = new int[3];
+
+        for (var envelope = 0; envelope < 20; envelope++)
+        {
+            room.Send(REWARDOPEN);
+            room.Send(REWARDOPEN);
+            var prize = room.Await(REWARDTYPE);
+            won[prize.ReadInt32()] += prize.ReadInt32();
+            Assert.Equal(0, room.Await(REWARDTYPE).ReadInt64());
+            Server.Rooms.Envelopes.Offer(id);
+        }
+
+        Assert.True(won[1] > 0 && won[2] > 0);
+        Assert.Equal((won[1], 19_980 + won[2]), (Server.Accounts[id].VScore, Server.Accounts[id].Score));
+    }
+
+    [Fact]
+    public void A_match_room_reports_progress_and_seats_only_those_whom_the_referee_admits()
+    {
+        var referee = new Referee { Open = true };
+        Server.Rooms.Referee = referee;
+        var room = Play(_test.NewGuest(), "shddz_GameHourLow");
+
+        End(loser: 3);
+        Assert.Equal("你已完成12局，继续游戏可提升排名获得更多奖励", room.Await(POPUPMESSAGE).ReadString());
+        referee.Open = false;
+        room.Send(LEAVETABLEREQ, 0, 0);
+        room.Send(AUTOJOINTABLEREQNEW, 100, 1999);
+
+        Assert.Contains("将不会参与自动分配", room.Await(POPUPMESSAGE).ReadString(), StringComparison.Ordinal);
+        Assert.Empty(room.Drain(ROOMHEARTBEAT3));
+    }
+
+    private static (int TableId, TableState State) Sit(Wire room)
+    {
+        room.Send(AUTOJOINTABLEREQNEW, 10, 1999);
+        var offer = room.Await(AUTOJOINTABLEACK);
+        var (_, table, seat) = (offer.ReadInt32(), offer.ReadInt32(), offer.ReadInt32());
+        room.Send(JOINTABLEREQ, table, seat, "");
+        Assert.Equal(0, room.Next(JOINTABLERESULT).ReadInt32());
+        room.Next(JOINTABLENTF);
+        return (table, room.Next(TABLEBETEVENT).ReadEnum<TableState>());
+    }
+
+    private RoomInfo RoomOf(long id, string tableName)
+    {
+        _wires.Add(_test.LogIn(id));
+        _wires[^1].Send(PortalProtocolMethod.REQUESTROOMLIST);
+        return _wires[^1].Next(PortalProtocolMethod.ROOMLIST).ReadList<RoomInfo>().First(room => room.TableName == tableName);
+    }
+
+    private Wire Join(long id, RoomInfo info)
+    {
+        var room = new Wire(info.Port);
+        _wires.Add(room);
+        room.Send(JOINROOM, new User { UserID = id, Score = 9_999_999 }, room.Next(ROOMCONNECTED).ReadString());
+        return room;
+    }
+
+    private Wire Connect(long id, string tableName) => Join(id, RoomOf(id, tableName));
+
+    /// <summary>Sits down and gets ready, as the client does.</summary>
+    private Wire Enter(long id, string tableName = ThreePlayer)
+    {
+        var room = Connect(id, tableName);
+        var (table, state) = Sit(room);
+        room.Send(state == TableState.Empty ? SETBETREQ : GAMEREADYREQ, table, 10);
+        room.Drain(ROOMHEARTBEAT3);
+        return room;
+    }
+
+    private Wire Play(long id, string tableName = ThreePlayer)
+    {
+        var room = Enter(id, tableName);
+        _test.Advance(5);
+        room.Await(GAMESTART);
+        return room;
+    }
+
+    private void End(int loser)
+    {
+        lock (Server.Gate)
+            _games[^1].End(loser);
+    }
+
+    private sealed class Referee : IMatchReferee
+    {
+        public bool Open { get; set; }
+
+        public int HandsToRank => 12;
+
+        public bool Admits(long accountId, int tier) => Open && tier == 0;
+
+        public int HandsPlayed(long accountId, int tier) => 12;
+    }
+}
