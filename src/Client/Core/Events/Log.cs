@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace DouDiZhu.Client;
 
@@ -7,6 +8,10 @@ namespace DouDiZhu.Client;
 /// </summary>
 public static class Log
 {
+    /// <summary>Writes "[Class.Method]" of the caller, whose file is named after its class.</summary>
+    public static void Trace([CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
+        Info($"[{Path.GetFileName(file).Split('.')[0]}.{member}]");
+
     public static void Debug(string log)
     {
         if (Config.DEBUG)
@@ -21,15 +26,15 @@ public static class Log
 
     public static void Debug(object? obj) => Debug("{0}", obj);
 
-    public static void Info(string log) => Console.Error.WriteLine(log);
+    public static void Info(string log) => EngineLog.Info(log);
 
     public static void Info(string format, params object?[] args) => Info(Fill(format, args));
 
-    public static void Warning(string log) => Console.Error.WriteLine(log);
+    public static void Warning(string log) => EngineLog.Warning(log);
 
     public static void Warning(string format, params object?[] args) => Warning(Fill(format, args));
 
-    public static void Error(string log) => Console.Error.WriteLine(log);
+    public static void Error(string log) => EngineLog.Error(log);
 
     public static void Error(string format, params object?[] args) => Error(Fill(format, args));
 

@@ -15,7 +15,7 @@ public static class ServerLocal
     public static string[] IPS => Config.ONLINE_VERSION ? ONLINE_IPS : TEST_IPS;
 
     /// <summary>A lobby server, picked anew at every read.</summary>
-    public static string IP => IPS[Random.Shared.Next(IPS.Length)];
+    public static string IP => IPS[Dice.Range(0, IPS.Length)];
     public static int PORT => Config.Deployment.LobbyPort;
 
     public static string ONLINE_URL => Config.Deployment.ApiUrl;

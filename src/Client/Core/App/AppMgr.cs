@@ -1,0 +1,86 @@
+namespace DouDiZhu.Client;
+
+/// <summary>The application root: it outlives every scene, runs the frame hooks and hosts long routines.</summary>
+public sealed class AppMgr : Component
+{
+    private const string QualityKey = "Quality";
+
+    /// <summary>A subscriber that throws keeps the later ones from running in that frame.</summary>
+    public static VoidDelegate? ON_APP_UPDATE;
+    public static VoidDelegate? ON_APP_FIXEDUPDATE;
+    public static VoidDelegate? ON_APP_ONGUI;
+
+    /// <summary>The qualities by their level in the settings panel.</summary>
+    public static readonly QualityType[] QUALITY_MAP = [QualityType.Low, QualityType.Mid, QualityType.High];
+    public static QualityType qualityType;
+
+    public static AppMgr Instance
+    {
+        get => field ??= SceneObject.FindFirst<AppMgr>()!;
+        set;
+    }
+
+    /// <summary>Whether the start-up sequence has run to its end.</summary>
+    public static bool IsLaunched { get; private set; }
+
+    public static void AppLaunch()
+    {
+        CtrMgr.TrySetReviewState();
+        ResourceIO.Init();
+        QualityInit();
+        DevMgr.Init();
+        Timer.Init();
+        Tip.Init();
+        IsLaunched = true;
+    }
+
+    public static void InitCrashReport() => SDKMgr.Init();
+
+    public static void QualityInit()
+    {
+        qualityType = (QualityType)LocalCache.GetInt(QualityKey, (int)QualityType.Mid);
+        DisposeQualitySetting();
+    }
+
+    public static void SetQuality(int level)
+    {
+        qualityType = level >= 0 && level < QUALITY_MAP.Length ? QUALITY_MAP[level] : QualityType.Mid;
+        LocalCache.SetInt(QualityKey, (int)qualityType);
+        DisposeQualitySetting();
+    }
+
+    public static int GetQualityLevel() => Math.Max(0, Array.IndexOf(QUALITY_MAP, qualityType));
+
+    public static void DisposeQualitySetting()
+    {
+        App.TargetFrameRate = qualityType switch
+        {
+            QualityType.Low => 30,
+            QualityType.Mid or QualityType.High => 60,
+            _ => App.TargetFrameRate,
+        };
+        App.QualityLevel = (int)qualityType;
+    }
+
+    protected override void OnCreated()
+    {
+        Owner.OutlivesScenes = true;
+        AppLaunch();
+    }
+
+    protected override void OnUpdate() => ON_APP_UPDATE?.Invoke();
+
+    protected override void OnFixedUpdate() => ON_APP_FIXEDUPDATE?.Invoke();
+
+    protected override void OnGui() => ON_APP_ONGUI?.Invoke();
+
+    protected override void OnDestroyed() => NetMgr.Close(NetType.All);
+}
+
+/// <summary>Each value is the engine's quality level, and is what the settings store.</summary>
+public enum QualityType
+{
+    Low = 1,
+    Mid = 8,
+    High = 5,
+}

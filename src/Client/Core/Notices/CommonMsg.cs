@@ -1,0 +1,108 @@
+namespace DouDiZhu.Client;
+
+/// <summary>The message box. It keeps itself above every other panel, and each of its buttons closes it.</summary>
+public sealed class CommonMsg : MessageBox
+{
+    private const float LoneButtonX = 16;
+
+    /// <summary>The captions; each lies inside its button's object.</summary>
+    public Image confirm = null!;
+    public Image cancel = null!;
+    public SceneObject close = null!;
+
+    /// <summary>The two button groups of the update box.</summary>
+    public CanvasGroup? updateCanvasGroup;
+    public CanvasGroup? failCanvasGroup;
+
+    private VoidDelegate? _callback;
+    private VoidDelegate? _cancleCallBack;
+    private MsgType _callType;
+
+    /// <summary>Opens a box with two buttons, of which <paramref name="type"/> names those that call back.</summary>
+    public static CommonMsg Show(string content, VoidDelegate? callback = null, MsgType type = MsgType.OK) =>
+        Open(box => box.Init(content, callback, type));
+
+    /// <summary>Opens a box with a callback for each button; at the table they lead to the shop and back.</summary>
+    public static CommonMsg Ask(string content, VoidDelegate? onConfirm, VoidDelegate? onCancel = null, bool isgame = false) =>
+        Open(box => box.Init(content, onConfirm, onCancel, isgame));
+
+    /// <summary>Opens a box with one button.</summary>
+    public static CommonMsg Tell(string content, VoidDelegate? callback = null, bool haveclose = true) =>
+        Open(box => box.InitSbt(content, callback, haveclose));
+
+    public void Init(string content, VoidDelegate? callback, MsgType type)
+    {
+        SetUp(content, type, callback, null);
+        SetCaptions(isgame: false);
+    }
+
+    public void Init(string content, VoidDelegate? onConfirm, VoidDelegate? onCancel, bool isgame)
+    {
+        SetUp(content, MsgType.Both, onConfirm, onCancel);
+        SetCaptions(isgame);
+    }
+
+    public void InitSbt(string content, VoidDelegate? callback, bool haveclose)
+    {
+        SetUp(content, MsgType.OK, callback, null);
+        close.Active = haveclose;
+        confirm.Owner.Parent!.X = LoneButtonX;
+        cancel.Owner.Parent!.Active = false;
+    }
+
+    /// <param name="isupdate">The offer of a new version, rather than the notice of a failed connection.</param>
+    public void UpdateInit(bool isupdate, string content, VoidDelegate? onConfirm, VoidDelegate? onCancel)
+    {
+        SetUp(content, MsgType.Both, onConfirm, onCancel);
+        updateCanvasGroup?.SetShown(isupdate);
+        failCanvasGroup?.SetShown(!isupdate);
+    }
+
+    public void OnClickConfirm()
+    {
+        Log.Trace();
+        Answer(_callType is MsgType.OK or MsgType.Both ? _callback : null);
+    }
+
+    public void OnClickCancel()
+    {
+        Log.Trace();
+        Answer(_callType switch
+        {
+            MsgType.Both => _cancleCallBack,
+            MsgType.Cancle => _callback,
+            _ => null,
+        });
+    }
+
+    public void OnClickClose()
+    {
+        Log.Trace();
+        Answer(null);
+    }
+
+    protected override void OnUpdate() => Owner.BringToFront();
+
+    private static CommonMsg Open(Action<CommonMsg> init) => UIMgr.Open(ResDefine.COMMON_MSG_PREFAB, init);
+
+    private void SetUp(string content, MsgType type, VoidDelegate? callback, VoidDelegate? cancelCallback)
+    {
+        textMain.Value = content;
+        (_callType, _callback, _cancleCallBack) = (type, callback, cancelCallback);
+    }
+
+    private void SetCaptions(bool isgame)
+    {
+        confirm.Sprite = ResourceIO.GetSprite(isgame ? ResDefine.COMMON_IMG_GOSHOP : ResDefine.COMMON_IMG_SURE);
+        cancel.Sprite = ResourceIO.GetSprite(isgame ? ResDefine.COMMON_IMG_RETURN : ResDefine.COMMON_IMG_CANCEL);
+    }
+}
+
+/// <summary>Which buttons of a message box call back.</summary>
+public enum MsgType
+{
+    None,
+    OK,
+    Cancle,
+    Both,
+}

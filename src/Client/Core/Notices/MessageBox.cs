@@ -1,0 +1,26 @@
+namespace DouDiZhu.Client;
+
+/// <summary>A panel with a text, which its first click answers and closes.</summary>
+public abstract class MessageBox : UIBase
+{
+    public Text textMain = null!;
+
+    private bool _isAnswered;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        UIMgr.PlayOpenAni(Owner);
+    }
+
+    /// <summary>The buttons stay on screen while the box closes; a double click must not call back twice.</summary>
+    protected void Answer(VoidDelegate? callback)
+    {
+        if (_isAnswered)
+            return;
+
+        _isAnswered = true;
+        UIMgr.PlayCloseAni(Owner);
+        callback?.Invoke();
+    }
+}

@@ -1,0 +1,55 @@
+namespace DouDiZhu.Client;
+
+/// <summary>The base of every panel: its bus handlers live as long as it does, and its buttons click.</summary>
+public class UIBase : Component
+{
+    public const string loadingName = "Loading";
+
+    /// <summary>Filled when the panel is created; registered from its start to its destruction.</summary>
+    protected readonly Dictionary<Enum, EventHandle> _eventDic = [];
+
+    private CanvasGroup? canvasGroupPanelBG;
+
+    /// <summary>The dimmer, where the template has one.</summary>
+    protected CanvasGroup? CanvasGroupPanelBG =>
+        canvasGroupPanelBG ??= Owner.FindChild("Main/PanelBG")?.TryGet<CanvasGroup>();
+
+    /// <summary>Puts a spinner under the parent, or else under the panel's body.</summary>
+    public void AddLoading(SceneObject? parent = null) =>
+        UIMgr.Create(ResDefine.LOADING_PREFAB, parent ?? Owner.Child("Main")).Name = loadingName;
+
+    public void RemoveLoading(SceneObject? parent = null)
+    {
+        if ((parent ?? Owner.FindChild("Main"))?.FindChild(loadingName) is not { } spinner)
+            return;
+
+        // It stays until the frame ends, and must not be taken for another spinner meanwhile.
+        spinner.Name = "";
+        spinner.Destroy();
+    }
+
+    public void AddLoading(object[] args) => AddLoading();
+
+    public void RemoveLoading(object[] args) => RemoveLoading();
+
+    public void ShowPanelBG() => CanvasGroupPanelBG?.SetShown(true);
+
+    public void HidePanelBG() => CanvasGroupPanelBG?.SetShown(false);
+
+    protected override void OnStart() => InitBase();
+
+    protected override void OnDestroyed() => DestroyBase();
+
+    protected void InitBase()
+    {
+        foreach (var (key, handle) in _eventDic)
+            GlobalEvent.AddEvent(key, handle);
+        UIMgr.AddEffectOnTrans(Owner);
+    }
+
+    protected void DestroyBase()
+    {
+        foreach (var (key, handle) in _eventDic)
+            GlobalEvent.RemoveEvent(key, handle);
+    }
+}

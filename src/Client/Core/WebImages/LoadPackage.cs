@@ -1,0 +1,71 @@
+using System.Collections;
+using System.Globalization;
+
+namespace DouDiZhu.Client;
+
+/// <summary>The cache of web pictures: one PNG file for each address, never expired.</summary>
+public static class LoadPackage
+{
+    private static string _path => App.DataFolder + "/ImageCache/";
+
+    public static void Init() => Directory.CreateDirectory(_path);
+
+    public static void LoadImageByURL(Image image, string url)
+    {
+        // The address comes from a server, which has no business naming local files.
+        if (!WebRequest.IsWebAddress(url))
+            return;
+
+        Init();
+        bool isCached = File.Exists(FileOf(url));
+        Log.Info((isCached ? "url33" : "url3344") + url);
+        AppMgr.Instance.StartRoutine(isCached ? LoadLocalImage(image, url) : DownloadImage(image, url));
+    }
+
+    public static IEnumerator LoadLocalImage(Image image, string url)
+    {
+        byte[] bytes = getImageByte(FileOf(url));
+        yield return null;
+
+        if (Sprite.Decode(bytes, url) is { } picture)
+        {
+            Show(image, picture);
+        }
+        else
+        {
+            File.Delete(FileOf(url));
+            yield return DownloadImage(image, url);
+        }
+    }
+
+    public static IEnumerator DownloadImage(Image image, string url)
+    {
+        using var request = WebRequest.Get(url);
+        yield return request;
+
+        if (request.Error != null || Sprite.Decode(request.Data, url) is not { } picture)
+            yield break;
+
+        Show(image, picture);
+        AtomicFile.Write(FileOf(url), picture.EncodePng());
+    }
+
+    public static byte[] getImageByte(string path) => File.ReadAllBytes(path);
+
+    /// <summary>The name of an address's file. Unlike the runtime's hash of a text, it is the same in every run.</summary>
+    public static int Hash(string url)
+    {
+        Span<int> lanes = [5381, 5381];
+        for (int i = 0; i < url.Length; i++)
+            lanes[i % 2] = unchecked(lanes[i % 2] * 33) ^ url[i];
+        return unchecked(lanes[0] + lanes[1] * 1566083941);
+    }
+
+    private static string FileOf(string url) => _path + Hash(url).ToString(CultureInfo.InvariantCulture);
+
+    private static void Show(Image image, Sprite picture)
+    {
+        if (!image.IsDestroyed)
+            image.Sprite = picture;
+    }
+}
