@@ -54,8 +54,8 @@ public sealed class CommonMsg : MessageBox
     public void UpdateInit(bool isupdate, string content, VoidDelegate? onConfirm, VoidDelegate? onCancel)
     {
         SetUp(content, MsgType.Both, onConfirm, onCancel);
-        updateCanvasGroup?.SetShown(isupdate);
-        failCanvasGroup?.SetShown(!isupdate);
+        updateCanvasGroup?.Show(isupdate);
+        failCanvasGroup?.Show(!isupdate);
     }
 
     public void OnClickConfirm()
@@ -87,7 +87,7 @@ public sealed class CommonMsg : MessageBox
 
     private void SetUp(string content, MsgType type, VoidDelegate? callback, VoidDelegate? cancelCallback)
     {
-        textMain.Value = content;
+        textMain.Text = content;
         (_callType, _callback, _cancleCallBack) = (type, callback, cancelCallback);
     }
 

@@ -12,7 +12,7 @@ public sealed class ConnectLoading : UIBase
 
     public Image circle = null!;
     public Image cards = null!;
-    public Text textMain = null!;
+    public Label textMain = null!;
     public float LOADING_MAX_SHOW_TIME = 6;
 
     private float _time;
@@ -25,8 +25,8 @@ public sealed class ConnectLoading : UIBase
         // Waiting for a match takes long, so the player may still reach the table's menu.
         bool isMatch = RoomMgr.Instance.gameIndex == GameIndex.SiRenDDZMatch;
         LOADING_MAX_SHOW_TIME = isMatch ? 40 : 6;
-        textMain.Value = isMatch ? "正在匹配中" : "正在加载中";
-        Get<Image>().BlocksInput = !isMatch;
+        textMain.Text = isMatch ? "正在匹配中" : "正在加载中";
+        Get<Image>().BlocksTouches = !isMatch;
         _timeOutCallBack = timeOutCallBack;
     }
 

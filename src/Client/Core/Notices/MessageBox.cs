@@ -3,7 +3,7 @@ namespace DouDiZhu.Client;
 /// <summary>A panel with a text, which its first click answers and closes.</summary>
 public abstract class MessageBox : UIBase
 {
-    public Text textMain = null!;
+    public Label textMain = null!;
 
     private bool _isAnswered;
 

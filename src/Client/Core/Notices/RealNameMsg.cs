@@ -10,7 +10,7 @@ public sealed class RealNameMsg : MessageBox
 
     public void Init(string content, VoidDelegate? callback)
     {
-        textMain.Value = content;
+        textMain.Text = content;
         _callback = callback;
     }
 

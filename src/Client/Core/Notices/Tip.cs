@@ -20,7 +20,7 @@ public static class Tip
         if (_tipPrefab?.Instantiate() is not { } tip)
             return;
 
-        tip.Child("Text").Get<Text>().Value = content ?? "";
+        tip.Child("Text").Get<Label>().Text = content ?? "";
         UIMgr.SetCenter(tip);
         _tipQueue.Add(new TipPack(tip, continueTime));
     }

@@ -32,9 +32,9 @@ public class UIBase : Component
 
     public void RemoveLoading(object[] args) => RemoveLoading();
 
-    public void ShowPanelBG() => CanvasGroupPanelBG?.SetShown(true);
+    public void ShowPanelBG() => CanvasGroupPanelBG?.Show(true);
 
-    public void HidePanelBG() => CanvasGroupPanelBG?.SetShown(false);
+    public void HidePanelBG() => CanvasGroupPanelBG?.Show(false);
 
     protected override void OnStart() => InitBase();
 

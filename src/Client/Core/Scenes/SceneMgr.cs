@@ -164,6 +164,6 @@ public static class SceneMgr
     private static void ShowProgress(float share, string text)
     {
         _loadingLayer?.loadingBar.Value = share;
-        _loadingLayer?.loadingText.Value = text;
+        _loadingLayer?.loadingText.Text = text;
     }
 }

@@ -6,7 +6,7 @@ public sealed class WebViewUI : Component
     public EmbeddedWebView webView = null!;
 
     /// <summary>The loading label.</summary>
-    public Text state = null!;
+    public Label state = null!;
     public Button openUrlBtn = null!;
     public Button backBtn = null!;
     public Button forwardBtn = null!;
@@ -80,13 +80,13 @@ public sealed class WebViewUI : Component
     private void OnPageStarted()
     {
         webView.View.Visible = false;
-        state.Value = "正在加载中...";
+        state.Text = "正在加载中...";
     }
 
     private void OnPageFinished()
     {
         webView.View.Visible = true;
-        state.Value = "";
+        state.Text = "";
         if (i != 0)
             return;
 

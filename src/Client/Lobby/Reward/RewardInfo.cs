@@ -1,0 +1,8 @@
+// SHELL
+namespace DouDiZhu.Client;
+
+public sealed class RewardInfo
+{
+    public int type;
+    public int count;
+}

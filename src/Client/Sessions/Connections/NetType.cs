@@ -1,0 +1,4 @@
+// SHELL
+namespace DouDiZhu.Client;
+
+public enum NetType { Portal, Room, Game, All }

@@ -1,0 +1,7 @@
+// SHELL
+namespace DouDiZhu.Client;
+
+public static class ChannelLoginProcess
+{
+    public static void OnReceiveChannelLoginBack(string data) { }
+}

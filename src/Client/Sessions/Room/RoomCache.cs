@@ -1,0 +1,7 @@
+// SHELL
+namespace DouDiZhu.Client;
+
+public sealed class RoomCache
+{
+    public void Clear() { }
+}

@@ -1,0 +1,8 @@
+// SHELL
+namespace DouDiZhu.Client;
+
+public sealed class LoadingLayer : UIBase
+{
+    public Slider loadingBar = null!;
+    public Label loadingText = null!;
+}
