@@ -1,5 +1,5 @@
 // SHELL
-namespace DouDiZhu.Client.Common;
+namespace DouDiZhu.Client;
 
 public static class PayProcess
 {

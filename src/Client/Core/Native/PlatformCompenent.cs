@@ -1,5 +1,4 @@
 using System.Globalization;
-using DouDiZhu.Client.Common;
 
 namespace DouDiZhu.Client;
 
@@ -27,10 +26,7 @@ public sealed class PlatformCompenent : Component
     public void OnReceiveChannelLoginBack(string data)
     {
         Log.Trace();
-        if (data.Split('|').Length < 3)
-            WarnOfTooFewFields(nameof(OnReceiveChannelLoginBack));
-        else
-            ChannelLoginProcess.OnReceiveChannelLoginBack(data);
+        ChannelLoginProcess.OnReceiveChannelLoginBack(data);
     }
 
     public void OnReceiveCompanyPayBack(string data)
@@ -78,7 +74,7 @@ public sealed class PlatformCompenent : Component
                 PayProcess.OnReceiveiosVipPayDropResult(receipt, orderID, vipReceipt, isRenew);
                 break;
             case (0 or 1, _) or (-1, { Length: < 4 } or [_, _, _, "1"]):
-                WarnOfTooFewFields(nameof(OnReceiveiOSPayBack));
+                Log.Warning("[PlatformCompenent.OnReceiveiOSPayBack] too few fields");
                 break;
         }
     }
@@ -104,7 +100,4 @@ public sealed class PlatformCompenent : Component
     public void OnBackDestoryUni(string data) => GlobalEvent.DispatchEvent(EventLogin.DestoryUni);
 
     protected override void OnCreated() => Platform.Phone.Attach(this);
-
-    private static void WarnOfTooFewFields(string message) =>
-        Log.Warning($"[PlatformCompenent.{message}] too few fields");
 }

@@ -9,5 +9,5 @@ public sealed class CheckNameLengthScript : Component
     public int MaxLimit = 18;
 
     protected override void OnStart() =>
-        inputField.Accepts = (text, typed) => Encoding.UTF8.GetByteCount(text + typed) <= MaxLimit;
+        inputField.AcceptsCharacter = (text, typed) => Encoding.UTF8.GetByteCount(text + typed) <= MaxLimit;
 }
