@@ -38,6 +38,7 @@ public sealed record Deployment
     public string RobotPassword { get; init; } = "";
 
     public string ChannelId { get; init; } = "Company";
+    public string HuaweiClientValue { get; init; } = "";
     public string EngineTag { get; init; } = "net";
     public string CrashReportAppId { get; init; } = "";
     public string CustomerPhone { get; init; } = "";

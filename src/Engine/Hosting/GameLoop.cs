@@ -14,6 +14,7 @@ public sealed class GameLoop : IDisposable
 
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly Renderer _renderer = new();
+    private volatile int _mainThread = Environment.CurrentManagedThreadId;
     private long _lastStep;
     private float _fixedTimeOwed;
     private bool _needsLayout;
@@ -45,6 +46,8 @@ public sealed class GameLoop : IDisposable
 
     internal static GameLoop Current => _current ?? throw new InvalidOperationException("The engine is not running.");
 
+    internal bool IsMainThread => Environment.CurrentManagedThreadId == _mainThread;
+
     internal IHost Host { get; }
     internal SceneObject Root { get; }
     internal ComponentCatalog Catalog { get; }
@@ -68,6 +71,7 @@ public sealed class GameLoop : IDisposable
     /// <summary>Runs one frame, as long as the host's clock has moved since the last.</summary>
     public void Step()
     {
+        _mainThread = Environment.CurrentManagedThreadId;
         long now = Host.Time.GetTimestamp();
         Clock.Advance(Math.Min(LongestFrame, (float)Host.Time.GetElapsedTime(_lastStep, now).TotalSeconds));
         _lastStep = now;

@@ -36,6 +36,15 @@ public static class App
     /// <summary>Runs the work on the main thread at the start of a later frame. Safe on any thread.</summary>
     public static void Post(Action work) => GameLoop.Current.Post(work);
 
+    /// <summary>Runs the work at once on the main thread, and posts it from any other.</summary>
+    public static void RunOnMainThread(Action work)
+    {
+        if (GameLoop.Current.IsMainThread)
+            work();
+        else
+            Post(work);
+    }
+
     /// <summary>Whether there is a network that could lead to the address. Loopback is always reachable.</summary>
     public static bool CanReach(string url) =>
         (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.IsLoopback)

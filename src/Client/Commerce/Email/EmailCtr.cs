@@ -1,7 +1,7 @@
 // SHELL
 namespace DouDiZhu.Client;
 
-public sealed class EmailCtr
+public sealed class EmailCtr : ACtrBase
 {
     public bool HaveMail() => false;
 }

@@ -1,7 +1,7 @@
 // SHELL
 namespace DouDiZhu.Client;
 
-public sealed class WelfareCtr
+public sealed class WelfareCtr : ACtrBase
 {
     public void Http_loading(VoidDelegate callback) { }
 }

@@ -1,7 +1,7 @@
 namespace DouDiZhu.Client;
 
 /// <summary>Flips the image of its object through a list of sprites.</summary>
-public sealed class UISpriteAnimation : Component
+public class UISpriteAnimation : Component
 {
     private const int AlarmRounds = 3;
 
@@ -51,6 +51,9 @@ public sealed class UISpriteAnimation : Component
         Owner.Size = SpriteFrames[index].Size;
     }
 
+    /// <summary>A run that does not loop has passed its last frame.</summary>
+    protected virtual void OnEnded() { }
+
     protected override void OnStart()
     {
         if (autoPlay)
@@ -70,6 +73,7 @@ public sealed class UISpriteAnimation : Component
         if (wraps && !loop)
         {
             isPlaying = false;
+            OnEnded();
             return;
         }
 

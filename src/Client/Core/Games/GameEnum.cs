@@ -15,6 +15,13 @@ public static class GameEnum
         SiRenDDZMatch,
     }
 
+    /// <summary>The room variant of the three-player game.</summary>
+    public enum RoomType
+    {
+        NoShuffly,
+        Classic,
+    }
+
     /// <summary>The key by which the servers know a game; the match is played in Shanghai rooms.</summary>
     public static readonly Dictionary<GameIndex, string> GAME_NAME_MAP = new()
     {

@@ -27,6 +27,8 @@ public readonly struct Json
     /// <summary>False for a missing member and for a null.</summary>
     public bool HasValue => _element.ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null);
 
+    public bool IsObject => _element.ValueKind == JsonValueKind.Object;
+
     /// <summary>A string's value, the JSON text of any other value, and "" without a value.</summary>
     public string Text => _element.ValueKind == JsonValueKind.String ? _element.GetString()!
         : HasValue ? _element.GetRawText()

@@ -20,6 +20,8 @@ public static class SceneMgr
 
     public static bool IsLobbyScene() => Active is SceneType.HallScene or SceneType.LoginScene;
 
+    public static bool IsTableScene() => Active is SceneType.DdzScene or SceneType.SHDDZScene or SceneType.MatchScene;
+
     public static void EnterStart() => Scenes.Load(nameof(SceneType.StartScene));
 
     public static void EnterDebug() => Scenes.Load(nameof(SceneType.DebugScene));

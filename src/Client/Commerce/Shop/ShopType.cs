@@ -1,0 +1,7 @@
+// SHELL
+namespace DouDiZhu.Client;
+
+public enum ShopType
+{
+    ShopType_Score,
+}

@@ -1,0 +1,7 @@
+namespace DouDiZhu.Client;
+
+public interface ISocket
+{
+    void Connect(object? target);
+    void Disconnect();
+}

@@ -1,0 +1,11 @@
+namespace DouDiZhu.Client;
+
+/// <summary>Handles every waiting room message in each frame, for a scene without a pump of its own.</summary>
+public sealed class RoomComponent : Component
+{
+    protected override void OnUpdate()
+    {
+        while (RoomProtocolParse.Instance is { IsEmpty: false, IReceiver: not null } queue)
+            queue.DisposeProtocol();
+    }
+}
