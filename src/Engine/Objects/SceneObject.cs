@@ -222,7 +222,7 @@ public sealed partial class SceneObject
     internal void Invalidate(bool layout)
     {
         if (IsActiveInTree)
-            GameLoop.Current.Invalidate(layout);
+            Display.Invalidate(this, layout);
     }
 
     internal void End(Component component)

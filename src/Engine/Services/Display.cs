@@ -8,6 +8,9 @@ public static class Display
 {
     public static readonly Vector2 DesignSize = new(1136, 640);
 
+    /// <summary>For diagnostics: an object on screen has changed, and whether that calls for a new layout.</summary>
+    public static event Action<SceneObject, bool>? Changed;
+
     /// <summary>The screen in design units.</summary>
     public static Vector2 Size => GameLoop.Current.Root.Size;
 
@@ -25,4 +28,10 @@ public static class Display
 
     /// <summary>Runs pending layouts now, for code that must measure before the frame ends.</summary>
     public static void UpdateLayout() => GameLoop.Current.UpdateLayout();
+
+    internal static void Invalidate(SceneObject changed, bool layout)
+    {
+        GameLoop.Current.Invalidate(layout);
+        Changed?.Invoke(changed, layout);
+    }
 }
