@@ -20,9 +20,6 @@ public interface IGameTable
 
     bool IsComputer(int seat);
 
-    /// <summary>False for computer players, and for a person while their connection is lost.</summary>
-    bool IsConnected(int seat);
-
     /// <summary>The next deal that a test has laid ready; null means shuffle.</summary>
     FixedDeal? TakeFixedDeal();
 

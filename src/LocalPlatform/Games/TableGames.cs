@@ -1,7 +1,7 @@
-// SHELL
 namespace DouDiZhu.LocalPlatform;
 
 public static class TableGames
 {
-    public static ITableGame Create(IGameTable table) => throw new NotSupportedException(table.Room.GameType);
+    public static LandlordHand Create(IGameTable table) =>
+        table.Room.Game == GameKind.ThreePlayer ? new ThreePlayerHand(table) : new ShanghaiHand(table);
 }

@@ -19,8 +19,6 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
 
     public bool IsComputer(int seat) => seats[seat].IsComputer;
 
-    public bool IsConnected(int seat) => seats[seat].Connection is not null;
-
     public FixedDeal? TakeFixedDeal() => platform.Rooms.Deals.TryDequeue(out var deal) ? deal : null;
 
     public void Send(int seat, byte[] frame) => seats[seat].Connection?.Send(frame);
