@@ -103,8 +103,7 @@ public class Dropdown : Control
     {
         Display.UpdateLayout();
         var box = Owner.WorldBounds;
-        float frame = list.Owner.Size.Y - list.Content.Parent!.Size.Y;
-        float height = Math.Min(TallestList, list.Content.Size.Y + frame);
+        float height = Math.Min(TallestList, list.Content.Size.Y);
         bool fitsBelow = box.Min.Y - height >= -Display.Size.Y / 2;
         list.Owner.Size = new Vector2(box.Width, height);
         list.Owner.Position = new Vector2(box.Centre.X, fitsBelow ? box.Min.Y - height / 2 : box.Max.Y + height / 2);

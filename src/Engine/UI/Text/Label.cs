@@ -19,6 +19,9 @@ public enum Overflow
 
     /// <summary>Lines stay whole and may reach beyond the rectangle.</summary>
     Spill,
+
+    /// <summary>Lines break at the width and may reach beyond the bottom.</summary>
+    Flow,
 }
 
 /// <summary>A text, with &lt;color&gt; and &lt;size&gt; tags. A rectangle without width or height sets no limit.</summary>
@@ -67,7 +70,7 @@ public sealed class Label() : Graphic(blocksTouches: false), ILayout
         {
             var room = Overflow switch
             {
-                Overflow.Shrink or Overflow.GrowDown => new Vector2(Owner.Size.X, 0),
+                Overflow.Shrink or Overflow.GrowDown or Overflow.Flow => new Vector2(Owner.Size.X, 0),
                 Overflow.Wrap => Owner.Size,
                 _ => Vector2.Zero,
             };
@@ -127,9 +130,9 @@ public sealed class Label() : Graphic(blocksTouches: false), ILayout
     {
         const float Tolerance = 0.5f;
         var letters = RichText.Read(Text, FontSize, Tags);
-        float wrapWidth = Overflow is Overflow.Wrap or Overflow.GrowDown ? room.X : 0;
+        float wrapWidth = Overflow == Overflow.Shrink ? 0 : room.X;
         var limit = new Vector2(
-            room.X > 0 && Overflow != Overflow.GrowDown ? room.X + Tolerance : float.MaxValue,
+            room.X > 0 && Overflow == Overflow.Shrink ? room.X + Tolerance : float.MaxValue,
             room.Y > 0 ? Math.Max(room.Y, FontSize * LineSpacing) + Tolerance : float.MaxValue);
 
         for (float size = FontSize; ; size--)

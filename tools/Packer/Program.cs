@@ -1,0 +1,20 @@
+using System.Reflection;
+using DouDiZhu.Packer;
+
+if (args is not ([_, _] or [_, _, "--sheet", _]))
+{
+    Console.Error.WriteLine("Usage: DouDiZhu.Packer CONTENT ARTIFACTS [--sheet RESOURCE-FOLDER]");
+    return 2;
+}
+
+var components = new ComponentCatalog(Assembly.Load("DouDiZhu.Client"), Assembly.Load("DouDiZhu.Desktop"));
+var content = new ContentBuild(args[0], Path.Combine(args[1], "content-cache"), components);
+foreach (var problem in content.Problems)
+    Console.Error.WriteLine(problem);
+if (content.Problems.Count > 0)
+    return 1;
+
+Publisher.Publish(content, Path.Combine(args[1], "content"));
+if (args is [_, _, _, var folder])
+    Console.WriteLine(ContactSheet.Save(content, folder, Path.Combine(args[1], "screens")));
+return 0;
