@@ -20,5 +20,8 @@ public sealed class Reply(object body)
 
     public static Reply Fail(string? text = null) => Code(1, text);
 
+    /// <summary>A failure whose reason stands under both "data" and "message": the account panels read either.</summary>
+    public static Reply Explain(string reason) => new(new { code = 1, data = reason, message = reason });
+
     public static Reply Code(int code, object? data = null) => new(new { code, data });
 }

@@ -1,0 +1,249 @@
+using System.Collections;
+using System.Text;
+
+namespace DouDiZhu.Client;
+
+public delegate IEnumerator HandleFinishDownload(WebRequest request, string param);
+
+/// <summary>
+/// Brings the mirror in the data folder level with the update server: unpack on the first run, check what is
+/// there, compare the version files, and fetch what differs. No failure stops it; each is only logged.
+/// </summary>
+public sealed class UpdateAssets : Component
+{
+    private const string VERSION_FILE = PathConfig.version_file;
+
+    /// <summary>Coarse progress, 0 to 1.</summary>
+    public float JinDu;
+
+    /// <summary>1 when an earlier run has unpacked the mirror, 0 on the first.</summary>
+    public int isFirst;
+
+    private readonly OrderedDictionary<string, string> LocalResVersion = [];
+    private readonly OrderedDictionary<string, string> ServerResVersion = [];
+    private readonly List<string> NeedDownFiles = [];
+    private readonly HashSet<string> _lostFiles = [];
+    private bool NeedUpdateLocalVersionFile;
+    private int NeedDownCount;
+    private string _localUrl = "";
+    private string _serverUrl = "";
+
+    public float HotfixProgress => NeedDownCount == 0
+        ? isFirst == 1 ? JinDu : 0.8f
+        : 1 - (isFirst == 1 ? 0.1f : 0.2f) * NeedDownFiles.Count / NeedDownCount;
+
+    private static string ArchivePath => App.PackageFolder + "/Android.zip";
+
+    public bool IsFirstMethod() => File.Exists(PathConfig.MirrorRoot + VERSION_FILE);
+
+    public new IEnumerator OnStart()
+    {
+        yield return Init();
+    }
+
+    /// <summary>Adds the lines "path,digest". Of two for one path the later holds; one that climbs is dropped.</summary>
+    public static void ParseVersionFile(string? content, IDictionary<string, string> map)
+    {
+        if (string.IsNullOrEmpty(content))
+        {
+            EngineLog.Info("version为null");
+            return;
+        }
+
+        foreach (var line in content.Replace("\r", "").Replace(" ", "").Split('\n'))
+        {
+            if (line.Split(',') is [{ Length: > 1 } path, var digest] && !Climbs(path) && !Climbs(path[1..]))
+                map[path] = digest;
+        }
+
+        static bool Climbs(string path) => path.Split('/', '\\').Contains("..");
+    }
+
+    /// <summary>Unpacks an archive into the data folder's subfolder <paramref name="ZipID"/>.</summary>
+    public static bool SaveZip(string ZipID, string url, byte[] ZipByte, string? password) => MirrorFiles.Attempt(() =>
+    {
+        if (!string.IsNullOrEmpty(password))
+            throw new NotSupportedException($"{url}: an encrypted archive cannot be read");
+
+        var folder = $"{App.DataFolder}/{ZipID}";
+        EngineLog.Info(folder);
+        Directory.CreateDirectory(folder);
+        MirrorFiles.Unpack(ZipByte, folder, _ => true);
+    });
+
+    /// <summary>The server holds scripts that the client runs, so only this machine may serve them unencrypted.</summary>
+    public static bool IsTrusted(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address is { Scheme: "https" } or { Scheme: "http", IsLoopback: true };
+
+    private static string NameOf(string path) => path == VERSION_FILE ? path : path[1..];
+
+    private static string TextOf(WebRequest request) => request.Error is null ? request.Text : "";
+
+    private IEnumerator Init()
+    {
+        (NeedDownCount, JinDu, NeedUpdateLocalVersionFile) = (0, 0.1f, false);
+        LocalResVersion.Clear();
+        ServerResVersion.Clear();
+        NeedDownFiles.Clear();
+        if (!IsFirstMethod())
+        {
+            EngineLog.Info("File.Exists=不存在");
+            JinDu = 0.9f;
+            yield return Wait_LoadDown(AssetBundle.PlatformFolder, ArchivePath);
+        }
+
+        EngineLog.Info("File.Exists=存在");
+        _localUrl = PathConfig.MirrorRoot;
+        EngineLog.Info("localurl=" + _localUrl);
+        EngineLog.Info("version_file=" + VERSION_FILE);
+        EngineLog.Info("url=" + PathConfig.GetFileHeader + _localUrl);
+        yield return DownLoad(PathConfig.GetFileHeader + _localUrl, VERSION_FILE, LocalVersionCallBack);
+
+        _serverUrl = PathConfig.serverUrl + PathConfig.GetManifestFileName();
+        EngineLog.Info("下载文件服务器的地址: " + _serverUrl);
+        if (IsTrusted(_serverUrl))
+            yield return DownLoad(_serverUrl, VERSION_FILE, ServerVersionCallBack);
+        else
+            EngineLog.Error($"更新资源出错: {_serverUrl} error: not an https address");
+
+        yield return RestoreLostFiles();
+    }
+
+    private static IEnumerator Wait_LoadDown(string ZipID, string url)
+    {
+        using var archive = WebRequest.Get(PathConfig.GetFileHeader + url);
+        yield return archive;
+        if (archive.Error is { } error)
+        {
+            EngineLog.Warning(error);
+            yield break;
+        }
+
+        EngineLog.Info(App.DataFolder);
+        yield return Wait.EndOfFrame;
+        SaveZip(ZipID, url, archive.Data, null);
+        yield return Wait.Seconds(0.2f);
+    }
+
+    private IEnumerator DownLoad(string url, string fileName, HandleFinishDownload? finishFun)
+    {
+        (url, fileName) = (PathConfig.CheckUrl(url), NameOf(fileName));
+        using var request = WebRequest.Get(url + fileName);
+        yield return NeedUpdateLocalVersionFile ? LoadRegularRequest(request) : request;
+        if (finishFun != null)
+            yield return finishFun(request, fileName);
+        if (request.IsNetworkError)
+            EngineLog.Error($"更新资源出错: {url} error: {request.Error}");
+    }
+
+    private static IEnumerator LoadRegularRequest(WebRequest request)
+    {
+        yield return request;
+        yield return Wait.EndOfFrame;
+    }
+
+    private IEnumerator LocalVersionCallBack(WebRequest request, string param)
+    {
+        JinDu = 0.9f;
+        EngineLog.Info("本地version+" + TextOf(request));
+        ParseVersionFile(TextOf(request), LocalResVersion);
+        yield return ClearIncompleteFile();
+    }
+
+    private IEnumerator ClearIncompleteFile()
+    {
+        foreach (var (path, listed) in LocalResVersion.ToList())
+        {
+            var file = MirrorFiles.Resolve(_localUrl, NameOf(path));
+            string? found = null;
+            if (File.Exists(file))
+                yield return MD5FileAsync(file, digest => found = digest);
+            if (found is not "" && found == listed)
+                continue;
+
+            LocalResVersion.Remove(path);
+            if (file != null)
+                _lostFiles.Add(file);
+            if (found != null)
+                MirrorFiles.Attempt(() => File.Delete(file!));
+        }
+    }
+
+    private static IEnumerator MD5FileAsync(string file, Action<string> action)
+    {
+        var checker = new MD5Checker();
+        var isReading = MirrorFiles.Attempt(() => checker.AsyncCheck(file));
+        while (isReading && checker.CompleteState == AsyncCheckState.Checking)
+            yield return Wait.EndOfFrame;
+        action(checker.GetMD5 ?? "");
+    }
+
+    private IEnumerator ServerVersionCallBack(WebRequest request, string param)
+    {
+        EngineLog.Info("服务器version+" + TextOf(request));
+        ParseVersionFile(TextOf(request), ServerResVersion);
+        CompareVersion();
+        NeedDownCount = NeedDownFiles.Count;
+        JinDu = 0.9f;
+        yield return DownLoadRes();
+    }
+
+    private void CompareVersion()
+    {
+        NeedDownFiles.AddRange(ServerResVersion.Except(LocalResVersion).Select(entry => entry.Key));
+        NeedUpdateLocalVersionFile = NeedDownFiles.Count > 0;
+    }
+
+    private IEnumerator DownLoadRes()
+    {
+        while (NeedDownFiles is [var path, ..])
+        {
+            NeedDownFiles.RemoveAt(0);
+            yield return DownLoad(_serverUrl, path, DownLoadCallBack);
+        }
+
+        JinDu = 1;
+        UpdateLocalVersionFile();
+    }
+
+    private IEnumerator DownLoadCallBack(WebRequest request, string param)
+    {
+        if (request.Error != null)
+            yield break;
+
+        var listed = ServerResVersion.FirstOrDefault(entry => NameOf(entry.Key) == param).Value;
+        var key = param is VERSION_FILE or "/" + VERSION_FILE ? param : "/" + param;
+        if (!MD5Checker.Of(request.Data).Equals(listed, StringComparison.OrdinalIgnoreCase))
+            EngineLog.Error($"更新资源出错: {param} error: the file does not match its digest");
+        else if (ReplaceLocalRes(param, request.Data) && ServerResVersion.TryGetValue(key, out var digest))
+            LocalResVersion[key] = digest;
+    }
+
+    private bool ReplaceLocalRes(string fileName, byte[] data) =>
+        MirrorFiles.Resolve(_localUrl, fileName) is { } file && MirrorFiles.Attempt(() => MirrorFiles.Write(file, data));
+
+    private void UpdateLocalVersionFile()
+    {
+        if (!NeedUpdateLocalVersionFile)
+            return;
+
+        var text = string.Concat(LocalResVersion.Select(entry => $"{entry.Key},{entry.Value}\r\n"));
+        ReplaceLocalRes(VERSION_FILE, Encoding.UTF8.GetBytes(text));
+    }
+
+    /// <summary>
+    /// An update that was cut short leaves files that the next check deletes. Where the server could not supply
+    /// them again, the package's own copies let the client start.
+    /// </summary>
+    private IEnumerator RestoreLostFiles()
+    {
+        _lostFiles.RemoveWhere(File.Exists);
+        if (_lostFiles.Count == 0)
+            yield break;
+
+        using var archive = WebRequest.Get(PathConfig.GetFileHeader + ArchivePath);
+        yield return archive;
+        if (archive.Error is null)
+            MirrorFiles.Attempt(() => MirrorFiles.Unpack(archive.Data, _localUrl, _lostFiles.Contains));
+    }
+}
