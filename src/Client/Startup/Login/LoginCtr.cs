@@ -1,9 +1,61 @@
-// SHELL
 namespace DouDiZhu.Client;
 
+/// <summary>The HTTP logins, which fill the session's login and call back only on success, and two account requests.</summary>
 public sealed class LoginCtr : ACtrBase
 {
-    public void PostWechatLoginParams(string code, VoidDelegate callback) { }
-    public void PostQQLoginParams(string accessToken, VoidDelegate callback) { }
-    public void PostChannelLoginParams(string appID, string token, string channel, VoidDelegate callback) { }
+    public void PostTouristLoginParams(VoidDelegate callback) =>
+        LogIn(LoginType.Tourist, callback, "sn", Platform.GetDeviceID());
+
+    public void PostWechatLoginParams(string code, VoidDelegate callback) =>
+        LogIn(LoginType.Wechat, callback, ["code", code, .. DevicePairs()]);
+
+    public void PostQQLoginParams(string accessToken, VoidDelegate callback) =>
+        LogIn(LoginType.QQ, callback, ["accessToken", accessToken, .. DevicePairs()]);
+
+    public void PostChannelLoginParams(string appID, string token, string channel, VoidDelegate callback)
+    {
+        var loginType = Channel.GetLoginType();
+        if (!LoginConfig.LOGIN_CUSTOME_KEY_MAP.TryGetValue(loginType, out var clientValue))
+        {
+            Tip.Show("该渠道暂不支持登录");
+            return;
+        }
+
+        object[] proof = channel switch
+        {
+            Channel.Oppo => ["ssoid", appID, "token", token],
+            Channel.Huawei => ["hwidInfo", token],
+            _ => [],
+        };
+        LogIn(loginType, callback, ["openid", appID, .. proof, "source", Channel.GetMySQLType(), "unionid", clientValue]);
+    }
+
+    /// <summary>Code 0 means that the servers are under maintenance, and comes with a notice.</summary>
+    public void Http_RepairServer(Action<int, string> handler) => NetHttp.Request(
+        new NetData("api", "r3o_maintain"),
+        reply => handler(reply.Code, reply.Code == 0 ? reply.Data.Text : ""));
+
+    public void Http_LogoutAccount(Action<int> handler) => NetHttp.Request(
+        new NetData("user", "cancelAccount", "userid", Me.userInfo.userID, "examPackage", "official"),
+        reply => handler(reply.Code));
+
+    private static object[] DevicePairs() =>
+    [
+        "source", Channel.GetMySQLType(),
+        "deviceID", Platform.GetDeviceID(),
+        "platform", Platform.GetPlatform() - 2,
+        "newSignIn", "newSignIn",
+    ];
+
+    private static void LogIn(LoginType loginType, VoidDelegate callback, params object[] pairs) => NetHttp.Request(
+        new NetData([LoginConfig.LOGIN_PATH_MAP[loginType], LoginConfig.LOGIN_COMMAND_MAP[loginType], .. pairs]),
+        reply =>
+        {
+            if (reply.Code != 0)
+                return;
+
+            Me.SetThirdLoginData(reply.Data.As<ThirdLoginData>());
+            Me.loginCache.loginType = loginType;
+            callback();
+        });
 }

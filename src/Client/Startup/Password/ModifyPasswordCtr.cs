@@ -1,4 +1,14 @@
-// SHELL
 namespace DouDiZhu.Client;
 
-public sealed class ModifyPasswordCtr : ACtrBase;
+public sealed class ModifyPasswordCtr : ACtrBase
+{
+    /// <summary>Both passwords are given in their wrapped form.</summary>
+    public void Http_editPwd(Action<int> callback, string oldPassword, string newPassword) => NetHttp.Request(
+        new NetData("api", "editPwd",
+            "examPackage", "official", "password", oldPassword, "newpwd", newPassword, "userid", Me.userInfo.userID),
+        reply =>
+        {
+            callback(reply.Code);
+            reply.Refused("message");
+        });
+}

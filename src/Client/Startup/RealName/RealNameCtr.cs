@@ -1,7 +1,25 @@
-// SHELL
 namespace DouDiZhu.Client;
 
+/// <summary>Real-name verification. The server decides everything, the player's age included.</summary>
 public sealed class RealNameCtr : ACtrBase
 {
-    public void Http_UpGameBehavior(int behavior, VoidDelegate? callback) { }
+    public const int VERIFIED = 0;
+    public const int PENDING = 1;
+    public const int UNVERIFIED = 2;
+    public const int UNDER_AGE = 3;
+
+    public void Http_IsAuthentication(Action<int> callback) =>
+        NetHttp.Request(Request("isAuthentication", "userid", Me.userInfo.userID), reply => callback(reply.Code));
+
+    public void Http_RealNameAuth(Action<int, string> callback, string name, string idcard) => NetHttp.Request(
+        Request("authentication_check",
+            "userid", Me.userInfo.userID, "name", StringUtils.EncodeBase64(name), "idcard", StringUtils.EncodeBase64(idcard)),
+        reply => callback(reply.Code, reply.Data.Text));
+
+    /// <summary>Reports that the player has come (1) or gone (0). The reply is not read and nothing is called back.</summary>
+    public void Http_UpGameBehavior(int bt, VoidDelegate? callback = null) =>
+        NetHttp.RequestHttp(Request("gameBehavior", "Userid", Me.userInfo.userID, "bt", bt));
+
+    private static NetData Request(string command, params object[] pairs) =>
+        new(["user", command, .. pairs, "source", "ddz", "examPackage", "official"]);
 }

@@ -1,8 +1,0 @@
-// SHELL
-namespace DouDiZhu.Client;
-
-public sealed class TestManager : Component
-{
-    public static TestManager? Instance { get; set; }
-    public bool IsBundleSuccess { get; set; }
-}

@@ -1,0 +1,58 @@
+namespace DouDiZhu.Client;
+
+/// <summary>What registration and password reset share: a number, its SMS code, and one countdown for both.</summary>
+public abstract class PhoneCodeLayer : CountdownLayer
+{
+    public InputField PhoneInputField = null!;
+    public InputField CodeInputField = null!;
+    public InputField PwdInputField = null!;
+    public CanvasGroup GetCodeBtnCanvasGroup = null!;
+    public CanvasGroup LeftTimeTextCanvasGroup = null!;
+
+    protected override int LeftCount => Me.lobbyCache.nResetCodeLeftCount;
+
+    protected abstract PhoneCodeCtr Controller { get; }
+
+    public void DoGetCode()
+    {
+        if (FormFields.Passes(StringUtils.CheckPhoneNum(PhoneInputField.Text)))
+            CheckPhoneNum(SendCode);
+    }
+
+    public void DoClearPhone() => PhoneInputField.Text = "";
+
+    /// <summary>Whether the panel can go on with such a number; if not, it says why.</summary>
+    protected abstract bool Accepts(bool isRegistered);
+
+    protected void CheckPhoneNum(VoidDelegate next) => Controller.Http_checkUsername(
+        code =>
+        {
+            if (!IsDestroyed && Accepts(isRegistered: code != 0))
+                next();
+        },
+        PhoneInputField.Text);
+
+    /// <summary>A step of a chain of requests, dropped if the panel has been closed meanwhile.</summary>
+    protected VoidDelegate WhileOpen(VoidDelegate step) => () =>
+    {
+        if (!IsDestroyed)
+            step();
+    };
+
+    protected override void ShowCodeOrLeftCount(bool showButton)
+    {
+        GetCodeBtnCanvasGroup.Show(showButton);
+        LeftTimeTextCanvasGroup.Show(!showButton);
+    }
+
+    protected override void UpdateLeftCount(int seconds) =>
+        LeftTimeTextCanvasGroup.Get<Label>().Text = $"<color=#F26C0C>{seconds}</color>秒后发送";
+
+    private void SendCode() => Controller.Http_sendsms(
+        WhileOpen(() =>
+        {
+            Tip.Show("手机验证码发送成功");
+            Me.lobbyCache.OpenCodeForRestPwdCountDown(RESEND_SECONDS);
+        }),
+        PhoneInputField.Text);
+}
