@@ -22,6 +22,8 @@ internal sealed class SceneLoader(GameLoop loop)
     private string[] BuildList => _buildList ??=
         _package.Find<TextAsset>(Folder + "BuildList")?.Text.Split('\n', StringSplitOptions.TrimEntries) ?? [""];
 
+    public bool Has(string name) => BuildList.Contains(name);
+
     public void LoadFirst() => Activate(BuildList[0]);
 
     public SceneLoad Begin(string name, float progress)

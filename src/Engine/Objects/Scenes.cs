@@ -15,6 +15,9 @@ public static class Scenes
     /// <summary>The active scene's position in the build list.</summary>
     public static int ActiveIndex => GameLoop.Current.Scenes.ActiveIndex;
 
+    /// <summary>Whether the package has a scene of that name.</summary>
+    public static bool Has(string name) => GameLoop.Current.Scenes.Has(name);
+
     /// <summary>Replaces the active scene in the next frame.</summary>
     public static void Load(string name) => GameLoop.Current.Scenes.Begin(name, progress: SceneLoad.Ready);
 

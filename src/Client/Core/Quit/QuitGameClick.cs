@@ -5,8 +5,7 @@ public sealed class QuitGameClick : UIClick<QuitGameLayer>
     public void OnClickQuit()
     {
         Log.Trace();
-        NetMgr.Close(NetType.All);
-        App.Quit();
+        NetMgr.CloseAndQuit();
     }
 
     public void OnClickClose()

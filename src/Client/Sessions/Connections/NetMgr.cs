@@ -37,6 +37,12 @@ public static class NetMgr
             RoomSocket.Instance.Disconnect();
     }
 
+    public static void CloseAndQuit()
+    {
+        Close(NetType.All);
+        App.Quit();
+    }
+
     /// <summary>Gives up both connections and shows the reconnect panel.</summary>
     public static void DisconnectActive()
     {

@@ -43,7 +43,7 @@ public sealed class BindPhoneCtr : ACtrBase
             if (reply.Refused("message"))
                 return;
 
-            //PROFILE
+            CtrMgr.playerInfoCtr.playerInfoData?.userInfo?.mobile = proof.phone;
             GlobalEvent.DispatchEvent(EventProtocol.UserInfoChange);
             callback(0);
         });
