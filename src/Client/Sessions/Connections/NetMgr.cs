@@ -73,7 +73,8 @@ public static class NetMgr
 
     private static void Update()
     {
-        if (!hasException)
+        // The lobby's last words come first: a server that turns the player out says why and closes at once.
+        if (!hasException || PortalProtocolParse.Instance.HasWork)
             return;
 
         try

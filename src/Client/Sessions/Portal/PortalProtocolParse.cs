@@ -52,6 +52,8 @@ public sealed class PortalProtocolParse : ProtocolParseBase
 
     public IPortalClientReceive? IReceiver { get; private set; }
 
+    public bool HasWork => !IsEmpty && IReceiver is not null;
+
     public void Init(IPortalClientReceive receiver) => IReceiver = receiver;
 
     /// <summary>Handles at most one message. Messages wait until there is a receiver.</summary>
