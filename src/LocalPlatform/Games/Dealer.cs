@@ -5,7 +5,7 @@ public sealed record Deal(List<Card>[] Hands, List<Card> Bottom);
 
 internal static class Dealer
 {
-    /// <summary>So few swaps leave about three fours together, where a real shuffle leaves one in three deals.</summary>
+    /// <summary>Few enough to leave several fours together in most deals.</summary>
     private const int NoWashSwaps = 16;
 
     public static Deal Deal(GameRules rules, bool noWash, FixedDeal? fixedDeal, Random random)

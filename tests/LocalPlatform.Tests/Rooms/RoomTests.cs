@@ -49,6 +49,23 @@ public sealed class RoomTests : IDisposable
         Assert.Equal([false, true, true], Enumerable.Range(0, 3).Select(table.IsComputer));
     }
 
+    [Theory]
+    [InlineData(ThreePlayer, 250)]
+    [InlineData("Game_ShanghaiDDZ", 0)]
+    public void A_real_hand_is_paid_into_the_store(string tableName, int fee)
+    {
+        Server.Rooms.CreateGame = TableGames.Create;
+        var id = _test.NewGuest();
+        var room = Play(id, tableName);
+
+        _test.Advance(600);
+
+        room.Await(GAMEOVER);
+        var outcome = ((LandlordHand)Server.Rooms.GameOf(id)!).Outcomes![0];
+        Assert.NotEqual(0, outcome.ScoreChange);
+        Assert.Equal(20_000 - fee + outcome.ScoreChange, Server.Accounts[id].Score);
+    }
+
     [Fact]
     public void Two_people_share_a_table_and_its_chat_and_neither_can_speak_for_the_other()
     {

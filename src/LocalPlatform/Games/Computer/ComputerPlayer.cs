@@ -3,35 +3,35 @@ namespace DouDiZhu.LocalPlatform;
 /// <summary>Chooses one turn's play from what its seat can see.</summary>
 internal sealed class ComputerPlayer(GameRules rules, SeatView view)
 {
-    /// <summary>The burden that it will take on to beat an opponent: about one top card.</summary>
-    private const double Tolerance = 0.9;
-
-    /// <summary>A hand this light can go out once it has the lead.</summary>
-    private const double WinningBurden = 1.3;
-
     /// <summary>A play that sheds this much is a low one that had to go anyway.</summary>
     private const double Shedding = -0.7;
 
     private readonly HandPlanner _planner = new(rules);
 
-    /// <summary>An opponent with so few cards may go out on the next lead.</summary>
-    private int DangerousCount => rules.HandSize / 4;
+    // A farmer spends cards more freely than the landlord, because a partner may go out instead.
+    private bool IsFarmer => view.Seat != view.Landlord;
+
+    /// <summary>The burden that it will take on to beat an opponent; 0.9 is about one top card.</summary>
+    private double Tolerance => IsFarmer ? 1.8 : 0.9;
+
+    /// <summary>A hand this light is worth a bomb to get the lead.</summary>
+    private double WinningBurden => IsFarmer ? 2.5 : 1.3;
+
+    /// <summary>A player with so few cards may soon go out.</summary>
+    private int DangerousCount => rules.HandSize / (IsFarmer ? 3 : 4);
 
     /// <summary>The cards to play; none for a pass.</summary>
     public List<Card> Choose()
     {
-        if (view.ToBeat.Count == 0 && PlannedPlays() is var plays && !CanGoOutWith(view.Hand, plays))
-            return Lead(plays);
+        if (rules.Allows(view.Hand, view.ToBeat))
+            return view.Hand;
 
-        return rules.Allows(view.Hand, view.ToBeat) ? view.Hand : Follow();
+        return view.ToBeat.Count == 0 ? Lead() : Follow();
     }
 
-    /// <summary>A bomb is worth more played by itself than as a four with kickers.</summary>
-    private bool CanGoOutWith(List<Card> cards, List<List<Card>> plays) =>
-        rules.Allows(cards, []) && (plays.Count != 2 || !plays.Exists(rules.IsBomb));
-
-    private List<Card> Lead(List<List<Card>> plays)
+    private List<Card> Lead()
     {
+        var plays = PlannedPlays();
         var plain = plays.FindAll(play => !rules.IsBomb(play));
         if (plain.Count == 0)
             return plays[0];
@@ -59,8 +59,7 @@ internal sealed class ComputerPlayer(GameRules rules, SeatView view)
         if (view.ToBeat.Count == 1 && view.ShortestOpponent == 1 && plain.Count > 0)
             return plain.MaxBy(Rank)!;
 
-        var cardsLeft = view.CardsLeft[view.LastPlayer];
-        var isDanger = cardsLeft <= DangerousCount;
+        var isDanger = view.CardsLeft[view.LastPlayer] <= DangerousCount;
         if (cheapest is not null && (isDanger || BurdenAdded(cheapest) <= Tolerance))
             return cheapest;
 
@@ -124,14 +123,14 @@ internal sealed class ComputerPlayer(GameRules rules, SeatView view)
     {
         var unseen = Pack.Of(rules.Decks);
         Pack.Draw(unseen, Pack.Format(view.Turns.Append(view.Hand).SelectMany(cards => cards)));
-        var length = play.CountBy(card => card.CardPoint).Count(group => group.Value == Width(play));
-        var higher = unseen.CountBy(card => (int)card.CardPoint).Where(group => group.Value >= Width(play)).ToDictionary();
+        var groups = play.CountBy(card => card.CardPoint).Select(group => group.Value).ToList();
+        var width = groups.Max();
+        var length = groups.Count(size => size == width);
+        var able = unseen.CountBy(card => (int)card.CardPoint).Where(group => group.Value >= width).ToDictionary();
         var highestTop = (int)(length > 1 ? CardPoint.Ace : CardPoint.BigJoker);
-        return !higher.Keys.Any(top =>
-            top > Rank(play) && top <= highestTop && Enumerable.Range(top - length + 1, length).All(higher.ContainsKey));
+        return !able.Keys.Any(top =>
+            top > Rank(play) && top <= highestTop && Enumerable.Range(top - length + 1, length).All(able.ContainsKey));
     }
-
-    private static int Width(List<Card> play) => play.CountBy(card => card.CardPoint).Max(group => group.Value);
 
     private double BurdenAfter(List<Card> play) => _planner.Burden(view.Hand.Except(play));
 

@@ -26,7 +26,7 @@ public sealed class ThreePlayerHand : LandlordHand, ISanRenDDZServerReceive
     private const double DoublingStrength = -1.8;
 
     /// <summary>How much stronger everyone's cards are when the deck is barely shuffled.</summary>
-    private const double NoWashBonus = 2;
+    private const double NoWashBonus = 1.5;
 
     /// <summary>The client's deal takes 3.2 s, and the show-cards button stays a little longer.</summary>
     private static readonly TimeSpan DealTime = TimeSpan.FromSeconds(4.5);
