@@ -1,0 +1,19 @@
+namespace DouDiZhu.Benchmarks;
+
+/// <summary>
+/// One measurement beside its floor: the least work of the same kind, measured in the same run and unit. Their ratio
+/// can be compared between computers.
+/// </summary>
+public sealed record Figure(string Name, double Value, string FloorName, double Floor, string Unit = "ms")
+{
+    /// <summary>A value above this fails the run.</summary>
+    public double? Limit { get; init; }
+
+    public bool IsWithinLimit => Limit is null || Value <= Limit;
+
+    public override string ToString()
+    {
+        var verdict = Limit is null ? "" : $"; {(IsWithinLimit ? "within" : "OVER")} the limit of {Limit} {Unit}";
+        return $"{Name}: {Value:0.####} {Unit} = {Value / Floor:0.#} x {FloorName} ({Floor:0.#####} {Unit}){verdict}";
+    }
+}

@@ -1,0 +1,26 @@
+using DouDiZhu.Benchmarks;
+
+// Runs every benchmark, or those whose class names contain one of the arguments.
+var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
+    .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
+    .Where(type => args.Length == 0 || args.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+    .OrderBy(type => type.Name, StringComparer.Ordinal)
+    .ToList();
+if (benchmarks.Count == 0)
+{
+    Console.Error.WriteLine("No benchmark has such a name.");
+    return 2;
+}
+
+var allWithinLimits = true;
+foreach (var type in benchmarks)
+{
+    Console.WriteLine(type.Name);
+    foreach (var figure in ((IBenchmark)Activator.CreateInstance(type)!).Run())
+    {
+        Console.WriteLine($"  {figure}");
+        allWithinLimits &= figure.IsWithinLimit;
+    }
+}
+
+return allWithinLimits ? 0 : 1;
