@@ -2,7 +2,9 @@ using DouDiZhu.Cards;
 
 namespace DouDiZhu.Benchmarks;
 
-/// <summary>The slowest hint search found among random and contrived hands, against the lowest play of each kind.</summary>
+/// <summary>
+/// The slowest hint search found among random and contrived hands, against the lowest play of each kind.
+/// </summary>
 public sealed class HintSearch : IBenchmark
 {
     private const int RandomHands = 1000;
@@ -37,7 +39,7 @@ public sealed class HintSearch : IBenchmark
         var (hand, last, time) = hands.SelectMany(_ => plays.Select(Pack.Parse), (hand, last) => (hand, last))
             .OrderByDescending(each => Measure.Time(() => search(each.hand, each.last), callsPerBatch: 1, batches: 3))
             .Take(Suspects)
-            .Select(each => (each.hand, each.last, time: Measure.Time(() => search(each.hand, each.last), callsPerBatch: 20)))
+            .Select(each => (each.hand, each.last, time: Measure.Time(() => search(each.hand, each.last), 20)))
             .MaxBy(each => each.time);
         var floor = Measure.Time(() => new List<Card>(hand).Sort(Card.Compare));
         var name = $"{size} cards, {search(hand, last).Count} hints on \"{Pack.Format(last)}\"";

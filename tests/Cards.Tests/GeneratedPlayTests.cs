@@ -47,10 +47,13 @@ public class GeneratedPlayTests
         from low in Gen.Int[3, 12]
         from high in Gen.Int[low + 3, 20]
         from size in Gen.Int[1, most]
-        from cards in Gen.Shuffle(Pack.Of(decks).Where(card => (int)card.CardPoint >= low && (int)card.CardPoint <= high).ToArray())
+        let stretch = Pack.Of(decks).Where(card => (int)card.CardPoint >= low && (int)card.CardPoint <= high)
+        from cards in Gen.Shuffle(stretch.ToArray())
         select cards.Take(size).ToList();
 
-    /// <summary>A chain of equal groups with a chain or a scatter of kickers; whatever is not legal stands for a lead.</summary>
+    /// <summary>
+    /// A chain of equal groups with a chain or a scatter of kickers; whatever is not legal stands for a lead.
+    /// </summary>
     private static Gen<List<Card>> Plays(int decks, Func<List<Card>, bool> isLegal) =>
         from start in Gen.Int[0, 14]
         from width in Gen.Int[1, 4]

@@ -36,8 +36,11 @@ public class ShanghaiTests
     {
         var plays = ascending.Split(' ').Select(Pack.Parse).Index().ToList();
 
-        foreach (var (left, right) in plays.SelectMany(_ => plays, (left, right) => (left, right)).Where(p => p.left != p.right))
-            Assert.Equal(left.Index > right.Index, SHDDZLogic.IsBigger(left.Item, right.Item));
+        foreach (var left in plays)
+        {
+            foreach (var right in plays.Where(other => other != left))
+                Assert.Equal(left.Index > right.Index, SHDDZLogic.IsBigger(left.Item, right.Item));
+        }
     }
 
     [Theory]
@@ -71,13 +74,16 @@ public class ShanghaiTests
     [InlineData("KK", false)]
     public void A_declared_group_is_played_whole_or_not_at_all(string selection, bool breaks) =>
         Assert.Equal(
-            breaks, SHDDZLogic.containPartbaodaocard(Pack.Parse(selection), [Pack.Parse("99999999"), Pack.Parse("xxXX")]));
+            breaks,
+            SHDDZLogic.containPartbaodaocard(Pack.Parse(selection), [Pack.Parse("99999999"), Pack.Parse("xxXX")]));
 
     [Theory]
     [InlineData("3 xxXX", "TT", 1, "XXxx")]
     [InlineData("5555 xxXX", "", 0, "5")]
     public void Hints_spare_declared_groups(string hand, string last, int allowance, string hints) =>
-        Assert.Equal(hints, Format(SHDDZLogic.GetHint(Pack.Parse(hand), Pack.Parse(last), allowance, [Pack.Parse("xxXX")])));
+        Assert.Equal(
+            hints,
+            Format(SHDDZLogic.GetHint(Pack.Parse(hand), Pack.Parse(last), allowance, [Pack.Parse("xxXX")])));
 
     [Fact]
     public void Baodao_units_are_counted_jokers_first()

@@ -75,7 +75,9 @@ public class ThreePlayerTests
     [InlineData("9999 33 555", "4444 3366", "99995533 99995533 9999")]
     [InlineData("9999 33 555", "4444 TTJJ", "9999")]
     public void Hints_come_cheapest_first(string hand, string last, string hints) =>
-        Assert.Equal(hints, string.Join(' ', SanRenDDZLogic.GetHint(Pack.Parse(hand), Pack.Parse(last)).Select(Pack.Format)));
+        Assert.Equal(
+            hints,
+            string.Join(' ', SanRenDDZLogic.GetHint(Pack.Parse(hand), Pack.Parse(last)).Select(Pack.Format)));
 
     [Fact]
     public void A_split_group_gives_its_lowest_suit_as_a_single_and_its_highest_as_a_pair()

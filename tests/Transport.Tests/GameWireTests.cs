@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Reflection;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Transport.Tests;
@@ -64,11 +61,14 @@ public sealed class GameWireTests : IDisposable
     [InlineData("01000000 AABB", "Data [1,0,0,0,170,187]")]
     [InlineData("E0BF8A08" + Two + OneKing, "dropped")]
     [InlineData("EB26A026 FFFFFF7F" + King, "dropped")]
-    [InlineData("AF3B729A" + Zero + Zero + Zero + Zero + "00" + Nobody + Zero + King + Zero + Zero + Zero + Zero + Zero, "dropped")]
+    [InlineData(
+        "AF3B729A" + Zero + Zero + Zero + Zero + "00" + Nobody + Zero + King + Zero + Zero + Zero + Zero + Zero,
+        "dropped")]
     [InlineData("86DD", "dropped")]
     public void A_three_player_message_becomes_one_call_or_one_error(string payload, string heard)
     {
-        new SanRenDDZProtocol_Client(Listener.For<ISanRenDDZClientReceive>(_heard)).OnReceive(Hex.Bytes(payload));
+        new SanRenDDZProtocol_Client(Listener.For<ISanRenDDZClientReceive>(_heard, Describe))
+            .OnReceive(Hex.Bytes(payload));
 
         Assert.Equal([heard], _heard);
     }
@@ -76,7 +76,7 @@ public sealed class GameWireTests : IDisposable
     [Fact]
     public void The_three_player_server_puts_the_senders_token_first()
     {
-        var server = new SanRenDDZProtocol_Server(Listener.For<ISanRenDDZServerReceive>(_heard));
+        var server = new SanRenDDZProtocol_Server(Listener.For<ISanRenDDZServerReceive>(_heard, Describe));
 
         server.OnReceive(7, Hex.Bytes("0AECD2DB" + One + Two + Zero + User + Zero));
 
@@ -96,14 +96,17 @@ public sealed class GameWireTests : IDisposable
         Assert.Equal(heard, HearShanghai(id, fields));
 
     [Theory]
-    [InlineData(Zero, FourHands, Nobody, Two, "GameResume BID 1 [ONE] TWO True False 2 False True [[K],[],[],[]] [[K],[],[],[]] K [] -1 2 False [[]]")]
+    [InlineData(
+        Zero, FourHands, Nobody, Two,
+        "GameResume BID 1 [ONE] TWO True False 2 False True [[K],[],[],[]] [[K],[],[],[]] K [] -1 2 False [[]]")]
     [InlineData(Four, FourHands, Nobody, Two, "dropped")]
     [InlineData(Four, FourHands, Zero, Nobody, "dropped")]
     [InlineData(Four, One + OneKing, Zero, Two, "dropped")]
     public void A_shanghai_resume_needs_four_hands_and_real_seats(
         string state, string hands, string landlord, string current, string heard)
     {
-        var fields = $"{state}{One}{One}{One}{Two}0100{Two}0001{hands}{FourHands}{King}{Zero}{landlord}{current}00{One}{Zero}";
+        var fields = state + One + One + One + Two + "01 00" + Two + "00 01" + hands + FourHands + King + Zero
+            + landlord + current + "00" + One + Zero;
 
         Assert.Equal(heard, HearShanghai(SHDDZProtocolMethod.GAMERESUME, fields));
     }
@@ -136,7 +139,9 @@ public sealed class GameWireTests : IDisposable
 
         var step = new FieldReader(bytes).ReadRecord<GameStep>();
 
-        Assert.Equal((2, true, 1, true, 4, false), (step.LandlordSeat, step.Touluo, step.Baodao, step.Huangfan, step.Beishu, step.PlayorNot));
+        Assert.Equal(
+            (2, true, 1, true, 4, false),
+            (step.LandlordSeat, step.Touluo, step.Baodao, step.Huangfan, step.Beishu, step.PlayorNot));
         Assert.Equal(["", "", "", "K"], step.Player_Cardlist.Select(Pack.Format));
         Assert.Equal([-1, 0, 4, 0], step.Gamestatistic.Select(seat => seat.ScoreChanged));
         Assert.All(step.Gamestatistic, seat => Assert.Null(seat.Player));
@@ -153,7 +158,8 @@ public sealed class GameWireTests : IDisposable
     [InlineData("567", false, 0, 1, false, 120)]
     [InlineData("579", false, 0, 1, false, 90)]
     [InlineData("555", false, 0, 1, false, 120)]
-    public void The_table_ratio_multiplies_its_factors(string bottom, bool spring, int bombs, int shown, bool grabbed, int ratio)
+    public void The_table_ratio_multiplies_its_factors(
+        string bottom, bool spring, int bombs, int shown, bool grabbed, int ratio)
     {
         var steps = new GameSteps { DiPai = Pack.Parse(bottom), IsSpring = spring, BombCount = bombs };
 
@@ -171,33 +177,10 @@ public sealed class GameWireTests : IDisposable
 
     private string HearShanghai(SHDDZProtocolMethod id, string fields)
     {
-        new SHDDZProtocol_Client(Listener.For<ISHDDZClientReceive>(_heard))
+        new SHDDZProtocol_Client(Listener.For<ISHDDZClientReceive>(_heard, Describe))
             .OnReceive([.. BitConverter.GetBytes((int)id), .. Hex.Bytes(fields)]);
         return Assert.Single(_heard);
     }
 
-    public class Listener : DispatchProxy
-    {
-        private List<string> _calls = [];
-
-        public static T For<T>(List<string> calls) where T : class
-        {
-            var receiver = Create<T, Listener>();
-            ((Listener)(object)receiver)._calls = calls;
-            return receiver;
-        }
-
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
-        {
-            _calls.Add(string.Join(' ', [targetMethod!.Name["OnReceive".Length..], .. args!.Select(Show)]));
-            return null;
-        }
-
-        private static string Show(object? field) => field switch
-        {
-            Card card => Pack.Format([card]),
-            IList items => $"[{string.Join(',', items.Cast<object>().Select(Show))}]",
-            _ => Convert.ToString(field, CultureInfo.InvariantCulture)!,
-        };
-    }
+    private static string? Describe(object? field) => field is Card card ? Pack.Format([card]) : null;
 }

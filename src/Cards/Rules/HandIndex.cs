@@ -26,11 +26,13 @@ internal sealed class HandIndex
 
     public int JokerCount => copies[SmallJoker] + copies[BigJoker];
 
-    /// <summary>The whole hand if it can be played, else what the search finds; nothing for a hand of unknown cards.</summary>
+    /// <summary>
+    /// The whole hand if it can be played, else what the search finds; nothing for a hand of unknown cards.
+    /// </summary>
     public static List<List<Card>> Search(
         List<Card> hand, Func<List<Card>, bool> canPlay, Func<HandIndex, IEnumerable<List<Card>>> search)
     {
-        if (hand.Count == 0 || !hand.TrueForAll(card => card is { CardPoint: >= CardPoint.Three and <= CardPoint.BigJoker }))
+        if (hand.Count == 0 || hand.Exists(card => card is null || !Enum.IsDefined(card.CardPoint)))
             return [];
 
         var sorted = CardOrder.Sorted(hand, SortSolution.sortByPoint);
@@ -89,7 +91,9 @@ internal sealed class HandIndex
 
     /// <summary>The chains that end above <paramref name="top"/>, out of points held at most so often.</summary>
     public IEnumerable<List<Card>> Chains(int length, int width, int most, int top) =>
-        Windows(length, width, most).Where(start => start + length - 1 > top).Select(start => Chain(start, length, width));
+        Windows(length, width, most)
+            .Where(start => start + length - 1 > top)
+            .Select(start => Chain(start, length, width));
 
     /// <summary>The plain points held exactly <paramref name="size"/> times, each as one play.</summary>
     public IEnumerable<List<Card>> Groups(int size, int above = 0) =>

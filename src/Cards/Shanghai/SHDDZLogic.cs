@@ -145,7 +145,9 @@ public sealed class SHDDZLogic : DDZLogicBase
         return (Touluo ? 4 : (int)bid) * (Mingwang ? 2 : 1) * (Hunagfan ? 2 : 1) * tandaFactor * baodaoFactor;
     }
 
-    /// <summary>The plays to offer, cheapest first. The list is short on purpose and does not hold every legal play.</summary>
+    /// <summary>
+    /// The plays to offer, cheapest first. The list is short on purpose and does not hold every legal play.
+    /// </summary>
     public static List<List<Card>> GetHint(List<Card> cardlist, List<Card> lastcardlist, int Bombcanplay) =>
         HandIndex.Search(
             cardlist,

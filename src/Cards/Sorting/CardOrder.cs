@@ -37,7 +37,9 @@ internal static class CardOrder
         return list.cardlist;
     }
 
-    /// <summary>Moves the items into a new list, ordered by their cards. Items with equal cards keep their order.</summary>
+    /// <summary>
+    /// Moves the items into a new list, ordered by their cards. Items with equal cards keep their order.
+    /// </summary>
     public static List<T> Drain<T>(List<T> items, Func<T, Card> cardOf, SortSolution solution)
     {
         var ordered = new List<T>(items.Count);

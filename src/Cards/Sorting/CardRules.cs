@@ -33,7 +33,9 @@ public sealed class CardRules
         return [.. tempcardlist];
     }
 
-    /// <summary>The group order with the jokers ahead of everything, unlike <see cref="CardList.Compare_Bomb"/>.</summary>
+    /// <summary>
+    /// The group order with the jokers ahead of everything, unlike <see cref="CardList.Compare_Bomb"/>.
+    /// </summary>
     public static int Compare_Bomb(Card? left, Card? right) =>
         left is { IsJoker: true } || right is { IsJoker: true }
             ? Card.Compare(left, right)

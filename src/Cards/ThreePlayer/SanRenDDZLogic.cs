@@ -152,7 +152,9 @@ public sealed class SanRenDDZLogic : DDZLogicBase
             && Rankings.Any(kind => kind.Test(selected) && kind.Test(last) && kind.Key(selected) > kind.Key(last));
     }
 
-    /// <summary>The plays to offer, cheapest first. The list is short on purpose and does not hold every legal play.</summary>
+    /// <summary>
+    /// The plays to offer, cheapest first. The list is short on purpose and does not hold every legal play.
+    /// </summary>
     public static List<List<Card>> GetHint(List<Card> cardlist, List<Card> lastcardlist) =>
         HandIndex.Search(
             cardlist,

@@ -15,6 +15,13 @@ public sealed class Card
     public readonly bool IsDebug;
     public readonly CharacterType belongTo;
 
+    private CardSuit _cardsuit;
+    private CardPoint _cardpoint;
+    private bool isVisible;
+    private bool isSelected;
+    private bool isGray;
+    private bool isDiPai;
+
     /// <summary>A blank: a card whose face is unknown, or one about to be read.</summary>
     public Card()
     {
@@ -27,8 +34,8 @@ public sealed class Card
 
     public Card(CardSuit suit, CardPoint point, bool isVisible, CharacterType owner)
     {
-        CardSuit = suit;
-        CardPoint = suit switch
+        _cardsuit = suit;
+        _cardpoint = suit switch
         {
             CardSuit.SmallJoker => CardPoint.SmallJoker,
             CardSuit.BigJoker => CardPoint.BigJoker,
@@ -38,19 +45,19 @@ public sealed class Card
         belongTo = owner;
     }
 
-    public CardSuit CardSuit { get; private set; }
+    public CardSuit CardSuit => _cardsuit;
 
-    public CardPoint CardPoint { get; private set; }
+    public CardPoint CardPoint => _cardpoint;
 
     /// <summary>Face up.</summary>
-    public bool IsVisible { get; set; }
+    public bool IsVisible { get => isVisible; set => isVisible = value; }
 
-    public bool IsSelected { get; set; }
+    public bool IsSelected { get => isSelected; set => isSelected = value; }
 
-    public bool IsGray { get; set; }
+    public bool IsGray { get => isGray; set => isGray = value; }
 
     /// <summary>Marks a bottom card in the landlord's hand.</summary>
-    public bool IsDiPai { get; set; }
+    public bool IsDiPai { get => isDiPai; set => isDiPai = value; }
 
     public bool IsJoker => CardPoint >= CardPoint.SmallJoker;
 
@@ -91,8 +98,8 @@ public sealed class Card
 
     public void Read(BinaryReader reader)
     {
-        CardSuit = (CardSuit)reader.ReadInt32();
-        CardPoint = (CardPoint)reader.ReadInt32();
+        _cardsuit = (CardSuit)reader.ReadInt32();
+        _cardpoint = (CardPoint)reader.ReadInt32();
         IsVisible = reader.ReadBoolean();
         IsSelected = reader.ReadBoolean();
     }

@@ -12,7 +12,9 @@ public sealed record FixedDeal(params string[] Hands)
     /// <summary>The seat that calls or bids first.</summary>
     public int FirstSeat { get; init; }
 
-    /// <summary>Makes the Shanghai bid card a joker, which the first seat must hold. Otherwise it is a plain card.</summary>
+    /// <summary>
+    /// Makes the Shanghai bid card a joker, which the first seat must hold. Otherwise it is a plain card.
+    /// </summary>
     public bool MingWang { get; init; }
 
     /// <summary>What the computer players decide, by seat.</summary>

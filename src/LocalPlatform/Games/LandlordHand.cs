@@ -115,7 +115,9 @@ public abstract class LandlordHand(IGameTable table) : ITableGame
         CurrentSeat = Landlord;
     }
 
-    /// <summary>Waits for a seat to decide: a computer player after a pause for thought, a person until time is up.</summary>
+    /// <summary>
+    /// Waits for a seat to decide: a computer player after a pause for thought, a person until time is up.
+    /// </summary>
     protected void Ask(int seat, int seconds, Action computerDecides, Action timeIsUp)
     {
         _questions[seat]?.Dispose();
@@ -182,7 +184,8 @@ public abstract class LandlordHand(IGameTable table) : ITableGame
     /// <summary>The hands as one seat may know them: blanks stand for the cards that it cannot see.</summary>
     protected List<Card>[] HandsSeenBy(int viewer, Func<int, bool> isShown) =>
     [
-        .. Hands.Select((hand, seat) => seat == viewer || isShown(seat) ? hand : SanRenDDZLogic.InVisibleCardlist(hand.Count)),
+        .. Hands.Select((hand, seat) =>
+            seat == viewer || isShown(seat) ? hand : SanRenDDZLogic.InVisibleCardlist(hand.Count)),
     ];
 
     /// <summary>How well a computer player thinks of its hand.</summary>
@@ -214,7 +217,7 @@ public abstract class LandlordHand(IGameTable table) : ITableGame
     private void PlayFor(int seat, List<Card> cards)
     {
         if (!TryPlay(seat, cards))
-            throw new InvalidOperationException($"Seat {seat} cannot play \"{Pack.Format(cards)}\" on \"{Pack.Format(ToBeat)}\".");
+            throw new InvalidOperationException($"Seat {seat} cannot play \"{Pack.Format(cards)}\" now.");
     }
 
     private List<Card> ComputerPlay(int seat)

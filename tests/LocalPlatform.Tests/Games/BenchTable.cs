@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Reflection;
 using DouDiZhu.Cards;
 using DouDiZhu.Transport;
 
@@ -8,7 +5,8 @@ namespace DouDiZhu.LocalPlatform.Tests;
 
 /// <summary>
 /// A table without a room around it. What each seat is sent goes through the client's decoder and is kept as a line
-/// such as "GameCardlist 100 KK True". Seat n has token 100 + n and user id 200 + n.
+/// such as "GameCardlist 100 KK True"; "17?" is so many hidden cards and "17!" so many open ones. Seat n has
+/// token 100 + n and user id 200 + n.
 /// </summary>
 internal sealed class BenchTable : IGameTable
 {
@@ -95,8 +93,8 @@ internal sealed class BenchTable : IGameTable
             return;
 
         IProtocolClient decoder = Room.Game == GameKind.ThreePlayer
-            ? new SanRenDDZProtocol_Client(Listener.For<ISanRenDDZClientReceive>(_heard[seat]))
-            : new SHDDZProtocol_Client(Listener.For<ISHDDZClientReceive>(_heard[seat]));
+            ? new SanRenDDZProtocol_Client(Listener.For<ISanRenDDZClientReceive>(_heard[seat], Describe))
+            : new SHDDZProtocol_Client(Listener.For<ISHDDZClientReceive>(_heard[seat], Describe));
         decoder.OnReceive(frame[sizeof(int)..]);
     }
 
@@ -128,34 +126,15 @@ internal sealed class BenchTable : IGameTable
 
     public void EndHand() => IsOver = true;
 
-    public class Listener : DispatchProxy
+    private static string? Describe(object? field) => field switch
     {
-        private List<string> _lines = [];
-
-        public static T For<T>(List<string> lines) where T : class
-        {
-            var receiver = Create<T, Listener>();
-            ((Listener)(object)receiver)._lines = lines;
-            return receiver;
-        }
-
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
-        {
-            _lines.Add(string.Join(' ', [targetMethod!.Name["OnReceive".Length..], .. args!.Select(Show)]));
-            return null;
-        }
-
-        private static string Show(object? field) => field switch
-        {
-            Card card => card.IsJoker ? "joker" : "card",
-            List<Card> { Count: 0 } => "-",
-            List<Card> cards when cards.TrueForAll(card => !card.IsVisible && card.CardPoint == 0) => $"{cards.Count}?",
-            List<Card> cards => cards.Count > 8 ? $"{cards.Count}!" : Pack.Format(cards),
-            GameSteps steps => steps.IsSpring ? "spring" : "plain",
-            GameStep step => $"x{step.Beishu}",
-            GameStatistic seat => $"{seat.Player.Score}{seat.ScoreChanged:+0;-0}/{seat.LevelChanged}",
-            IList items => $"[{string.Join(',', items.Cast<object>().Select(Show))}]",
-            _ => Convert.ToString(field, CultureInfo.InvariantCulture)!,
-        };
-    }
+        Card card => card.IsJoker ? "joker" : "card",
+        List<Card> { Count: 0 } => "-",
+        List<Card> cards when cards.TrueForAll(card => !card.IsVisible && card.CardPoint == 0) => $"{cards.Count}?",
+        List<Card> cards => cards.Count > 8 ? $"{cards.Count}!" : Pack.Format(cards),
+        GameSteps steps => steps.IsSpring ? "spring" : "plain",
+        GameStep step => $"x{step.Beishu}",
+        GameStatistic seat => $"{seat.Player.Score}{seat.ScoreChanged:+0;-0}/{seat.LevelChanged}",
+        _ => null,
+    };
 }

@@ -56,7 +56,10 @@ public class ComputerPlayTests
     [InlineData("33 44 5 77 88 9 JJ QQ K 6 A", 1)]
     public void It_calls_only_on_a_strong_hand(string cards, int landlord)
     {
-        var deal = new FixedDeal(cards) { Scripts = { [0] = new() { Grabs = false }, [1] = Landlord with { Grabs = false }, [2] = Farmer } };
+        var deal = new FixedDeal(cards)
+        {
+            Scripts = { [0] = new() { Grabs = false }, [1] = Landlord with { Grabs = false }, [2] = Farmer },
+        };
 
         Assert.Equal(landlord, new BenchTable(BenchTable.ThreePlayer, 1, deal).Started().Hand.Landlord);
     }
@@ -67,7 +70,11 @@ public class ComputerPlayTests
     [InlineData("333444 6 8 99 JJ KK AA x", "22X", "86444333", "99")]
     public void It_leads_runs_and_triples_with_kickers(string cards, string bottom, params string[] leads)
     {
-        var deal = new FixedDeal(cards) { Bottom = bottom, Scripts = { [0] = Landlord, [1] = SeatScript.Passive, [2] = SeatScript.Passive } };
+        var deal = new FixedDeal(cards)
+        {
+            Bottom = bottom,
+            Scripts = { [0] = Landlord, [1] = SeatScript.Passive, [2] = SeatScript.Passive },
+        };
 
         var turns = new BenchTable(BenchTable.ThreePlayer, 1, deal).Started().Hand.Turns;
 
@@ -78,7 +85,8 @@ public class ComputerPlayTests
     [InlineData("", "8", "9")]
     [InlineData("K", "8", "")]
     [InlineData("", "88877", "")]
-    public void It_answers_the_landlord_cheaply_and_spares_its_partner_and_its_bomb(string partner, string lead, string answer)
+    public void It_answers_the_landlord_cheaply_and_spares_its_partner_and_its_bomb(
+        string partner, string lead, string answer)
     {
         var deal = new FixedDeal("88877", "JJJ K", "3333 445566 9 TT QQ AA")
         {

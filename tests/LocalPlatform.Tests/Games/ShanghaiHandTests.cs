@@ -135,12 +135,18 @@ public class ShanghaiHandTests
         }
 
         table.Wait(19);
-        Assert.Equal("BID 0 [] PASS False False 0 False False [25!,25?,25?,25?] [-,-,-,-] card [] -1 0 False []", Resume(0));
+        Assert.Equal(
+            "BID 0 [] PASS False False 0 False False [25!,25?,25?,25?] [-,-,-,-] card [] -1 0 False []",
+            Resume(0));
         table.Wait(19);
 
         table.Say(0, Client.GetByteGameBid(THREE, true));
-        Assert.Equal("BAODAO 0 [THREE] THREE True False 2 False False [33!,25?,25?,25?] [-,-,-,-] card [99999999] 0 0 False []", Resume(0));
-        Assert.Equal("BAODAO 0 [THREE] THREE True False 0 False False [33?,25!,25?,25?] [-,-,-,-] card [] 0 0 False []", Resume(1));
+        Assert.Equal(
+            "BAODAO 0 [THREE] THREE True False 2 False False [33!,25?,25?,25?] [-,-,-,-] card [99999999] 0 0 False []",
+            Resume(0));
+        Assert.Equal(
+            "BAODAO 0 [THREE] THREE True False 0 False False [33?,25!,25?,25?] [-,-,-,-] card [] 0 0 False []",
+            Resume(1));
 
         table.Say(0, Client.GetByteBaoDao(2, [], true));
         Assert.Contains("card [99999999] 0 0", Resume(1), StringComparison.Ordinal);

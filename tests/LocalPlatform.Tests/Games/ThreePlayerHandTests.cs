@@ -17,13 +17,15 @@ public class ThreePlayerHandTests
     [Fact]
     public void A_hand_runs_from_the_fee_to_a_spring()
     {
-        var table = Seat(Strong with { Scripts = new(Strong.Scripts) { [1] = SeatScript.Passive with { Grabs = true, Doubles = true } } });
+        var rival = SeatScript.Passive with { Grabs = true, Doubles = true };
+        var table = Seat(Strong with { Scripts = new(Strong.Scripts) { [1] = rival } });
         table.Hand.Start();
         table.Say(0, Client.GetByteShowCards(1, 9, 0, 0, []));
         table.Say(0, Client.GetByteCallLandLord(true, 1, 0)).Say(0, Client.GetByteGrabLandLord(true, 1, 0));
         Assert.Equal(
             [
-                "Players", "TableInfo 10", "GameStart", "DealCardList 17!", "ShowCards 100 1 2 0 200 17!", "CurrentRatio 30",
+                "Players", "TableInfo 10", "GameStart", "DealCardList 17!",
+                "ShowCards 100 1 2 0 200 17!", "CurrentRatio 30",
                 "CurrentCaller 0 15 200", "CallLandLord 100 True 15 200",
                 "CurrentGraber 15 201", "GrabLandLord 101 True 15 201", "CurrentRatio 60",
                 "CurrentGraber 15 202", "GrabLandLord 102 False 15 202",
@@ -34,7 +36,9 @@ public class ThreePlayerHandTests
 
         table.Wait(3);
         table.Say(0, Client.GetByteDouble(true, 1, 0)).Say(0, Client.GetByteDouble(true, 1, 0));
-        Assert.Equal(["Double 100 True 30 200", "Double 101 True 30 201", "Double 102 False 30 202"], table.Heard(0).Order());
+        Assert.Equal(
+            ["Double 100 True 30 200", "Double 101 True 30 201", "Double 102 False 30 202"],
+            table.Heard(0).Order());
 
         Play(table, "3456789TJQKA", "2222", "xX", "33");
 
@@ -42,6 +46,25 @@ public class ThreePlayerHandTests
         Assert.Equal(
             ["CurrentRatio 960", "GameOver spring [999750+57600/1,999750-38400/0,999750-19200/0]", "Players"],
             table.Heard(0)[^3..]);
+    }
+
+    [Theory]
+    [InlineData(-600, new[] { "3" }, new[] { "9", "555666777888 3TJQ" })]
+    [InlineData(-300, new[] { "3", "4" }, new[] { "", "9", "555666777888 3TJQ" })]
+    public void A_landlord_who_only_leads_once_suffers_a_spring(int change, string[] landlord, string[] farmer)
+    {
+        var deal = new FixedDeal("3 44", "3 555666777888 9TJQ")
+        {
+            Bottom = "KK2",
+            Scripts =
+            {
+                [0] = SeatScript.Passive with { Calls = true, Plays = landlord },
+                [1] = SeatScript.Passive with { Plays = farmer },
+                [2] = SeatScript.Passive,
+            },
+        };
+
+        Assert.Equal(change, new BenchTable(BenchTable.ThreePlayer, 1, deal).Started().Changes[0]);
     }
 
     [Fact]
@@ -70,7 +93,9 @@ public class ThreePlayerHandTests
 
         // Seat 2 has declined, so only seat 1 may grab.
         table.Say(0, Client.GetByteCallLandLord(true, 1, 0));
-        Assert.Equal(["CurrentGraber 15 201"], table.Heard(0).Where(line => line.StartsWith("CurrentGraber", StringComparison.Ordinal)));
+        Assert.Equal(
+            ["CurrentGraber 15 201"],
+            table.Heard(0).Where(line => line.StartsWith("CurrentGraber", StringComparison.Ordinal)));
         Assert.Equal(999_750, table.Players[0].Score);
     }
 
@@ -93,7 +118,9 @@ public class ThreePlayerHandTests
     [InlineData("KA2", "2AK", 15)]
     public void Bottom_cards_come_in_the_order_that_shows_their_bonus(string bottom, string sent, int multiplier)
     {
-        var table = Seat(Strong with { Hands = [], Bottom = bottom }).Started().Say(0, Client.GetByteCallLandLord(true, 1, 0));
+        var table = Seat(Strong with { Hands = [], Bottom = bottom }).Started();
+
+        table.Say(0, Client.GetByteCallLandLord(true, 1, 0));
 
         Assert.Contains($"DiPai {sent} 0", table.Heard(0));
         Assert.Equal(multiplier, table.Hand.Multiplier);
@@ -142,17 +169,23 @@ public class ThreePlayerHandTests
         }
 
         table.Wait(5);
-        Assert.Equal(["Resume CallLandLord 10 [] 1024 False [17!,17?,17!] [-,-,-] card -1 0 [] 10 -", "CurrentRatio 30"], Resume());
+        Assert.Equal(
+            ["Resume CallLandLord 10 [] 1024 False [17!,17?,17!] [-,-,-] card -1 0 [] 10 -", "CurrentRatio 30"],
+            Resume());
 
         table.Say(0, Client.GetByteCallLandLord(true, 1, 0)).Wait(3);
         Assert.Equal(
-            ["Resume Double 7 [] 1028 False [20!,17?,17!] [-,-,-] card 0 0 [] 10 A33", "CurrentRatio 30", "Double 101 False 30 201"],
+            [
+                "Resume Double 7 [] 1028 False [20!,17?,17!] [-,-,-] card 0 0 [] 10 A33",
+                "CurrentRatio 30", "Double 101 False 30 201",
+            ],
             Resume());
 
         table.Say(0, Client.GetByteDouble(false, 1, 0));
         Play(table, "2222");
         Assert.Equal(
-            ["Resume Playing 25 [] 1028 False [16!,17?,17!] [2222,-,-] card 0 0 [2222,-,-] 10 A33", "CurrentRatio 60"], Resume());
+            ["Resume Playing 25 [] 1028 False [16!,17?,17!] [2222,-,-] card 0 0 [2222,-,-] 10 A33", "CurrentRatio 60"],
+            Resume());
     }
 
     private static BenchTable Seat(params FixedDeal[] deals) => new(BenchTable.ThreePlayer, 1, deals) { People = [0] };
@@ -168,6 +201,10 @@ public class ThreePlayerHandTests
     private static void Play(BenchTable table, params string[] plays)
     {
         foreach (var play in plays)
-            table.Say(0, Client.GetByteGameCardlist([.. Pack.Draw([.. table.Hand.Hands[0]], play).AsEnumerable().Reverse()], true));
+        {
+            var cards = Pack.Draw([.. table.Hand.Hands[0]], play);
+            cards.Reverse();
+            table.Say(0, Client.GetByteGameCardlist(cards, true));
+        }
     }
 }

@@ -66,7 +66,9 @@ internal sealed class ComputerPlayer(GameRules rules, SeatView view)
         return answers.Find(rules.IsBomb) is { } bomb && (isDanger || BurdenAfter(bomb) <= WinningBurden) ? bomb : [];
     }
 
-    /// <summary>A partner's play is only beaten to shed a low card on a low one, or to stop the landlord going out.</summary>
+    /// <summary>
+    /// A partner's play is only beaten to shed a low card on a low one, or to stop the landlord going out.
+    /// </summary>
     private List<Card>? OverPartner(List<List<Card>> plain, List<Card>? cheapest)
     {
         if (cheapest is null || view.ToBeat.Count > 2 || IsUnbeatable(view.ToBeat))
@@ -94,7 +96,8 @@ internal sealed class ComputerPlayer(GameRules rules, SeatView view)
         var choices =
             from size in rules.KickerSizes
             let kickers = plays.Where(play => play.Count == size && Rank(play) < (int)CardPoint.Two).Take(count).ToList()
-            where kickers.Count == count && rules.Allows(triples.Concat(kickers.SelectMany(play => play)).InDefaultOrder(), [])
+            let whole = triples.Concat(kickers.SelectMany(play => play)).InDefaultOrder()
+            where kickers.Count == count && rules.Allows(whole, [])
             orderby Rank(kickers[^1])
             select kickers;
         foreach (var kicker in choices.FirstOrDefault([]))

@@ -39,7 +39,8 @@ internal sealed class HandPlanner(GameRules rules)
 
     private static int Count(ulong holding, int point) => (int)(holding / One(point) % (1 << BitsPerPoint));
 
-    private static ulong Holding(IEnumerable<Card> cards) => cards.Aggregate(0UL, (sum, card) => sum + One((int)card.CardPoint));
+    private static ulong Holding(IEnumerable<Card> cards) =>
+        cards.Aggregate(0UL, (sum, card) => sum + One((int)card.CardPoint));
 
     private static ulong Holding(Block block)
     {
@@ -87,13 +88,15 @@ internal sealed class HandPlanner(GameRules rules)
             if (width == copies || copies >= BombSize)
                 yield return new Block(low, 1, width);
 
-            for (var high = low + 1; high <= Ace && Count(holding, high) >= width && !IsBomb(Count(holding, high)); high++)
+            for (var high = low + 1; high <= Ace && CanLend(Count(holding, high), width); high++)
             {
                 if (high - low + 1 >= ShortestChain[width - 1])
                     yield return new Block(low, high - low + 1, width);
             }
         }
     }
+
+    private bool CanLend(int copies, int width) => copies >= width && !IsBomb(copies);
 
     private bool IsBomb(int copies) => copies >= BombSize && rules.AllowsBombs;
 

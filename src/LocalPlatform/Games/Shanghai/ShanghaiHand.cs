@@ -48,17 +48,20 @@ public sealed class ShanghaiHand(IGameTable table) : LandlordHand(table)
     public bool HuangFan { get; private set; }
 
     public override int Multiplier => SHDDZLogic.Beishu(
-        Bid, TouLuo, MingWang, Baodao, !_playHasBegun, Tanda, HuangFan, Table.Room.IsMatch ? RoomType.Match : RoomType.Normal);
+        Bid, TouLuo, MingWang, Baodao, da: !_playHasBegun, Tanda, HuangFan, tandaTriples: Table.Room.IsMatch);
 
     protected override int PlaySeconds => DecisionSeconds;
 
     protected override int EscapeStakes => 5;
 
-    /// <summary>A farmer may play as many bombs as they bid, and one after a pass; a farmer never asked has no limit.</summary>
+    /// <summary>
+    /// A farmer may play as many bombs as they bid, and one after a pass; a farmer never asked has no limit.
+    /// </summary>
     public int BombsLeft(int seat)
     {
         var place = Next(seat, SeatCount - FirstSeat);
-        var allowance = seat == Landlord || place >= _bids.Count ? SHDDZLogic.FullAllowance : Math.Max((int)_bids[place], 1);
+        var isLimited = seat != Landlord && place < _bids.Count;
+        var allowance = isLimited ? Math.Max((int)_bids[place], 1) : SHDDZLogic.FullAllowance;
         return allowance - TurnsOf(seat).Count(SHDDZLogic.IsBomb);
     }
 
@@ -328,7 +331,8 @@ public sealed class ShanghaiHand(IGameTable table) : LandlordHand(table)
         Frame.Build(BAODAO, Token(Landlord), level, groups, true);
 
     /// <summary>Shown with no cards opens the decision; anything else is its result.</summary>
-    private byte[] TandaNotice(bool shown, List<Card> cards) => Frame.Build(VISIBLEORNOT, Token(Landlord), shown, cards, true);
+    private byte[] TandaNotice(bool shown, List<Card> cards) =>
+        Frame.Build(VISIBLEORNOT, Token(Landlord), shown, cards, true);
 
     private void SendToFarmers(byte[] frame)
     {

@@ -79,12 +79,14 @@ public sealed class ThreePlayerHand : LandlordHand, ISanRenDDZServerReceive
 
     public override void Resume(int seat)
     {
-        var flags = Seats.Sum(other => ((HasDoubled(other) ? 1 : 0) | (HasShown(other) ? 1 << ShownFlagsShift : 0)) << other);
+        int Bits(Func<int, bool> isSet) => Seats.Where(isSet).Sum(other => 1 << other);
+
+        var flags = Bits(HasDoubled) | (Bits(HasShown) << ShownFlagsShift) | (Table.Room.NoWash ? NoWashFlag : 0);
         Table.Send(seat, _wire.GetByteResume(
             Phase,
             StartBidSeat: SecondsLeft,
             bidlist: [],
-            Egamebid: (GameBid)(flags | (Table.Room.NoWash ? NoWashFlag : 0)),
+            Egamebid: (GameBid)flags,
             Tanda: false,
             HandsSeenBy(seat, HasShown),
             LastTurns(),
@@ -146,8 +148,8 @@ public sealed class ThreePlayerHand : LandlordHand, ISanRenDDZServerReceive
 
     protected override void Finish(bool landlordWon)
     {
-        var losersPlays = Seats.Where(seat => seat == Landlord != landlordWon).SelectMany(TurnsOf).Count(turn => turn.Count > 0);
-        _record.IsSpring = losersPlays == (landlordWon ? 0 : 1);
+        var landlordsPlays = TurnsOf(Landlord).Count(turn => turn.Count > 0);
+        _record.IsSpring = landlordWon ? landlordsPlays == Turns.Count(turn => turn.Count > 0) : landlordsPlays == 1;
         UpdateMultiplier();
         base.Finish(landlordWon);
     }
@@ -221,7 +223,11 @@ public sealed class ThreePlayerHand : LandlordHand, ISanRenDDZServerReceive
     {
         CurrentSeat = seat;
         Table.Broadcast(_wire.GetByteCurrentCaller(seat, CallSeconds, UserId(seat)));
-        Ask(seat, CallSeconds, () => Call(seat, Script(seat).Calls ?? Dares(seat, CallingStrength)), () => Call(seat, false));
+        Ask(
+            seat,
+            CallSeconds,
+            () => Call(seat, Script(seat).Calls ?? Dares(seat, CallingStrength)),
+            () => Call(seat, false));
     }
 
     private void Call(int seat, bool calls)
@@ -267,7 +273,11 @@ public sealed class ThreePlayerHand : LandlordHand, ISanRenDDZServerReceive
 
         CurrentSeat = seat;
         Table.Broadcast(_wire.GetByteCurrentGraber(CallSeconds, UserId(seat)));
-        Ask(seat, CallSeconds, () => Grab(seat, Script(seat).Grabs ?? Dares(seat, GrabbingStrength)), () => Grab(seat, false));
+        Ask(
+            seat,
+            CallSeconds,
+            () => Grab(seat, Script(seat).Grabs ?? Dares(seat, GrabbingStrength)),
+            () => Grab(seat, false));
     }
 
     private void Grab(int seat, bool grabs)

@@ -24,7 +24,9 @@ public class GameStep : IData
     public int Beishu { get; set; }
     public bool PlayorNot { get; set; } = true;
 
-    /// <summary>The players do not travel: after <see cref="Read"/> the receiver attaches them from its own seats.</summary>
+    /// <summary>
+    /// The players do not travel: after <see cref="Read"/> the receiver attaches them from its own seats.
+    /// </summary>
     public GameStatistic[] Gamestatistic { get; set; } = [new(), new(), new(), new()];
 
     public virtual void Write(BinaryWriter writer)

@@ -6,7 +6,8 @@ public static class ShanghaiMultiplier
     extension(SHDDZLogic)
     {
         public static int Beishu(
-            ShanghaiBid bid, bool Touluo, bool Mingwang, int baodao, bool da, bool Tanda, bool Hunagfan, RoomType roomtype) =>
+            ShanghaiBid bid, bool Touluo, bool Mingwang, int baodao, bool da, bool Tanda, bool Hunagfan,
+            RoomType roomtype) =>
             SHDDZLogic.Beishu(
                 bid, Touluo, Mingwang, baodao, da, Tanda, Hunagfan, roomtype is RoomType.Match or RoomType.Live);
     }

@@ -57,7 +57,9 @@ public class GameSteps : IData
         }
     }
 
-    /// <summary>Sets <see cref="TotalBeiShu"/> from the spring, the bombs, the players' choices and the bottom cards.</summary>
+    /// <summary>
+    /// Sets <see cref="TotalBeiShu"/> from the spring, the bombs, the players' choices and the bottom cards.
+    /// </summary>
     public void CalcTableRatio(Dictionary<long, PlayerHelperInfo> players, bool isShowBottomCards)
     {
         var ratio = IsSpring ? RATE_LEVEL * 2 : RATE_LEVEL;
