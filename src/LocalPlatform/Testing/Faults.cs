@@ -24,7 +24,7 @@ public sealed class Faults
     private readonly HashSet<int> _ignored = [];
     private readonly Dictionary<string, Reply> _refusals = [];
     private readonly Queue<Action> _held = [];
-    private int _stalledRequests;
+    private readonly HashSet<HttpContext> _stalledRequests = [];
 
     internal Faults(PlatformServer platform) => _platform = platform;
 
@@ -41,7 +41,14 @@ public sealed class Faults
     public Func<string, string, string>? RewriteReply { get; set; }
 
     /// <summary>How many HTTP requests a stall is holding.</summary>
-    public int StalledRequests => Volatile.Read(ref _stalledRequests);
+    public int StalledRequests
+    {
+        get
+        {
+            lock (_platform.Gate)
+                return _stalledRequests.Count;
+        }
+    }
 
     /// <summary>Closes the lobby's or the rooms' open connections; new ones are welcome.</summary>
     public void Drop(Link link) => _platform.Run(() => _platform.Sockets.Drop(link));
@@ -73,7 +80,7 @@ public sealed class Faults
         _refusals.Clear();
         RewriteFrame = null;
         RewriteReply = null;
-        _stalledRequests = 0;
+        _stalledRequests.Clear();
         while (_held.TryDequeue(out var release))
             _platform.Run(release);
     });
@@ -117,7 +124,7 @@ public sealed class Faults
             Requested?.Invoke(request);
             if (_stalled.Contains(link) || _stalled.Contains(request.Route))
             {
-                _stalledRequests++;
+                _stalledRequests.Add(context);
                 _held.Enqueue(() => turn.SetResult(true));
             }
             else
@@ -126,8 +133,15 @@ public sealed class Faults
             }
         }
 
-        if (await turn.Task.WaitAsync(context.RequestAborted))
-            return true;
+        try
+        {
+            if (await turn.Task.WaitAsync(context.RequestAborted))
+                return true;
+        }
+        finally
+        {
+            _platform.Run(() => _stalledRequests.Remove(context));
+        }
 
         context.Abort();
         return false;

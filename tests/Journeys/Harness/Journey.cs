@@ -3,14 +3,28 @@ namespace DouDiZhu.Journeys;
 /// <summary>Plays the real client, with the packed content, in a process of its own.</summary>
 public static class Journey
 {
-    public static void Run(Action<Game> journey) => OwnProcess.Run(Play, journey);
-
-    private static void Play(Action<Game> journey)
+    /// <summary>Each further launch is a restart of client and platform, on the data and at the time that the last left.</summary>
+    public static void Run(params Action<Game>[] launches)
     {
-        using var game = new Game();
+        var folder = Directory.CreateTempSubdirectory("doudizhu-");
+        try
+        {
+            foreach (var launch in launches)
+                OwnProcess.Run(Play, launch, folder.FullName);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Play(Action<Game> journey, string folder)
+    {
+        using var game = new Game(folder);
         try
         {
             journey(game);
+            game.Settle();
             game.Log.ThrowIfSurprised();
         }
         catch when (game.Loop is not null)
@@ -18,6 +32,7 @@ public static class Journey
             string picture = $"failed-{journey.Method.Name.Split('<', '>')[1]}";
             game.SavePicture(picture);
             Console.Error.WriteLine($"See {picture}.png. The log ends:\n  {string.Join("\n  ", game.Log.Lines.TakeLast(12))}");
+            Console.Error.WriteLine($"The platform's ends:\n  {string.Join("\n  ", game.ServerLines.TakeLast(5))}");
             throw;
         }
     }

@@ -14,12 +14,15 @@ public static class OwnProcess
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(10);
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    /// <summary>Calls <paramref name="runner"/>, a static method, with <paramref name="body"/> in the new process.</summary>
-    public static void Run<TBody>(Action<TBody> runner, TBody body) where TBody : Delegate
+    /// <summary>Calls <paramref name="runner"/>, a static method, with the body and the folder in the new process.</summary>
+    public static void Run<TBody>(Action<TBody, string> runner, TBody body, string folder) where TBody : Delegate
     {
         var captured = Captures(body.Method).ToDictionary(field => field.Name, field => field.GetValue(body.Target));
         string[] arguments =
-            [typeof(OwnProcess).Assembly.Location, Token(runner.Method), Token(body.Method), JsonSerializer.Serialize(captured, Json)];
+        [
+            typeof(OwnProcess).Assembly.Location, Token(runner.Method), Token(body.Method),
+            JsonSerializer.Serialize(captured, Json), folder,
+        ];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
         var failure = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Limit))
@@ -41,7 +44,7 @@ public static class OwnProcess
         try
         {
             var call = body.CreateDelegate(runner.GetParameters()[0].ParameterType, target);
-            runner.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null);
+            runner.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call, args[3]], null);
             return 0;
         }
         catch (Exception failure)
