@@ -22,7 +22,8 @@ public sealed class ProgramTests
             lobby.Next(PortalProtocolMethod.PORTALCONNECTED);
 
             var port = $"{deployment.LobbyPort}";
-            Assert.Contains($"Port {port} is not free", await Complaint("--data", Path.Combine(data.Path, "other"), "--port", port));
+            var elsewhere = Path.Combine(data.Path, "other");
+            Assert.Contains($"Port {port} is not free", await Complaint("--data", elsewhere, "--port", port));
             Assert.Contains("Another one", await Complaint("--data", data.Path, "--port", "0"));
             Assert.True(File.Exists(file));
 

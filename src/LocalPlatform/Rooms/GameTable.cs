@@ -143,7 +143,7 @@ internal sealed class GameTable(PlatformServer platform, Room room, int id)
             Unseat(member);
     }
 
-    /// <summary>Once a person is ready, computer players get ready and sit down one by one until the hand can start.</summary>
+    /// <summary>Once a person is ready, computer players sit down and get ready one by one.</summary>
     private void PlanNextStep()
     {
         _nextStep?.Dispose();

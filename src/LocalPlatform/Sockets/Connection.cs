@@ -43,8 +43,11 @@ internal sealed class Connection
     /// <summary>The session hears of it from <see cref="Pump"/>, never in the middle of something else.</summary>
     public void Close()
     {
-        IsClosed = true;
-        _socket.Dispose();
+        lock (_platform.Gate)
+        {
+            IsClosed = true;
+            _socket.Dispose();
+        }
     }
 
     /// <summary>Leaves the client time to act on its last message, which a close would overtake.</summary>

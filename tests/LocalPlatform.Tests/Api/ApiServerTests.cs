@@ -42,7 +42,8 @@ public sealed class ApiServerTests : IDisposable
         var data = (await _test.Post(Guest, "sn", "first"))["data"]!;
         await _test.Post(Guest, "sn", "second");
         var again = (await _test.Post(Guest, "sn", "first"))["data"]!;
-        using var lobby = _test.LogIn(new((string)data["userID"]!, (string)data["token"]!, (string)data["time"]!), out var answer);
+        var token = new LoginToken((string)data["userID"]!, (string)data["token"]!, (string)data["time"]!);
+        using var lobby = _test.LogIn(token, out var answer);
 
         Assert.Equal(2, created.Count);
         Assert.Equal((string?)data["userID"], (string?)again["userID"]);

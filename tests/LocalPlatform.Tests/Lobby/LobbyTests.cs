@@ -14,7 +14,8 @@ public sealed class LobbyTests : IDisposable
     [Fact]
     public void Passwords_bans_and_robots_each_get_their_result()
     {
-        var account = Server.Accounts.Update(Server.Accounts.Create(AccountKind.Registered, "alice") with { Phone = "13800000000" });
+        var account = Server.Accounts.Create(AccountKind.Registered, "alice") with { Phone = "13800000000" };
+        Server.Accounts.Update(account);
         Server.Credentials.SetPassword(account.Id, "right");
         var robots = Server.Deployment.RobotPassword;
 

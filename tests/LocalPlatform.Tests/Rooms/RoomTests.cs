@@ -242,7 +242,8 @@ public sealed class RoomTests : IDisposable
     {
         _wires.Add(_test.LogIn(id));
         _wires[^1].Send(PortalProtocolMethod.REQUESTROOMLIST);
-        return _wires[^1].Next(PortalProtocolMethod.ROOMLIST).ReadList<RoomInfo>().First(room => room.TableName == tableName);
+        var rooms = _wires[^1].Next(PortalProtocolMethod.ROOMLIST).ReadList<RoomInfo>();
+        return rooms.First(room => room.TableName == tableName);
     }
 
     private Wire Join(long id, RoomInfo info)

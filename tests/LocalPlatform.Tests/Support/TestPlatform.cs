@@ -20,14 +20,14 @@ public sealed class TestPlatform : IDisposable
             Log = Lines.Enqueue,
             Failed = _failures.Enqueue,
         });
-        Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(Server.Deployment.ApiUrl) };
+        Http.BaseAddress = new Uri(Server.Deployment.ApiUrl);
     }
 
     public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 3, 2, 10, 5, 0, TimeSpan.FromHours(8)));
 
     public PlatformServer Server { get; }
 
-    public HttpClient Http { get; }
+    public HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
 
     /// <summary>What the platform has written to its console.</summary>
     public ConcurrentQueue<string> Lines { get; } = [];
@@ -44,7 +44,8 @@ public sealed class TestPlatform : IDisposable
             .Select(part => Convert.ToString(part, CultureInfo.InvariantCulture)!)
             .Chunk(2).OrderBy(entry => entry[0], StringComparer.OrdinalIgnoreCase).ToList();
         var query = string.Concat(entries.Select(entry => $"{entry[0]}={Uri.EscapeDataString(entry[1])}&"));
-        using var response = await Http.PostAsync($"{route}?{query}sign={Sign(string.Concat(entries.Select(entry => entry[1])))}", null);
+        var sign = Sign(string.Concat(entries.Select(entry => entry[1])));
+        using var response = await Http.PostAsync($"{route}?{query}sign={sign}", null);
         return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
     }
 

@@ -39,7 +39,7 @@ public sealed class Wire : IDisposable
         }
     }
 
-    /// <summary>The ids of all that arrives ahead of a heartbeat's answer, by when all sent so far has been handled.</summary>
+    /// <summary>The ids that arrive ahead of a heartbeat's answer, which follows all that was sent before.</summary>
     public List<T> Drain<T>(T heartbeat) where T : struct, Enum
     {
         Send(heartbeat);
@@ -56,8 +56,9 @@ public sealed class Wire : IDisposable
         {
             Assert.Equal(-1, _stream.BaseStream.ReadByte());
         }
-        catch (IOException reset) when (reset.InnerException is SocketException { SocketErrorCode: SocketError.ConnectionReset })
+        catch (IOException e) when (e.InnerException is SocketException { SocketErrorCode: SocketError.ConnectionReset })
         {
+            // An abrupt close is a close too.
         }
     }
 
