@@ -107,8 +107,7 @@ internal sealed class InputRouter(IHost host)
         _dragged = Nearest(Touches.HitAt(_pressedAt), static control => control.TakesDrags && control.IsUsable);
         if (_dragged is null || _dragged == _pressed)
             return;
-        _pressed?.IsPressed = false;
-        _pressed = null;
+        EndPress();
         Hover(null);
     }
 
@@ -132,9 +131,17 @@ internal sealed class InputRouter(IHost host)
     private void Lift(TouchPhase phase)
     {
         Phase = phase;
-        _pressed?.IsPressed = false;
+        EndPress();
         _dragged?.OnDragEnd();
-        _pressed = _dragged = null;
+        _dragged = null;
+    }
+
+    private void EndPress()
+    {
+        var pressed = _pressed;
+        _pressed = null;
+        pressed?.IsPressed = false;
+        pressed?.OnRelease();
     }
 
     private void Scroll(InputEvent input)

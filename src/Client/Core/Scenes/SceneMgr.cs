@@ -129,7 +129,8 @@ public static class SceneMgr
         AppMgr.ON_APP_UPDATE -= LoadGameSceneEvent;
     }
 
-    private static void AwaitRoom() => NetMgr.ShowConnectLoading(true, () =>
+    /// <summary>Shows the connection spinner, whose time-out leads back to the lobby.</summary>
+    public static void AwaitRoom() => NetMgr.ShowConnectLoading(true, () =>
     {
         Tip.Show("检测到您的网络波动，稍后请重新登录房间 ", 2);
         Timer.DelayCallBack(2, _ => EnterHall());

@@ -37,6 +37,9 @@ public abstract class Control : Component
 
     protected internal virtual void OnPress(Vector2 world) { }
 
+    /// <summary>The press is over, wherever and however it ended.</summary>
+    protected internal virtual void OnRelease() { }
+
     /// <summary>The pointer was pressed and released on this control, and no other took it as a drag.</summary>
     protected internal virtual void OnClick() { }
 

@@ -1,0 +1,7 @@
+// SHELL
+namespace DouDiZhu.Client;
+
+public sealed class GameRuleLayer : UIBase
+{
+    public void InitView(GameIndex gameIndex) { }
+}

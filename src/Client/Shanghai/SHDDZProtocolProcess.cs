@@ -1,0 +1,4 @@
+// SHELL
+namespace DouDiZhu.Client;
+
+public sealed class SHDDZProtocolProcess : GameProtocolParseBase<ISHDDZClientReceive>;

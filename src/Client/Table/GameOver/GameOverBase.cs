@@ -1,0 +1,131 @@
+using System.Collections;
+using static DouDiZhu.Client.TableParts;
+
+namespace DouDiZhu.Client;
+
+/// <summary>The result of a hand, a row for each seat. Left alone, it takes the player back to the lobby.</summary>
+public sealed class GameOverBase : UIBase
+{
+    private const int StaySeconds = 20;
+
+    public SceneObject BtnChangeTable = null!;
+    public Label gameOverTimer = null!;
+    public CanvasGroup successFont = null!;
+    public CanvasGroup failFont = null!;
+    public SceneObject[] players = [];
+
+    private GameStatistic[] _data = [];
+    private string resultSuffix = "";
+    private int _time;
+    private bool _pause;
+    private StepRoutine? _co;
+
+    /// <param name="data">By server seat.</param>
+    public void Init(GameStatistic[] data)
+    {
+        _data = data;
+        resultSuffix = "";
+        BtnChangeTable.Active = !IsMatch;
+        if (Array.Exists(data, entry => entry?.Player is null))
+        {
+            LeaveRoom();
+            return;
+        }
+
+        var result = EntryOf(OwnSeat)?.GameResult;
+        if (result is { } own)
+            ShowResult(own);
+        FillRows(sign: result == GameResult.Lose ? "lose" : "win");
+        StartTimer();
+    }
+
+    public void StartTimer()
+    {
+        StopTimer();
+        _time = StaySeconds;
+        UpdateGameOverTimer();
+        _time--;
+        _co = StartRoutine(CountDown());
+    }
+
+    public void StopTimer()
+    {
+        _co?.Stop();
+        (_co, _time, _pause) = (null, 0, false);
+        UpdateGameOverTimer();
+    }
+
+    public void UpdateGameOverTimer()
+    {
+        _time = Math.Max(_time, 0);
+        var ink = resultSuffix == "lose" ? "#010D0CFF" : "#421102FF";
+        gameOverTimer.Text = $"<color={ink}>您将在</color> <color=yellow>{_time}</color> <color={ink}>秒后退出桌子</color>";
+    }
+
+    public void Pause() => _pause = true;
+
+    public void Resume() => _pause = false;
+
+    public void CloseClock() => StopTimer();
+
+    public void MatchgameOver()
+    {
+        if (MatchClock.HasEnded)
+            GameEntry.Instance.MatchGameOver();
+    }
+
+    public void LeaveRoom()
+    {
+        Log.Trace();
+        SceneMgr.EnterHall();
+    }
+
+    private GameStatistic? EntryOf(int seat) => Array.Find(_data, entry => entry.Player?.SeatID == seat);
+
+    private void ShowResult(GameResult result)
+    {
+        resultSuffix = result switch
+        {
+            GameResult.Win => "win",
+            GameResult.Lose or GameResult.Escape => "lose",
+            GameResult.Draw => "draw",
+            _ => "none",
+        };
+        Owner.Child("Main").Get<Image>().Sprite = ResourceIO.GetSprite(GameOverDefine.GAME_OVER_BG, resultSuffix);
+        successFont.Alpha = resultSuffix == "win" ? 1 : 0;
+        failFont.Alpha = resultSuffix == "lose" ? 1 : 0;
+    }
+
+    private void FillRows(string sign)
+    {
+        var landlord = IsShanghai ? EntryOf(Desk.landLordSeatID) : null;
+        var isBaodaoLost = landlord?.ScoreChanged <= 0 && Hand is SHDDZMgr { BaoDao: not 0 };
+        var isEscape = Array.Exists(_data, entry => entry.GameResult == GameResult.Escape);
+        foreach (var (index, (row, entry)) in players.Zip(_data).Index())
+        {
+            row.Active = true;
+            if (index == OwnSeat)
+            {
+                row.Get<Image>().Enabled = true;
+                row.Get<Image>().Sprite = ResourceIO.GetSprite(GameOverDefine.GAME_OVER_CHILD, sign);
+            }
+
+            row.Get<DDZ.Player>().Init(entry, index, isBaodaoLost, landlord?.ScoreChanged > 0, isEscape);
+        }
+    }
+
+    private IEnumerator CountDown()
+    {
+        while (!_pause)
+        {
+            yield return Wait.Seconds(1);
+            UpdateGameOverTimer();
+            if (--_time >= 0)
+                continue;
+
+            LeaveRoom();
+            StopTimer();
+            yield break;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using static DouDiZhu.Client.TableParts;
+
+namespace DouDiZhu.Client;
+
+public sealed class GameOverClick : UIClick<GameOverBase>
+{
+    /// <summary>A player needs this many base scores to stay at a table.</summary>
+    private const long StakesToStay = 9;
+
+    private static RoomMgr Room => RoomMgr.Instance;
+
+    public void OnClickBack()
+    {
+        Log.Trace();
+        SceneMgr.EnterHall();
+    }
+
+    public void OnClickChange()
+    {
+        Log.Trace();
+        if (CanContinue())
+            Close(ChangeTable);
+    }
+
+    public void OnClickContinue()
+    {
+        if (!CanContinue())
+            return;
+
+        if (Me.userInfo.score < StakesToStay * Desk.baseScore)
+            RoomProcess.DisposeTableScoreInadequate(LeaveTable);
+        else if (IsMatch)
+            Close(AwaitNextMatchTable);
+        else if (Me.roomCache.tableID == -1)
+            OnClickChange();
+        else
+            Close(() => RoomSocket.Instance.SendGameReady(Me.roomCache.tableID, OwnSeat));
+    }
+
+    public void OnPointDownSeeTable()
+    {
+        Log.Trace();
+        Get<CanvasGroup>().Alpha = 0;
+    }
+
+    public void OnPointUpSeeTable()
+    {
+        Log.Trace();
+        Get<CanvasGroup>().Alpha = 1;
+    }
+
+    /// <summary>Whether the player's score still fits the band; if not, a dialog says why.</summary>
+    public bool CanContinue()
+    {
+        var (game, score) = (Room.gameIndex, Me.userInfo.score);
+        var minBet = GameEnum.GetBetLimitMin(game);
+
+        // A player who came back into a running hand has never chosen a band, and is in the one of this table.
+        var band = Room.rankData ??= BandOfTable(game);
+        Log.Info("GameOverClick+gameindex==" + game);
+        Log.Info("GameOverclick+minRatio==" + GameEnum.GAME_RATIO_MAP[game]);
+        Log.Info("GameOverclick+limitMin==" + minBet);
+        Log.Info("rankdata==" + band[0]);
+        band[0] = Math.Max(band[0], minBet);
+
+        if (!Room.GetCanEnterGame(score, band, game))
+        {
+            var field = Room.GetRoomType(game, band, score);
+            RoomProcess.DisposeScoreInadequate(field[0], field[1], LeaveTable);
+            return false;
+        }
+
+        if (IsMatch || Room.GetCanEnterGame2(score, band, game))
+            return true;
+
+        RoomProcess.DisposeScoreTooMuch(LeaveTable);
+        return false;
+    }
+
+    private static int[] BandOfTable(GameIndex game)
+    {
+        var bands = GameEnum.GAME_SCORE_RANGE_MAP[game];
+        var row = Enumerable.Range(0, bands.GetLength(0)).LastOrDefault(row => bands[row, 0] <= Desk.baseScore);
+        return [bands[row, 0], bands[row, 1]];
+    }
+
+    private static void ChangeTable()
+    {
+        Room.isChangeTable = true;
+        if (Me.roomCache.tableID == -1)
+        {
+            Log.Info("[GameOverClick.ChangeTable]");
+            RoomProcess.ChangeTable();
+            Log.Info("[GameOverClick.ChangeTable2]");
+        }
+        else
+        {
+            Log.Info("[GameOverClick.SendLeaveTable]");
+            LeaveTable();
+            Log.Info("[GameOverClick.SendLeaveTable]3");
+        }
+    }
+
+    private static void AwaitNextMatchTable()
+    {
+        LeaveTable();
+        Me.roomCache.tableID = -1;
+        DDZ.GameAction.Clear();
+        DDZ.GameAction.DisposeMatchClearTable();
+        SceneMgr.AwaitRoom();
+    }
+
+    /// <summary>The buttons go dead first, so that a double click sends one request.</summary>
+    private void Close(VoidDelegate then)
+    {
+        Get<CanvasGroup>().BlocksTouches = false;
+        CloseUI(then);
+    }
+}

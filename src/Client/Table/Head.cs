@@ -1,7 +1,0 @@
-// SHELL
-namespace DouDiZhu.Client;
-
-public sealed class Head : Component
-{
-    public void SetMatchCount(string count) { }
-}

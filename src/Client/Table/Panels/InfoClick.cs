@@ -1,0 +1,10 @@
+namespace DouDiZhu.Client;
+
+public sealed class InfoClick : UIClick<InfoLayer>
+{
+    public void OnClickCancleBg()
+    {
+        Log.Trace();
+        Owner.Active = false;
+    }
+}
