@@ -104,6 +104,9 @@ public sealed class TestManager : Component
         _isFinished = true;
         ShowPercent(100);
         updateAssets?.JinDu = 1;
+
+        // What has been drawn so far came from the package, and would hide the mirror's newer bundles.
+        AssetsBundleMgr.bundlesDic.Clear();
         SceneMgr.EnterLogin();
     }
 

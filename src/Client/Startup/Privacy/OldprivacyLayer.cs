@@ -17,8 +17,12 @@ public sealed class OldprivacyLayer : UIBase
 
     public void showPrivacyPage(bool isOn)
     {
-        if (isOn && privacyTogglelist.FindIndex(toggle => toggle.IsOn) is >= 0 and var chosen)
-            WebViewUI.OpenBeside(uniwebLayer, CtrMgr.privacyCtr.privacyUrl[chosen]);
+        if (!isOn || privacyTogglelist.FindIndex(toggle => toggle.IsOn) is not (>= 0 and var chosen))
+            return;
+
+        // Off again, or the same edition would take two clicks to open a second time.
+        privacyTogglelist[chosen].SetSilently(false);
+        WebViewUI.OpenBeside(uniwebLayer, CtrMgr.privacyCtr.privacyUrl[chosen]);
     }
 
     protected override void OnCreated() => noOldprivacy.Alpha = 0;
