@@ -112,8 +112,10 @@ public sealed class ContentBuild
         }
         Add(file, name.ElementAtOrDefault(1) switch
         {
+            // A module's name may hold dots.
+            _ when Path.GetExtension(file) == ".lua" => new(AssetKind.Text, $"{Path.GetFileName(file)}.txt", File.ReadAllBytes(file)),
             "ogg" => new(AssetKind.Sound, name[0], File.ReadAllBytes(file)),
-            "lua" or "txt" => new(AssetKind.Text, name[0], File.ReadAllBytes(file)),
+            "txt" => new(AssetKind.Text, name[0], File.ReadAllBytes(file)),
             "material.xml" => new(AssetKind.Material, name[0], Encoding.UTF8.GetBytes(XElement.Load(file).Attribute("shader")?.Value ?? "")),
             "anim.xml" => Markup(AssetKind.Animation),
             "xml" => Markup(AssetKind.Template),

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace DouDiZhu.Engine;
 
-/// <summary>A script or other UTF-8 text, named without its file extension.</summary>
+/// <summary>A UTF-8 text, named without its file extension, or the script of module N, named "N.lua.txt".</summary>
 public sealed class TextAsset(string name, ReadOnlyMemory<byte> bytes) : Asset(name)
 {
     public ReadOnlyMemory<byte> Bytes => bytes;

@@ -57,6 +57,7 @@ public sealed partial class Game : Player
     // HTTP comes first, because a command that is still running can push a frame.
     private bool NothingIsInFlight =>
         WebRequest.InFlight == Server.Faults.StalledRequests
+        && MD5Checker.InFlight == 0
         && !PortalSocket.Instance.IsConnecting
         && Server.IsLevelWith(Traffic.Open);
 

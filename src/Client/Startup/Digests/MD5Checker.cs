@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Threading;
 
 namespace DouDiZhu.Client;
 
@@ -7,10 +8,15 @@ public sealed class MD5Checker
 {
     private const int BLOCK_SIZE = 256 * 1024;
 
+    private static int _inFlight;
+
     private volatile AsyncCheckState _state;
 
     /// <summary>Raised on a worker thread.</summary>
     public event AsyncCheckHeadler? AsyncCheckProgress;
+
+    /// <summary>How many checks are still reading.</summary>
+    public static int InFlight => Volatile.Read(ref _inFlight);
 
     /// <summary>Whoever reads <c>Completed</c> here, on any thread, also finds the digest.</summary>
     public AsyncCheckState CompleteState
@@ -37,6 +43,7 @@ public sealed class MD5Checker
         CompleteState = AsyncCheckState.Checking;
         var file = Reading(path, "读取文件", () =>
             new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None, bufferSize: 0, useAsync: true));
+        Interlocked.Increment(ref _inFlight);
         Task.Run(() => DigestInBlocks(file));
     }
 
@@ -87,6 +94,7 @@ public sealed class MD5Checker
             await file.DisposeAsync();
             (Progress, GetMD5) = (1, digest);
             CompleteState = AsyncCheckState.Completed;
+            Interlocked.Decrement(ref _inFlight);
             AsyncCheckProgress?.Invoke(new(AsyncCheckState.Completed, digest));
         }
     }

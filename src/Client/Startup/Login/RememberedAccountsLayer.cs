@@ -47,7 +47,7 @@ public abstract class RememberedAccountsLayer : UIBase
 
     protected void FillDropdown()
     {
-        AccountDropdown.Owner.Active = AccountList.Count > 0;
+        AccountDropdown.Owner.Child("Arrow").Active = AccountList.Count > 0;
         if (AccountList.Count == 0)
             return;
 
