@@ -1,0 +1,66 @@
+using System.IO.Compression;
+using DouDiZhu.Packer;
+
+namespace DouDiZhu.Engine.Tests;
+
+public sealed class PackerTests : IDisposable
+{
+    private const string Dot = """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><circle r="2" /></svg>""";
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("doudizhu-");
+
+    [Theory]
+    [InlineData("<Lable />", "no component or piece 'Lable'")]
+    [InlineData("<Label txet='x' />", "no field 'txet'")]
+    [InlineData("<Label align='up' />", "'up' is none of")]
+    [InlineData("<Button clicked='Probe.Gone' />", "no handler 'Probe.Gone'")]
+    [InlineData("<Image sprite='Art/dots' />", "no Sprite 'Art/dots'")]
+    [InlineData("<AudioSource clip='Art/dot' />", "no AudioClip 'Art/dot'")]
+    [InlineData("<Toggle whenOn='Nobody' />", "no object 'Nobody'")]
+    [InlineData("<Slider bar='.' />", "has no Image")]
+    [InlineData("<Picture of='lost' />", "[in _pieces.xml:1]")]
+    public void A_wrong_name_fails_the_build_with_its_file_and_line(string element, string message)
+    {
+        var build = Build(
+            ("Art/dot.svg", Dot),
+            ("Ui/_pieces.xml", "<Pieces><Piece name='Picture' of=''><Image sprite='Art/{of}' /></Piece></Pieces>"),
+            ("Ui/Page.xml", $"<Probe>\n  <Picture of='dot' />\n  {element}\n</Probe>"));
+        string problem = Assert.Single(build.Problems);
+        Assert.Contains("Page.xml(3): error", problem, StringComparison.Ordinal);
+        Assert.Contains(message, problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Bundles_that_need_each_other_fail_the_build()
+    {
+        var build = Build(("A/dot.svg", Dot), ("B/dot.svg", Dot), ("A/X.xml", "<Image sprite='B/dot' />"), ("B/X.xml", "<Image sprite='A/dot' />"));
+        Assert.Contains(build.Problems, problem => problem.Contains("need each other", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Dependencies_are_transitive_and_the_archive_lists_folders_first_and_the_version_file_last()
+    {
+        var build = Build(
+            ("Hall/Art/dot.svg", Dot), ("Hall/Rows/Row.xml", "<Image sprite='Hall/Art/dot' />"), ("Hall/Scene.xml", "<Dropdown itemTemplate='Hall/Rows/Row' />"));
+        Assert.Equal(["hall/art.bundle", "hall/rows.bundle"], build.DependenciesOf("hall.bundle"));
+
+        string output = Path.Combine(_folder.FullName, "out");
+        Publisher.Publish(build, output);
+        using var archive = ZipFile.OpenRead(Path.Combine(output, "package", "Android.zip"));
+        Assert.Equal(["Android", "hall.bundle", "hall/", "hall/art.bundle", "hall/rows.bundle", "version.txt"], archive.Entries.Select(entry => entry.FullName));
+        Assert.Matches(@"^(/[A-Za-z/.]+,[0-9A-F]{32}\r\n){4}$", File.ReadAllText(Path.Combine(output, "updates", "version.txt")));
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    private ContentBuild Build(params (string Path, string Text)[] files)
+    {
+        string content = Path.Combine(_folder.FullName, "content");
+        foreach (var (path, text) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, path))!);
+            File.WriteAllText(Path.Combine(content, path), text);
+        }
+        return new ContentBuild(content, Path.Combine(_folder.FullName, "cache"), new ComponentCatalog(typeof(Probe).Assembly));
+    }
+}

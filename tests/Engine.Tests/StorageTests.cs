@@ -1,0 +1,62 @@
+namespace DouDiZhu.Engine.Tests;
+
+public sealed class StorageTests : StageTests
+{
+    [Fact]
+    public void Settings_survive_a_restart_and_a_damaged_file_is_an_error_not_a_crash()
+    {
+        string file = Path.Combine(Stage.Folder, StoredSettings.FileName);
+        App.Settings.SetFloat("volume", 0.15f);
+        App.Settings.SetString("name", "小\"笼\n包");
+        Stage.Wait(1.1f);
+        var restarted = new StoredSettings(file);
+        Assert.Equal((0.15f, "小\"笼\n包", -1), (restarted.GetFloat("volume", 0), restarted.GetString("name", ""), restarted.GetInt("name", -1)));
+
+        Stage.Log.Expect("stored settings");
+        foreach (string damaged in (string[])[File.ReadAllText(file)[..20], "[1]", """{"name": 1}""", ""])
+        {
+            File.WriteAllText(file, damaged);
+            Assert.False(new StoredSettings(file).Has("name"));
+        }
+        Assert.Equal(4, Stage.Log.Count("stored settings"));
+    }
+
+    [Fact]
+    public void A_bundle_cut_or_changed_anywhere_is_refused_with_an_error()
+    {
+        string file = Stage.Pack("Texts", new BundleEntry(AssetKind.Text, "rules", "one deck"u8.ToArray()));
+        byte[] whole = File.ReadAllBytes(file);
+        Assert.Equal("one deck", AssetBundle.Open(file)!.Load<TextAsset>("rules")!.Text);
+
+        Stage.Log.Expect("can't be opened");
+        for (int at = 0; at < whole.Length; at++)
+        {
+            File.WriteAllBytes(file, whole[..at]);
+            Assert.Null(AssetBundle.Open(file));
+            File.WriteAllBytes(file, [.. whole[..at], (byte)~whole[at], .. whole[(at + 1)..]]);
+            Assert.Null(AssetBundle.Open(file));
+        }
+        Assert.Equal(2 * whole.Length, Stage.Log.Count("can't be opened"));
+    }
+
+    [Fact]
+    public void The_log_file_is_bounded()
+    {
+        for (int i = 0; i < 300; i++)
+            EngineLog.Info(new string('x', 10_000));
+        Assert.InRange(new DirectoryInfo(Stage.Folder).GetFiles($"{EngineLog.FileName}*").Sum(file => file.Length), 1, 2_200_000);
+    }
+
+    [Fact]
+    public void A_sound_mixes_for_its_length_unless_it_loops()
+    {
+        string file = Path.Combine(Artifacts.Package, AssetBundle.PlatformFolder, AssetBundle.NameFor("Scenes/Splash"));
+        var twoSeconds = AssetBundle.Open(file)!.Load<AudioClip>("splash")!;
+        var (once, looping) = (new Voice(twoSeconds, loop: false) { Volume = 1 }, new Voice(twoSeconds, loop: true));
+        var second = new float[48000];
+        Assert.True(once.MixInto(second, 48000));
+        Assert.InRange(second.Max(), 0.05f, 1);
+        Assert.False(once.MixInto(new float[96000], 48000));
+        Assert.True(looping.MixInto(new float[48000 * 5], 48000));
+    }
+}

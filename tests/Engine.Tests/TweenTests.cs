@@ -1,0 +1,64 @@
+namespace DouDiZhu.Engine.Tests;
+
+public sealed class TweenTests : StageTests
+{
+    [Fact]
+    public void The_default_ease_is_quadratic_out_and_a_tween_ends_silently_with_its_target()
+    {
+        var (lasting, doomed) = (new SceneObject("Lasting"), new SceneObject("Doomed"));
+        lasting.MoveToX(100, 1).OnComplete(() => Probe.Events.Add("arrived"));
+        Tween.Sequence().Append(doomed.MoveToX(100, 1)).AppendCall(() => Probe.Events.Add("never"));
+        Stage.Step(15);
+        Assert.Equal(75, lasting.X, 0.1f);
+        doomed.Destroy();
+        Stage.Wait(1);
+        Assert.Equal((100, "arrived"), (lasting.X, Noted()));
+    }
+
+    [Fact]
+    public void A_sequence_keeps_its_order_through_zero_lengths_and_restarts_each_loop_from_the_first_values()
+    {
+        var target = new SceneObject("Target");
+        Tween.Sequence().AppendCall(() => Probe.Events.Add("only"));
+        Tween.Sequence()
+            .Append(target.MoveToX(10, 0)).AppendCall(Note).Append(target.MoveToX(30, 0.1f)).AppendDelay(0.2f)
+            .InsertCall(0.15f, Note).InsertCall(0, () => Probe.Events.Add("|"))
+            .WithDelay(0.1f).Loop(2).OnComplete(() => Probe.Events.Add("done"));
+        Stage.Wait(1);
+        Assert.Equal("only 10 | 30 10 | 30 done", Noted());
+
+        void Note() => Probe.Events.Add($"{target.X}");
+    }
+
+    [Fact]
+    public void Stopping_by_owner_spares_the_others()
+    {
+        var root = Stage.Show("""<Node><Node name="Shop"><Node name="Row" /></Node><Node name="Other" /></Node>""");
+        root.Child("Shop/Row").MoveToX(9, 0.2f);
+        root.Child("Other").Shake(new Vector2(9), 0.1f).OnComplete(() => root.Child("Other").MoveToY(9, 0.1f));
+        root.Child("Shop").StopTweens(includeChildren: true);
+        Stage.Wait(1);
+        Assert.Equal((Vector2.Zero, new Vector2(0, 9)), (root.Child("Shop/Row").Position, root.Child("Other").Position));
+    }
+
+    [Fact]
+    public void A_keyframed_clip_moves_and_completes_once_unless_it_loops()
+    {
+        AssetBundle.Open(Stage.Pack("Effects", Stage.Entry("Slide", """
+            <Animations><Clip name="play" length="1">
+              <Layer sprite="kit:red_point" scale="4"><Key t="0" x="-300" /><Key t="1" x="300" /></Layer>
+            </Clip></Animations>
+            """, AssetKind.Animation)));
+        Stage.Show("""
+            <Probe>
+              <AnimationPlayer data="Effects/Slide" completed="Probe.Note(once)" />
+              <AnimationPlayer data="Effects/Slide" loop="true" at="0,200" completed="Probe.Note(again)" />
+            </Probe>
+            """);
+        Stage.Step(14);
+        using var halfway = Stage.Render();
+        Assert.Equal((255, 7), (halfway.GetPixel(568, 320).Red, halfway.GetPixel(268, 320).Red));
+        Stage.Wait(1.8f);
+        Assert.Equal("once again again", Noted());
+    }
+}
