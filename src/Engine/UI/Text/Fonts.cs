@@ -35,6 +35,7 @@ public static class Fonts
             Subpixel = true,
             LinearMetrics = true,
             Hinting = SKFontHinting.None,
+            Embolden = face == FontFace.Serif,
         };
     }
 

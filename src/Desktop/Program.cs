@@ -1,0 +1,78 @@
+using System.Text.Json;
+using DouDiZhu.Client;
+using DouDiZhu.Transport;
+
+namespace DouDiZhu.Desktop;
+
+internal static class Program
+{
+    private const string Usage = """
+        Usage: DouDiZhu.Desktop --deployment FILE [--data DIR] [--package DIR]
+          --deployment FILE  the servers to play on, as JSON
+          --data DIR         where settings, downloads and the log are kept (default: the user's data folder)
+          --package DIR      the packed content that ships with the program
+        """;
+
+    private static int Main(string[] args)
+    {
+        if (Parse(args, new Options()) is not { Deployment: { } deploymentFile } options)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        try
+        {
+            Play(ReadDeployment(deploymentFile), Path.GetFullPath(options.Data), Path.GetFullPath(options.Package));
+            return 0;
+        }
+        catch (Exception failure) when (failure is CannotStartException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The game cannot run. {failure.Message}");
+            return 1;
+        }
+    }
+
+    private static void Play(Deployment deployment, string dataFolder, string packageFolder)
+    {
+        // The fonts are looked up while the window opens.
+        var fonts = Task.Run(() => Fonts.AreInstalled);
+        using var host = new DesktopHost(dataFolder, packageFolder);
+        if (!fonts.Result)
+            throw new CannotStartException("No Chinese font was found. Install Noto Sans CJK (on Debian: fonts-noto-cjk).");
+        using var loop = ClientApp.Launch(host, deployment, new DesktopPhone(dataFolder, deployment));
+        host.Run(loop);
+    }
+
+    private static Deployment ReadDeployment(string file)
+    {
+        try
+        {
+            return Deployment.Parse(File.ReadAllText(file));
+        }
+        catch (Exception failure) when (failure is JsonException or IOException)
+        {
+            throw new CannotStartException($"The deployment file '{file}' is not usable: {failure.Message}");
+        }
+    }
+
+    private static Options? Parse(ReadOnlySpan<string> args, Options options) => args switch
+    {
+        [] => options,
+        ["--deployment", not "" and var file, .. var rest] => Parse(rest, options with { Deployment = file }),
+        ["--data", not "" and var folder, .. var rest] => Parse(rest, options with { Data = folder }),
+        ["--package", not "" and var folder, .. var rest] => Parse(rest, options with { Package = folder }),
+        _ => null,
+    };
+
+    private sealed record Options
+    {
+        public string? Deployment { get; init; }
+
+        public string Data { get; init; } = Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "doudizhu", "client");
+
+        public string Package { get; init; } = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content", "package");
+    }
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace DouDiZhu.Desktop;
+
+/// <summary>The engine's host on a desktop: a window, the mouse and keyboard, and the sound device.</summary>
+public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost, IDisposable
+{
+    private readonly GameWindow _window = new("斗地主");
+    private readonly WindowEvents _events = new();
+    private readonly SoundDevice _sound = new();
+
+    public TimeProvider Time => TimeProvider.System;
+
+    public Random Random { get; } = new();
+
+    public string DataFolder => dataFolder;
+
+    public string PackageFolder => packageFolder;
+
+    public Vector2 SurfaceSize => _window.PixelSize;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public bool TryReadInput(out InputEvent input) => _events.Input.TryDequeue(out input);
+
+    public void SetTextEntry(Rect? caret) => _window.SetTextEntry(caret);
+
+    public void Play(Voice voice) => _sound.Play(voice);
+
+    /// <summary>Runs frames until the window is closed or the game quits. Only frames that differ are drawn.</summary>
+    public void Run(GameLoop loop)
+    {
+        Action<SKCanvas> draw = loop.Draw;
+        ShowIcon();
+        while (!_events.CloseRequested && !loop.QuitRequested)
+        {
+            long began = Stopwatch.GetTimestamp();
+            if (_events.Poll(_window))
+                Display.Invalidate();
+            loop.Step();
+            if (loop.NeedsDraw && _window.IsVisible)
+                _window.Present(draw);
+
+            var spare = TimeSpan.FromSeconds(1.0 / App.TargetFrameRate) - Stopwatch.GetElapsedTime(began);
+            if (spare > TimeSpan.Zero)
+                SDL_DelayNS((ulong)spare.TotalNanoseconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        _sound.Dispose();
+        _window.Dispose();
+    }
+
+    private void ShowIcon()
+    {
+        string bundle = Path.Combine(packageFolder, AssetBundle.PlatformFolder, AssetBundle.NameFor("Scenes/Window"));
+        if (AssetBundle.Open(bundle)?.Load<Sprite>("icon")?.Pixels is { } icon)
+            _window.SetIcon(icon);
+    }
+}

@@ -1,0 +1,57 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace DouDiZhu.Desktop;
+
+internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : IWindowSurface
+{
+    public const int StencilBits = 8;
+
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        // GLX answers for any name, so Skia must not be led to think that it can call EGL.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is not null && GRContext.CreateGl(functions) is { } skia)
+        {
+            SDL_GL_SetSwapInterval(1);
+            return new GlSurface(window, context, skia);
+        }
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public void Present(int width, int height, Action<SKCanvas> draw)
+    {
+        if (_surface is null || _target?.Size != new SKSizeI(width, height))
+        {
+            DropSurface();
+            _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            _surface = SKSurface.Create(skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        draw(_surface.Canvas);
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        DropSurface();
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    private void DropSurface()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+    }
+}
