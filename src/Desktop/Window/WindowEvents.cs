@@ -1,5 +1,4 @@
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
 using static SDL.SDL_Keycode;
 
@@ -44,7 +43,7 @@ internal sealed unsafe class WindowEvents
     {
         bool exposed = false;
         SDL_Event next;
-        while (SDL_PollEvent(&next))
+        while (SDL3.SDL_PollEvent(&next))
         {
             CloseRequested |= next.Type == SDL_EVENT_QUIT;
             exposed |= next.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED;
