@@ -37,7 +37,10 @@ public sealed class RoomRulesJourneys
         Assert.Equal(["新手场", "900"], Room.GetRoomType(ShanghaiDDZ, null, 0));
 
         (int Hands, int Score, int Lower, bool Passes)[] maxima =
-            [(10, 150_000, 10, true), (11, 100_001, 10, false), (11, 100_000, 10, true), (11, int.MaxValue, 60, true), (0, 1, 11, false)];
+        [
+            (10, 150_000, 10, true), (11, 100_001, 10, false), (11, 100_000, 10, true),
+            (11, int.MaxValue, 60, true), (0, 1, 11, false),
+        ];
         Assert.All(maxima, row =>
         {
             LocalCache.SetInt("SanRenDDZGameCount", row.Hands);
@@ -57,7 +60,27 @@ public sealed class RoomRulesJourneys
             Assert.Equal(row.Bet, Room.GetEmptyBet(ShanghaiDDZ));
         });
 
-        Assert.Equal([0, 10, 10, 25, 25, 60, 60, 150], new[] { 9, 10, 24, 25, 59, 60, 149, 150 }.Select(BaseScoreBadge.BracketOf));
+        int[] baseScores = [9, 10, 24, 25, 59, 60, 149, 150];
+        Assert.Equal([0, 10, 10, 25, 25, 60, 60, 150], baseScores.Select(BaseScoreBadge.BracketOf));
+    });
+
+    [Fact]
+    public void A_refused_band_says_what_it_takes() => Journey.Run(game =>
+    {
+        game.LogIn();
+        bool confirmed = false;
+        RoomProcess.DisposeScoreTooMuch(() => confirmed = true);
+        game.See("您的积分太高啦,\n请前去其他场次再战哟！");
+        game.Click(game.See<CommonMsg>().confirm.Owner.Parent!);
+        Assert.True(confirmed);
+        game.Wait(0.5f);
+
+        RoomProcess.DisposeScoreInadequate("初级场", "2000");
+        game.See("进入初级场至少需要2000积分，您当前积分不足，请充值后再进入。");
+        var lobby = UIMgr.SceneCanvas;
+        game.Click(game.See<CommonMsg>().cancel.Owner.Parent!);
+        game.Until(() => !lobby.IsAlive());
+        Assert.Equal(nameof(SceneType.HallScene), Scenes.ActiveName);
     });
 
     [Fact]

@@ -117,7 +117,16 @@ public sealed class RoomSessionJourneys
 
         tap.Receive(GAMEREADYNTF, 900L, own, 1);
         tap.Receive(GAMEREADYNTF, 901L, own, 1);
-        tap.Receive(UPDATEPLAYER, new GamePlayer { UserID = me, Score = 7, VScore = 8, Head = 104, NickName = "新", TableID = own, SeatID = 0 });
+        tap.Receive(UPDATEPLAYER, new GamePlayer
+        {
+            UserID = me,
+            Score = 7,
+            VScore = 8,
+            Head = 104,
+            NickName = "新",
+            TableID = own,
+            SeatID = 0,
+        });
         Assert.Equal((7, 8, 104, "新"), (Me.userInfo.score, Me.userInfo.vScore, Me.userInfo.head, Me.userInfo.nickName));
         Assert.Equal(7, DeskMgr.Instance.playerList[0]!.Score);
 

@@ -57,7 +57,8 @@ public static class NetHttp
             return;
 
         _checkedAddress = true;
-        if (Uri.TryCreate(ServerLocal.URL, UriKind.Absolute, out var api) && api is { IsLoopback: false, Scheme: not "https" })
+        if (Uri.TryCreate(ServerLocal.URL, UriKind.Absolute, out var api)
+            && api is { IsLoopback: false, Scheme: not "https" })
             Log.Warning("[NetHttp] the API at {0} is not https: passwords and tokens travel unencrypted", api.Host);
     }
 }
