@@ -1,0 +1,19 @@
+namespace DouDiZhu.Journeys;
+
+internal static class EmptyStage
+{
+    /// <summary>Launches into a start scene that shows only the skyline and leads nowhere.</summary>
+    public static void LaunchEmpty(this Game game)
+    {
+        game.UnpackResources();
+        game.Launch();
+        var canvas = UIMgr.SceneCanvas!;
+        foreach (var splash in canvas.Children)
+            splash.Active = false;
+
+        var backdrop = new SceneObject("Backdrop", canvas);
+        backdrop.Fill();
+        backdrop.Add<Image>().Sprite = ResourceIO.GetSprite("Common/Image/Backdrop/skyline");
+        game.Step(2);
+    }
+}

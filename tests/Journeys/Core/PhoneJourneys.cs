@@ -1,0 +1,91 @@
+using DouDiZhu.LocalPlatform;
+
+namespace DouDiZhu.Journeys;
+
+public sealed class PhoneJourneys
+{
+    private const string Paid = "支付成功！";
+
+    [Fact]
+    public void A_payment_is_reported_only_when_it_was_settled() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        int settled = 0;
+        string ticket = game.Server.Feature<Checkout>().Open(6, "60000积分", () => settled++);
+
+        Client.Platform.CallCompanyPay(ticket, "Android_Ali");
+        game.See("¥6");
+        game.Screenshot("core-sheet-pay");
+        game.Click("取消");
+        ExpectUnpaid();
+
+        game.Server.Faults.Drop("simulator/pay");
+        Client.Platform.CallCompanyPay(ticket, "Android_AliVip");
+        game.Click("确认支付");
+        game.Click("知道了");
+        ExpectUnpaid();
+
+        game.Server.Faults.Clear();
+        Client.Platform.CallCompanyPay($"app&nonce&package&partner&{ticket}&time&sign", "Android_WX");
+        game.Click("确认支付");
+        game.See(Paid);
+        Assert.Equal(1, settled--);
+        game.Wait(1.2f);
+
+        Client.Platform.CallCompanyPay(ticket, "Android_Ali");
+        game.See("订单不存在或已支付");
+        game.Click("知道了");
+        ExpectUnpaid();
+        Assert.Equal((4, 0), (game.Log.Count("[PlatformCompenent.OnReceiveCompanyPayBack]"), game.Log.Count(ticket)));
+
+        void ExpectUnpaid()
+        {
+            game.Step(3);
+            Assert.Equal((0, false, null), (settled, game.Sees(Paid), SceneObject.Find("PhoneSheet")));
+        }
+    });
+
+    [Fact]
+    public void Without_a_simulator_a_sheet_says_so_and_answers_as_a_cancel() => Journey.Run(game =>
+    {
+        game.Deployment = game.Deployment with { SimulatorUrl = "" };
+        game.LaunchEmpty();
+        Action[] services = [Client.Platform.DoWechatLogin, Client.Platform.DoQQLogin, () => Client.Platform.CallCompanyPay("1", "Android_Ali")];
+        foreach (var service in services)
+        {
+            service();
+            game.See("暂不可用");
+            game.Click("知道了");
+            game.Step(3);
+        }
+
+        Assert.Equal((1, 0), (game.Log.Count("OnBackWechatLoginResult"), game.Log.Count("OnBackQQLoginResult")));
+        Assert.Equal((0, false), (game.Log.Count("wxLogin"), game.Sees(Paid)));
+    });
+
+    [Fact]
+    public void A_share_copies_the_invitation() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        Me.userInfo.userID = 4711;
+        Client.Platform.DoWxCircleShare();
+        game.See("已复制");
+        game.Screenshot("core-sheet-share");
+        Assert.Contains("4711", game.Host.Clipboard);
+    });
+
+    [Fact]
+    public void A_store_result_with_too_few_fields_is_logged_by_name_and_ignored() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        var receiver = SceneObject.FindFirst<PlatformCompenent>()!;
+        (int PayType, string Data)[] results = [(0, "receipt"), (1, "receipt|7"), (-1, "receipt|7|x"), (-1, "receipt|7|x|1")];
+        foreach (var (payType, data) in results)
+        {
+            PayProcess.PayType = payType;
+            receiver.OnReceiveiOSPayBack(data);
+        }
+
+        Assert.Equal((4, 0), (game.Log.Count("OnReceiveiOSPayBack"), game.Log.Count("receipt") + game.Log.Count("checkIosOrder")));
+    });
+}
