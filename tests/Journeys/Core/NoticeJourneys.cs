@@ -33,7 +33,7 @@ public sealed class NoticeJourneys
         }
 
         var question = CommonMsg.Ask("您的积分不足，\n请前往商城充值后再战！", () => calls.Add("shop"), () => calls.Add("back"), isgame: true);
-        UIMgr.Open(ResDefine.QUIT_GAME_PREFAB).Child("Dimmer").Active = false;
+        UIMgr.Open(ResDefine.QUIT_GAME_PREFAB);
         game.Screenshot("core-message-ask");
         DoubleClick(question, "Cancel");
         Assert.Equal(["OK Confirm", "Cancle Cancel", "Both Confirm", "back"], calls);

@@ -79,7 +79,15 @@ public sealed class RootJourneys
         Assert.Null(ResourceIO.GetSprite("No/Where/b"));
         Assert.Equal((4, 1), (game.Log.Count("not find"), game.Log.Count("[AssetsBundleMgr.AddBundle] .no/where.bundlenot exist!")));
         Assert.Throws<ArgumentException>(() => ResourceIO.GetSprite("VScore"));
+    });
 
+    [Fact]
+    public void The_shared_pictures_all_load() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        var paths = typeof(ResDefine).GetFields().Select(entry => (string)entry.GetValue(null)!)
+            .Where(path => path.StartsWith("Common/Image/", StringComparison.Ordinal) && !path.Contains('{'));
+        Assert.All(paths, path => Assert.NotNull(ResourceIO.GetSprite(path)));
         Assert.Equal(
             ["head_101", "head_101", "head_106", "head_101", "head_119", "head_101"],
             ((int[])[-1, 0, 106, 107, 119, 120]).Select(head => HeadUtil.GetHeadSpriteByIndex(head)?.Name));

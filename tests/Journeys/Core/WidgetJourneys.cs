@@ -28,6 +28,27 @@ public sealed class WidgetJourneys
     });
 
     [Fact]
+    public void A_drop_down_reports_a_repeated_choice_only_if_asked_to() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        var choice = new SceneObject("Choice", UIMgr.SceneCanvas) { Size = new(200, 46) }.Add<DropdownEx>();
+        choice.ListTemplate = Pool.GetObject("Common/Prefabs/Kit/ChoiceList")!;
+        choice.ItemTemplate = Pool.GetObject("Common/Prefabs/Kit/ChoiceItem")!;
+        choice.Options = ["甲", "乙"];
+        var reported = new List<int>();
+        choice.Changed += reported.Add;
+
+        foreach (var (always, option) in ((bool, string)[])[(false, "甲"), (false, "乙"), (true, "乙"), (true, "甲")])
+        {
+            choice.m_AlwaysCallback = always;
+            game.Click(choice);
+            game.Click(option);
+        }
+
+        Assert.Equal([1, 1, 0], reported);
+    });
+
+    [Fact]
     public void An_alarm_stops_at_its_third_wrap() => Journey.Run(game =>
     {
         game.LaunchEmpty();
