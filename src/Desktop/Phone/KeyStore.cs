@@ -3,7 +3,9 @@ using DouDiZhu.Client;
 
 namespace DouDiZhu.Desktop;
 
-/// <summary>AES-GCM under a random key in the data folder. What it writes is the nonce, the tag and the cipher text.</summary>
+/// <summary>
+/// AES-GCM under a random key in the data folder. What it writes is the nonce, the tag and the cipher text.
+/// </summary>
 public sealed class KeyStore(string dataFolder) : IKeyStore
 {
     public const string FileName = "device.key";
@@ -31,7 +33,8 @@ public sealed class KeyStore(string dataFolder) : IKeyStore
         using var cipher = new AesGcm(Key, TagLength);
         try
         {
-            cipher.Decrypt(encrypted[..NonceLength], encrypted[HeaderLength..], encrypted[NonceLength..HeaderLength], plain);
+            cipher.Decrypt(
+                encrypted[..NonceLength], encrypted[HeaderLength..], encrypted[NonceLength..HeaderLength], plain);
             return plain;
         }
         catch (CryptographicException)

@@ -46,7 +46,8 @@ public sealed class PageReader
         return reader._blocks;
     }
 
-    private static string Squeeze(string text) => string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+    private static string Squeeze(string text) =>
+        string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
 
     private void Visit(INode node, BlockKind outer, int depth)
     {

@@ -52,7 +52,7 @@ internal sealed class Simulator(string url)
             IsOff = !_sheet.IsConfirmed;
         }
 
-        /// <param name="isFinal">The request can't be taken back, so its answer counts even after the sheet is closed.</param>
+        /// <param name="isFinal">It can't be taken back, so its answer counts even if the sheet is closed.</param>
         public IEnumerator Send(string command, bool isFinal = false)
         {
             if (url == "")

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace DouDiZhu.LocalPlatform;
 
-/// <summary>Stands in for WeChat, QQ and the channels as account providers: a device has one account with each.</summary>
+/// <summary>
+/// Stands in for WeChat, QQ and the channels as account providers: a device has one account with each.
+/// </summary>
 public sealed class OutsideAccounts(PlatformServer platform) : Feature(platform)
 {
     private readonly Dictionary<(string Provider, string Token), string> _accounts = [];

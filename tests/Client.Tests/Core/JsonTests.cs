@@ -23,7 +23,9 @@ public sealed class JsonTests
 
         Assert.Empty(info.normalReward!);
         Assert.Null(info.yinkaReward);
-        Assert.Equal([(1, 0, null), (3, 500, "2026-03-02")], info.jinkaReward.Select(day => (day.day, day.reward, day.creatime)));
+        Assert.Equal(
+            [(1, 0, null), (3, 500, "2026-03-02")],
+            info.jinkaReward.Select(day => (day.day, day.reward, day.creatime)));
     }
 
     [Theory]

@@ -18,7 +18,8 @@ public sealed class NoticeJourneys
         game.Wait(2);
         Assert.Empty(Heights());
 
-        static IEnumerable<float> Heights() => UIMgr.SceneCanvas!.Children.Where(child => child.Name == "Tip").Select(tip => tip.Y);
+        static IEnumerable<float> Heights() =>
+            UIMgr.SceneCanvas!.Children.Where(child => child.Name == "Tip").Select(tip => tip.Y);
     });
 
     [Fact]
@@ -32,7 +33,8 @@ public sealed class NoticeJourneys
                 DoubleClick(CommonMsg.Show("?", () => calls.Add($"{type} {button}"), type), button);
         }
 
-        var question = CommonMsg.Ask("您的积分不足，\n请前往商城充值后再战！", () => calls.Add("shop"), () => calls.Add("back"), isgame: true);
+        var question = CommonMsg.Ask(
+            "您的积分不足，\n请前往商城充值后再战！", () => calls.Add("shop"), () => calls.Add("back"), isgame: true);
         UIMgr.Open(ResDefine.QUIT_GAME_PREFAB);
         game.Screenshot("core-message-ask");
         DoubleClick(question, "Cancel");
@@ -68,7 +70,8 @@ public sealed class NoticeJourneys
 
         foreach (bool isUpdate in (bool[])[true, false])
         {
-            UIMgr.Open<CommonMsg>(ResDefine.UPDATE_MSG_PREFAB, box => box.UpdateInit(isUpdate, "游戏有新的版本升级，是否现在更新", () => confirmed++, null));
+            UIMgr.Open<CommonMsg>(ResDefine.UPDATE_MSG_PREFAB,
+                box => box.UpdateInit(isUpdate, "游戏有新的版本升级，是否现在更新", () => confirmed++, null));
             game.Screenshot($"core-message-update-{isUpdate}");
             Assert.Null(game.FindControl(isUpdate ? "Fail/Confirm" : "Update/Confirm"));
             Confirm(isUpdate ? "Update/Confirm" : "Fail/Confirm");
@@ -88,7 +91,8 @@ public sealed class NoticeJourneys
     [Theory]
     [InlineData(GameEnum.GameIndex.SanRenDDZ, "正在加载中", 6, true)]
     [InlineData(GameEnum.GameIndex.SiRenDDZMatch, "正在匹配中", 40, false)]
-    public void The_spinner_times_out_unless_it_is_removed(GameEnum.GameIndex index, string text, int seconds, bool blocks) => Journey.Run(game =>
+    public void The_spinner_times_out_unless_it_is_removed(
+        GameEnum.GameIndex index, string text, int seconds, bool blocks) => Journey.Run(game =>
     {
         game.LaunchEmpty();
         RoomMgr.Instance.gameIndex = index;

@@ -13,26 +13,26 @@ public sealed class PhoneJourneys
         int settled = 0;
         string ticket = game.Server.Feature<Checkout>().Open(6, "60000积分", () => settled++);
 
-        Client.Platform.CallCompanyPay(ticket, "Android_Ali");
+        Platform.CallCompanyPay(ticket, "Android_Ali");
         game.See("¥6");
         game.Screenshot("core-sheet-pay");
         game.Click("取消");
         ExpectUnpaid();
 
         game.Server.Faults.Drop("simulator/pay");
-        Client.Platform.CallCompanyPay(ticket, "Android_AliVip");
+        Platform.CallCompanyPay(ticket, "Android_AliVip");
         game.Click("确认支付");
         game.Click("知道了");
         ExpectUnpaid();
 
         game.Server.Faults.Clear();
-        Client.Platform.CallCompanyPay($"app&nonce&package&partner&{ticket}&time&sign", "Android_WX");
+        Platform.CallCompanyPay($"app&nonce&package&partner&{ticket}&time&sign", "Android_WX");
         game.Click("确认支付");
         game.See(Paid);
         Assert.Equal(1, settled--);
         game.Wait(1.2f);
 
-        Client.Platform.CallCompanyPay(ticket, "Android_Ali");
+        Platform.CallCompanyPay(ticket, "Android_Ali");
         game.See("订单不存在或已支付");
         game.Click("知道了");
         ExpectUnpaid();
@@ -50,7 +50,8 @@ public sealed class PhoneJourneys
     {
         game.Deployment = game.Deployment with { SimulatorUrl = "" };
         game.LaunchEmpty();
-        Action[] services = [Client.Platform.DoWechatLogin, Client.Platform.DoQQLogin, () => Client.Platform.CallCompanyPay("1", "Android_Ali")];
+        Action[] services =
+            [Platform.DoWechatLogin, Platform.DoQQLogin, () => Platform.CallCompanyPay("1", "Android_Ali")];
         foreach (var service in services)
         {
             service();
@@ -68,7 +69,7 @@ public sealed class PhoneJourneys
     {
         game.LaunchEmpty();
         Me.userInfo.userID = 4711;
-        Client.Platform.DoWxCircleShare();
+        Platform.DoWxCircleShare();
         game.See("已复制");
         game.Screenshot("core-sheet-share");
         Assert.Contains("4711", game.Host.Clipboard);
@@ -79,13 +80,15 @@ public sealed class PhoneJourneys
     {
         game.LaunchEmpty();
         var receiver = SceneObject.FindFirst<PlatformCompenent>()!;
-        (int PayType, string Data)[] results = [(0, "receipt"), (1, "receipt|7"), (-1, "receipt|7|x"), (-1, "receipt|7|x|1")];
+        (int PayType, string Data)[] results =
+            [(0, "receipt"), (1, "receipt|7"), (-1, "receipt|7|x"), (-1, "receipt|7|x|1")];
         foreach (var (payType, data) in results)
         {
             PayProcess.PayType = payType;
             receiver.OnReceiveiOSPayBack(data);
         }
 
-        Assert.Equal((4, 0), (game.Log.Count("OnReceiveiOSPayBack"), game.Log.Count("receipt") + game.Log.Count("checkIosOrder")));
+        Assert.Equal(4, game.Log.Count("OnReceiveiOSPayBack"));
+        Assert.Equal(0, game.Log.Count("receipt") + game.Log.Count("checkIosOrder"));
     });
 }

@@ -12,7 +12,9 @@ public sealed class RootJourneys
         game =>
         {
             game.LaunchEmpty();
-            Assert.Equal((GlobalEnum.LoginType.None, 0.15f, 1), (Me.loginCache.loginType, AudioMgr.Instance.GetMusicVolume(), AppMgr.GetQualityLevel()));
+            Assert.Equal(
+                (GlobalEnum.LoginType.None, 0.15f, 1),
+                (Me.loginCache.loginType, AudioMgr.Instance.GetMusicVolume(), AppMgr.GetQualityLevel()));
             AppMgr.SetQuality(0);
             Assert.Equal(30, App.TargetFrameRate);
             AudioMgr.Instance.SetMusicVolume(0.6f);
@@ -77,7 +79,8 @@ public sealed class RootJourneys
         Assert.NotNull(ResourceIO.GetSprite("COMMON/Image/NewCommon/VScore"));
         Assert.Null(ResourceIO.GetSprite("No/Where/a"));
         Assert.Null(ResourceIO.GetSprite("No/Where/b"));
-        Assert.Equal((4, 1), (game.Log.Count("not find"), game.Log.Count("[AssetsBundleMgr.AddBundle] .no/where.bundlenot exist!")));
+        Assert.Equal(4, game.Log.Count("not find"));
+        Assert.Equal(1, game.Log.Count("[AssetsBundleMgr.AddBundle] .no/where.bundlenot exist!"));
         Assert.Throws<ArgumentException>(() => ResourceIO.GetSprite("VScore"));
     });
 

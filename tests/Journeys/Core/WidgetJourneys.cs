@@ -88,10 +88,11 @@ public sealed class WidgetJourneys
     {
         game.LaunchEmpty();
         string folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, PathConfig.GetManifestFileName())).FullName;
+        string petals = AssetsBundleMgr.GetBundlePath("common/image/petal.bundle");
         var loader = VuskAssetManager.Instance;
         foreach (string name in "a b a c d e f".Split(' '))
         {
-            File.Copy(AssetsBundleMgr.GetBundlePath("common/image/petal.bundle"), Path.Combine(folder, name), overwrite: true);
+            File.Copy(petals, Path.Combine(folder, name), overwrite: true);
             var load = loader.StartRoutine(loader.LoadLevelAsync(name, ""));
             game.Until(() => load.IsDone, seconds: 3600);
         }

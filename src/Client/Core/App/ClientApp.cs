@@ -3,8 +3,10 @@ namespace DouDiZhu.Client;
 /// <summary>The client's one entry point.</summary>
 public static class ClientApp
 {
-    /// <summary>Starts the client in its first scene. The host then steps, draws and finally disposes the loop.</summary>
-    /// <exception cref="InvalidDataException">The package's resources can't be read; the message is for the player.</exception>
+    /// <summary>
+    /// Starts the client in its first scene. The host then steps, draws and finally disposes the loop.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The package can't be read; the message is for the player.</exception>
     public static GameLoop Launch(IHost host, Deployment deployment, IPhone phone)
     {
         Config.Deployment = deployment;

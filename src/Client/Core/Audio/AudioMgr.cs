@@ -1,6 +1,8 @@
 namespace DouDiZhu.Client;
 
-/// <summary>One looping music track and any number of effects, by resource path. It lives on the application root.</summary>
+/// <summary>
+/// One looping music track and any number of effects, by resource path. It lives on the application root.
+/// </summary>
 public class AudioMgr : Component
 {
     private const string MusicKey = "MusicVolume";
@@ -17,7 +19,8 @@ public class AudioMgr : Component
     private float _musicVolume;
     private float _effectVolume;
 
-    public static AudioMgr Instance => _instance.IsAlive() ? _instance : (_instance = SceneObject.FindFirst<AudioMgr>())!;
+    public static AudioMgr Instance =>
+        _instance.IsAlive() ? _instance : (_instance = SceneObject.FindFirst<AudioMgr>())!;
 
     /// <summary>The track that was started last is not started again.</summary>
     public virtual void PlayMusic(string fileName)

@@ -18,7 +18,8 @@ public sealed class VuskAssetManager : Component
 
     public void Init() => StartRoutine(LoadManifestBundle());
 
-    public IEnumerator LoadManifestBundle() => LoadLevelAsync(PathConfig.GetManifestFileName(), BundleManifest.AssetName);
+    public IEnumerator LoadManifestBundle() =>
+        LoadLevelAsync(PathConfig.GetManifestFileName(), BundleManifest.AssetName);
 
     /// <param name="assetName">Not used: a bundle is loaded whole.</param>
     public IEnumerator LoadLevelAsync(string bundleName, string assetName)

@@ -16,7 +16,8 @@ public static class RedPointMgr
 
     public static void RefreshEmail(SceneObject? btnEmail) => GetRedPoint(btnEmail)?.Active = CtrMgr.emailCtr.HaveMail();
 
-    public static void RefreshWelfare(SceneObject? btnWelfare) => GetRedPoint(btnWelfare)?.Active = Me.lobbyCache.HasSignIn();
+    public static void RefreshWelfare(SceneObject? btnWelfare) =>
+        GetRedPoint(btnWelfare)?.Active = Me.lobbyCache.HasSignIn();
 
     public static void RefreshTask(SceneObject? btnTask) => GetRedPoint(btnTask)?.Active = Me.lobbyCache.HasTaskState();
 }

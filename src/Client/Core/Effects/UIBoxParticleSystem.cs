@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace DouDiZhu.Client;
 
-/// <summary>Draws the particles of the emitter on its object as part of the UI, so that they sort and mask with it.</summary>
+/// <summary>
+/// Draws the particles of the emitter on its object as part of the UI, so that they sort and mask with it.
+/// </summary>
 public sealed class UIBoxParticleSystem() : Graphic(blocksTouches: false)
 {
     public Sprite? particleTexture;
@@ -21,7 +23,9 @@ public sealed class UIBoxParticleSystem() : Graphic(blocksTouches: false)
 
         int across = emitter.TilesAcross, frames = across * emitter.TilesDown;
         float cycle = particle.Age / particle.Lifetime * emitter.Cycles % 1;
-        int frame = (emitter.Sheet == SheetMode.SingleRow ? (int)(cycle * across) + emitter.Row * across : (int)(cycle * frames)) % frames;
+        int frame = emitter.Sheet == SheetMode.SingleRow
+            ? ((int)(cycle * across) + emitter.Row * across) % frames
+            : (int)(cycle * frames);
         var frameSize = Vector2.One / new Vector2(across, emitter.TilesDown);
         return new Rect(new Vector2(frame % across, frame / across) * frameSize, frameSize);
     }

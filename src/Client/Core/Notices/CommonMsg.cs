@@ -23,7 +23,8 @@ public sealed class CommonMsg : MessageBox
         Open(box => box.Init(content, callback, type));
 
     /// <summary>Opens a box with a callback for each button; at the table they lead to the shop and back.</summary>
-    public static CommonMsg Ask(string content, VoidDelegate? onConfirm, VoidDelegate? onCancel = null, bool isgame = false) =>
+    public static CommonMsg Ask(
+        string content, VoidDelegate? onConfirm, VoidDelegate? onCancel = null, bool isgame = false) =>
         Open(box => box.Init(content, onConfirm, onCancel, isgame));
 
     /// <summary>Opens a box with one button.</summary>

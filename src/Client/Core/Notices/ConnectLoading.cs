@@ -8,7 +8,7 @@ public sealed class ConnectLoading : UIBase
     private const float cardRotationRatio = 7;
 
     private static readonly string[] _cardImagePrefix = ["club", "diamond", "heart", "spade"];
-    private static Sprite?[] _cardImageCache = [];
+    private static Sprite?[]? _cardImageCache;
 
     public Image circle = null!;
     public Image cards = null!;
@@ -32,8 +32,8 @@ public sealed class ConnectLoading : UIBase
 
     protected override void OnCreated()
     {
-        if (_cardImageCache is [])
-            _cardImageCache = [.. _cardImagePrefix.Select(suit => ResourceIO.GetSprite(ResDefine.CONNECT_LOADING_CARD, suit))];
+        _cardImageCache ??=
+            [.. _cardImagePrefix.Select(suit => ResourceIO.GetSprite(ResDefine.CONNECT_LOADING_CARD, suit))];
     }
 
     protected override void OnStart()
@@ -52,7 +52,7 @@ public sealed class ConnectLoading : UIBase
         if (_time > SecondsPerSuit)
         {
             _time = 0;
-            cards.Sprite = _cardImageCache[++_index % _cardImageCache.Length];
+            cards.Sprite = _cardImageCache![++_index % _cardImageCache.Length];
         }
 
         circle.Owner.Rotation += circleRotationRatio;

@@ -95,9 +95,12 @@ public static class AssetsBundleMgr
         return true;
     }
 
-    private static BundleData Find(string bundleName) => bundlesDic.GetValueOrDefault(bundleName) ?? LoadBundle(bundleName);
+    private static BundleData Find(string bundleName) =>
+        bundlesDic.GetValueOrDefault(bundleName) ?? LoadBundle(bundleName);
 
-    /// <summary>Visits each dependency after its own, once for every path to it. Folders may refer to each other.</summary>
+    /// <summary>
+    /// Visits each dependency after its own, once for every path to it. Folders may refer to each other.
+    /// </summary>
     private static void VisitDependencies(string bundleName, Action<string> visit, params string[] above)
     {
         string[] path = [.. above, bundleName];

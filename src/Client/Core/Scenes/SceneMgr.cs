@@ -44,7 +44,9 @@ public static class SceneMgr
 
     public static void EnterHall() => Scenes.LoadInBackground(nameof(SceneType.HallScene));
 
-    /// <summary>Loads a game's scene behind a progress panel. Only the match scene can be left for another game.</summary>
+    /// <summary>
+    /// Loads a game's scene behind a progress panel. Only the match scene can be left for another game.
+    /// </summary>
     public static void EnterGame(GameIndex gameIndex, params object[] args)
     {
         if (Active is SceneType.MahjongScene or SceneType.DdzScene or SceneType.SHDDZScene || _loadingLayer.IsAlive())
@@ -70,7 +72,9 @@ public static class SceneMgr
             _sceneCallBackDic[type].Add(callback);
     }
 
-    /// <summary>Without a callback, this empties the lists of all scenes, not only that of <paramref name="type"/>.</summary>
+    /// <summary>
+    /// Without a callback, this empties the lists of all scenes, not only that of <paramref name="type"/>.
+    /// </summary>
     public static void RemoveCallBack(SceneType type, VoidDelegate? callback)
     {
         if (!_sceneCallBackDic.TryGetValue(type, out var callbacks))
@@ -95,7 +99,9 @@ public static class SceneMgr
             callback?.Invoke();
     }
 
-    /// <summary>Makes every game scene wait for its room behind the connection spinner. Asking twice adds nothing.</summary>
+    /// <summary>
+    /// Makes every game scene wait for its room behind the connection spinner. Asking twice adds nothing.
+    /// </summary>
     public static void AddGameSceneCallBacks()
     {
         foreach (var scene in GameScenes)

@@ -52,7 +52,9 @@ public static class LoadPackage
 
     public static byte[] getImageByte(string path) => File.ReadAllBytes(path);
 
-    /// <summary>The name of an address's file. Unlike the runtime's hash of a text, it is the same in every run.</summary>
+    /// <summary>
+    /// The name of an address's file. Unlike the runtime's hash of a text, it is the same in every run.
+    /// </summary>
     public static int Hash(string url)
     {
         Span<int> lanes = [5381, 5381];

@@ -16,7 +16,9 @@ public sealed class WebViewUI : Component
     public string url = "";
     public SceneObject? canvas;
 
-    /// <summary>Opens the panel on an address, in the place of a placeholder or else in the middle of the screen.</summary>
+    /// <summary>
+    /// Opens the panel on an address, in the place of a placeholder or else in the middle of the screen.
+    /// </summary>
     public static WebViewUI OpenBeside(SceneObject? anchor, string urls) =>
         Place(anchor, panel => panel.Init(UIMgr.SceneCanvas, urls));
 

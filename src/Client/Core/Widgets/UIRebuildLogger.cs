@@ -25,7 +25,8 @@ public sealed class UIRebuildLogger : Component
         sb.Clear();
     }
 
-    private void Enqueue(SceneObject changed, bool layout) => (layout ? m_LayoutRebuildQueue : m_GraphicRebuildQueue).Add(changed);
+    private void Enqueue(SceneObject changed, bool layout) =>
+        (layout ? m_LayoutRebuildQueue : m_GraphicRebuildQueue).Add(changed);
 
     private void Report(HashSet<SceneObject> queue, string? skippedCanvas)
     {
