@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using DouDiZhu.LocalPlatform;
 
 namespace DouDiZhu.Journeys;
@@ -43,6 +44,32 @@ public sealed class PhoneJourneys
             game.Step(3);
             Assert.Equal((0, false, null), (settled, game.Sees(Paid), SceneObject.Find("PhoneSheet")));
         }
+    });
+
+    [Theory]
+    [InlineData("Company", GlobalEnum.LoginType.Wechat, "0")]
+    [InlineData("Company", GlobalEnum.LoginType.QQ, "0")]
+    [InlineData("Huawei", GlobalEnum.LoginType.Huawei, "121")]
+    [InlineData("Oppo", GlobalEnum.LoginType.Oppo, "122")]
+    public void A_confirmed_login_is_redeemed_and_its_token_stays_out_of_the_log(
+        string channel, GlobalEnum.LoginType type, string source) => Journey.Run(game =>
+    {
+        game.Deployment = game.Deployment with { ChannelId = channel };
+        game.LaunchEmpty();
+        Action logIn = type switch
+        {
+            GlobalEnum.LoginType.Wechat => Platform.DoWechatLogin,
+            GlobalEnum.LoginType.QQ => Platform.DoQQLogin,
+            _ => Platform.CallChannelLogin,
+        };
+
+        logIn();
+        game.See("模拟");
+        game.Click("确认登录");
+        game.Until(() => Me.userInfo.userID > 0);
+
+        Assert.Equal((type, source), (Me.loginCache.loginType, Channel.GetMySQLType()));
+        Assert.DoesNotContain(game.Log.Lines, line => Regex.IsMatch(line, "[0-9a-f]{32}"));
     });
 
     [Fact]
