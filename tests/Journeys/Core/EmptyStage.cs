@@ -7,10 +7,10 @@ internal static class EmptyStage
     {
         game.UnpackResources();
         game.Launch();
-        var canvas = UIMgr.SceneCanvas!;
-        foreach (var splash in canvas.Children)
-            splash.Active = false;
+        SceneObject.FindFirst<StartEntry>()!.Enabled = false;
+        UIMgr.SceneCanvas!.Destroy();
 
+        var canvas = new SceneObject("Canvas").Add<Canvas>().Owner;
         var backdrop = new SceneObject("Backdrop", canvas);
         backdrop.Fill();
         backdrop.Add<Image>().Sprite = ResourceIO.GetSprite("Common/Image/Backdrop/skyline");
