@@ -63,6 +63,8 @@ public sealed class PhoneJourneys
             _ => Platform.CallChannelLogin,
         };
 
+        SceneMgr.EnterLogin();
+        game.UntilScene(SceneType.LoginScene);
         logIn();
         game.See("模拟");
         game.Click("确认登录");
