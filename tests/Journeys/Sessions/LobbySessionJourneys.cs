@@ -74,7 +74,10 @@ public sealed class LobbySessionJourneys
     public void A_login_from_elsewhere_shows_its_box_although_the_server_closes_at_once() => Journey.Run(game =>
     {
         game.LogIn();
+        game.Server.Accounts.SetBalance(game.UserId, Currency.Score, 5000);
         game.Server.Lobby.Displace(game.UserId);
+        game.Settle();
+        game.Server.Faults.Drop(Link.Lobby);
 
         game.See("您的账号已在别处登录，是否重新登录");
         game.Screenshot("session-logged-in-elsewhere");
