@@ -31,7 +31,7 @@ done
 source "$root/tools/install.sh"
 install_missing "${PLAY_PACKAGES[@]}"
 echo "Building…"
-dotnet msbuild "$root/Play.slnf" -restore -m -p:Configuration=Release -v:q -nologo -nodeReuse:false
+dotnet msbuild "$root/tools/Play.slnf" -restore -m -p:Configuration=Release -v:q -nologo -nodeReuse:false
 bin=$root/artifacts/bin
 
 trap 'kill $(jobs -p) 2>/dev/null || true; wait' EXIT

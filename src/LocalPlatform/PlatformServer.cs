@@ -1,4 +1,5 @@
 using System.Net;
+using System.Security.Cryptography;
 using DouDiZhu.Transport;
 using Microsoft.AspNetCore.Http;
 
@@ -19,7 +20,7 @@ public sealed class PlatformServer : IDisposable
     public PlatformServer(PlatformOptions options)
     {
         _options = options;
-        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Random = new Random(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
         Faults = new Faults(this);
         Files = new FileServer(options.ContentFolder);
         try
