@@ -19,25 +19,22 @@ internal sealed class HandIndex
         cards = sortedCards;
         for (var i = cards.Count - 1; i >= 0; i--)
         {
-            first[cards.Point(i)] = i;
-            copies[cards.Point(i)]++;
+            var point = (int)cards[i]._cardpoint;
+            first[point] = i;
+            copies[point]++;
         }
     }
 
+    /// <summary>The whole hand, sorted.</summary>
+    public List<Card> Whole => cards;
+
     public int JokerCount => copies[SmallJoker] + copies[BigJoker];
 
-    /// <summary>
-    /// The whole hand if it can be played, else what the search finds; nothing for a hand of unknown cards.
-    /// </summary>
-    public static List<List<Card>> Search(
-        List<Card> hand, Func<List<Card>, bool> canPlay, Func<HandIndex, IEnumerable<List<Card>>> search)
-    {
-        if (hand.Count == 0 || hand.Exists(card => card is null || !Enum.IsDefined(card.CardPoint)))
-            return [];
-
-        var sorted = CardOrder.Sorted(hand, SortSolution.sortByPoint);
-        return canPlay(sorted) ? [sorted] : [.. search(new HandIndex(sorted))];
-    }
+    /// <summary>Null for a hand that is empty or holds unknown cards.</summary>
+    public static HandIndex? Of(List<Card> hand) =>
+        hand.Count == 0 || hand.Exists(card => card is null || !Enum.IsDefined(card._cardpoint))
+            ? null
+            : new HandIndex(CardOrder.Sorted(hand, SortSolution.sortByPoint));
 
     /// <summary>The points held between <paramref name="least"/> and <paramref name="most"/> times, ascending.</summary>
     public IEnumerable<int> Held(int least, int most, int above = 0, int upTo = BigJoker)

@@ -5,9 +5,9 @@ internal static class Shapes
 {
     extension(List<Card> cards)
     {
-        public int Point(int position) => (int)cards[position].CardPoint;
+        public int Point(int position) => (int)cards[position]._cardpoint;
 
-        public bool SamePoint(int first, int second) => cards[first].CardPoint == cards[second].CardPoint;
+        public bool SamePoint(int first, int second) => cards[first]._cardpoint == cards[second]._cardpoint;
 
         /// <summary>Whether the list is groups of <paramref name="size"/> equal points whose points form a run.</summary>
         public bool IsChain(int size, Func<List<Card>, bool> isRun)

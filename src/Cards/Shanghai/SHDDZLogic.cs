@@ -149,10 +149,9 @@ public sealed class SHDDZLogic : DDZLogicBase
     /// The plays to offer, cheapest first. The list is short on purpose and does not hold every legal play.
     /// </summary>
     public static List<List<Card>> GetHint(List<Card> cardlist, List<Card> lastcardlist, int Bombcanplay) =>
-        HandIndex.Search(
-            cardlist,
-            whole => IsBigger(whole, lastcardlist) && CanPlayBomb(whole, Bombcanplay),
-            hand => new ShanghaiHints(hand, lastcardlist, Bombcanplay).All());
+        HandIndex.Of(cardlist) is not { } hand ? []
+        : IsBigger(hand.Whole, lastcardlist) && CanPlayBomb(hand.Whole, Bombcanplay) ? [hand.Whole]
+        : [.. new ShanghaiHints(hand, lastcardlist, Bombcanplay).All()];
 
     /// <summary>
     /// The hints that leave the declared groups whole. A leader with none left is offered the lowest legal play.

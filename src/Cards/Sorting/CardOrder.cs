@@ -8,10 +8,10 @@ internal static class CardOrder
     /// <summary>Points with more copies first, otherwise the default order.</summary>
     public static int ByGroup(List<Card> list, Card? left, Card? right)
     {
-        if (left is null || right is null || left.CardPoint == right.CardPoint)
+        if (left is null || right is null || left._cardpoint == right._cardpoint)
             return Card.Compare(left, right);
 
-        var byCopies = Copies(list, right.CardPoint) - Copies(list, left.CardPoint);
+        var byCopies = Copies(list, right._cardpoint) - Copies(list, left._cardpoint);
         return byCopies != 0 ? byCopies : Card.Compare(left, right);
     }
 
@@ -22,11 +22,11 @@ internal static class CardOrder
             return Card.Compare(left, right);
 
         if (Copies(list, CardPoint.Two) == 0)
-            return right.CardPoint - left.CardPoint;
+            return right._cardpoint - left._cardpoint;
 
         var isFullRun = list.Count == FullRunLength && Copies(list, CardPoint.Ace) > 0;
         var lowest = (int)(isFullRun ? CardPoint.Two : CardPoint.Ace);
-        return (int)right.CardPoint % lowest - (int)left.CardPoint % lowest;
+        return (int)right._cardpoint % lowest - (int)left._cardpoint % lowest;
     }
 
     /// <summary>A copy of <paramref name="cards"/> in the given order.</summary>
@@ -58,7 +58,7 @@ internal static class CardOrder
         var copies = 0;
         foreach (var card in list)
         {
-            if (card?.CardPoint == point)
+            if (card?._cardpoint == point)
                 copies++;
         }
 

@@ -156,10 +156,9 @@ public sealed class SanRenDDZLogic : DDZLogicBase
     /// The plays to offer, cheapest first. The list is short on purpose and does not hold every legal play.
     /// </summary>
     public static List<List<Card>> GetHint(List<Card> cardlist, List<Card> lastcardlist) =>
-        HandIndex.Search(
-            cardlist,
-            whole => IsBigger(whole, lastcardlist),
-            hand => new ThreePlayerHints(hand, lastcardlist).All());
+        HandIndex.Of(cardlist) is not { } hand ? []
+        : IsBigger(hand.Whole, lastcardlist) ? [hand.Whole]
+        : [.. new ThreePlayerHints(hand, lastcardlist).All()];
 
     /// <summary>The name of the line that announces a play, or null when there is none.</summary>
     public static string? VoiceLine(List<Card> cardlist) => VoiceLines.Choose(cardlist);

@@ -16,7 +16,10 @@ public sealed class Card
     public readonly CharacterType belongTo;
 
     private CardSuit _cardsuit;
-    private CardPoint _cardpoint;
+
+    /// <summary>The rule engines' inner loops read the field: the property would add its hook to every read.</summary>
+    internal CardPoint _cardpoint;
+
     private bool isVisible;
     private bool isSelected;
     private bool isGray;
@@ -73,7 +76,8 @@ public sealed class Card
         if (left is null || right is null)
             return (left is null ? 1 : 0) - (right is null ? 1 : 0);
 
-        return left.CardPoint == right.CardPoint ? right.CardSuit - left.CardSuit : right.CardPoint - left.CardPoint;
+        var byPoint = right._cardpoint - left._cardpoint;
+        return byPoint != 0 ? byPoint : right.CardSuit - left.CardSuit;
     }
 
     public static bool IsSame(Card left, Card right) =>

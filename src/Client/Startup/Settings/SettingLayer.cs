@@ -79,7 +79,10 @@ public sealed class SettingLayer : PopupLayer
     public void ShowRevokeauthoconfirem()
     {
         var box = CommonMsg.Ask(WithdrawalText, Platform.callClearPermission, () => UIMgr.PlayCloseAni(Owner));
-        box.textMain.Align = Alignment.TopLeft;
+        (box.textMain.Align, box.textMain.FontSize) = (Alignment.TopLeft, 20);
+
+        // The text is several times as long as the box's usual ones.
+        box.Owner.Child("Main").Size = new Vector2(720, 370);
     }
 
     public void ShowUniWebLayer(int type) => WebViewUI.OpenBeside(uniwebLayer, type);

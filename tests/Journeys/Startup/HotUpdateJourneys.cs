@@ -1,0 +1,177 @@
+using System.IO.Compression;
+using System.Text;
+using DouDiZhu.LocalPlatform;
+using SkiaSharp;
+
+namespace DouDiZhu.Journeys;
+
+public sealed class HotUpdateJourneys
+{
+    private const string UpdateError = "更新资源出错";
+
+    [Fact]
+    public void A_changed_sprite_and_a_script_take_effect_at_the_next_launch() => Journey.Run(
+        game => game.LaunchToLogin(),
+        game =>
+        {
+            var updates = new UpdateTree(game);
+            using var magenta = new SKBitmap(8, 8);
+            magenta.Erase(SKColors.Magenta);
+
+            // The hot-update scene draws this sprite too, from the package.
+            updates.Replace("common/image/backdrop.bundle", "skyline", magenta.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+            updates.PutScripts(("main", "require 'fixes.password'"), ("fixes.password", DocumentedPatch()));
+
+            game.LaunchToLogin();
+            game.Step();
+            using var screen = game.Render();
+            Assert.Equal(SKColors.Magenta, screen.GetPixel(screen.Width / 2 - 20, 4));
+            Assert.Equal("密码不能少于8位", StringUtils.CheckPwd("abc1234"));
+            Assert.Equal("", StringUtils.CheckPwd("abc12345"));
+            Assert.Contains(updates.LineOf("lua.bundle") + "\r\n", Mirrored(game, "version.txt"));
+
+            // The scripts run again in a new environment, from the bundle that is open already.
+            SceneMgr.EnterLogin();
+            game.Wait(0.2f);
+            Assert.Equal((2, 1), (game.Log.Count("password rule patched"), game.Log.Count("走进来")));
+        });
+
+    [Fact]
+    public void A_corrupt_download_and_hostile_paths_change_nothing() => Journey.Run(game =>
+    {
+        game.Log.Expect("lua.bundle error: the file does not match its digest");
+        game.UnpackResources();
+        string bystander = Path.Combine(game.DataFolder, "x");
+        File.WriteAllText(bystander, "mine");
+        File.AppendAllText(Path.Combine(game.DataFolder, "Android", "version.txt"), "../x,00\r\n/../x,00\r\n");
+
+        var updates = new UpdateTree(game);
+        string goodLine = updates.LineOf("lua.bundle");
+        updates.PutScripts(("main", "error('never run')"));
+        File.AppendAllText(Path.Combine(updates.Folder, "lua.bundle"), "damage");
+        updates.Put("x", "theirs"u8.ToArray(), listedAs: ["../x", "/../x", "/a/../../x", "/..\\x"]);
+        updates.Put("new/file.txt", "fresh"u8.ToArray());
+
+        game.Launch();
+        game.See<PrivacyLayer>(seconds: 20);
+        Assert.Equal("mine", File.ReadAllText(bystander));
+        Assert.Equal("fresh", Mirrored(game, "new/file.txt"));
+        Assert.Contains(goodLine, Mirrored(game, "version.txt"));
+        Assert.DoesNotContain("..", Mirrored(game, "version.txt"));
+    });
+
+    [Fact]
+    public void A_kill_in_mid_update_leaves_a_client_that_starts_even_with_the_server_down() => Journey.Run(
+        game =>
+        {
+            var updates = new UpdateTree(game);
+            updates.PutScripts(("main", "-- newer"));
+            updates.Put("last.txt", [1]);
+            game.Server.Faults.Stall("updates/Android/Company/release/Android/last.txt");
+            game.Launch();
+            game.Until(() => game.Server.Faults.StalledRequests == 1, seconds: 20);
+            Assert.Contains("-- newer", Mirrored(game, "lua.bundle"));
+        },
+        game =>
+        {
+            game.Log.Expect(UpdateError);
+            game.Server.Faults.Refuse(Link.Files);
+            game.Launch();
+            game.See<PrivacyLayer>(seconds: 20);
+        });
+
+    [Fact]
+    public void A_damaged_file_is_fetched_again_and_a_file_that_cannot_be_written_stops_nothing() => Journey.Run(game =>
+    {
+        game.UnpackResources();
+        string mirror = Path.Combine(game.DataFolder, "Android");
+        File.WriteAllText(Path.Combine(mirror, "login.bundle"), "damaged");
+        Directory.CreateDirectory(Path.Combine(mirror, "blocked"));
+        var updates = new UpdateTree(game);
+        updates.Put("blocked", [1]);
+        List<string> asked = [];
+        game.Server.Faults.Requested += request => asked.Add(request.Route);
+
+        game.LaunchToLogin();
+        Assert.Equal(
+            ["version.txt", "login.bundle", "blocked"],
+            asked.Where(route => route.StartsWith("updates/")).Select(Path.GetFileName));
+        Assert.DoesNotContain("blocked", Mirrored(game, "version.txt"));
+    });
+
+    [Fact]
+    public void A_broken_script_leaves_a_login_screen_that_works() => Journey.Run(game =>
+    {
+        game.Log.Expect("main:1:");
+        new UpdateTree(game).PutScripts(("main", "function LuaFunc( oops"));
+        game.LaunchToLogin();
+        game.Click("游客登录");
+        game.UntilScene(SceneType.HallScene);
+        Assert.Equal(1, game.Log.Count("main:1:"));
+    });
+
+    [Fact]
+    public void An_update_server_without_https_is_not_asked_and_an_archive_stays_in_its_folder() => Journey.Run(game =>
+    {
+        game.Log.Expect("not an https address");
+        game.Deployment = game.Deployment with { UpdateUrl = "http://updates.invalid/" };
+        game.LaunchToLogin();
+        Assert.Equal(0, game.Log.Count("服务器version+"));
+
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            archive.CreateEntry("../escaped");
+            archive.CreateEntry("..\\escaped");
+            archive.CreateEntry("/rooted/kept");
+        }
+
+        Assert.True(UpdateAssets.SaveZip("Other", "test", bytes.ToArray(), null));
+        Assert.False(UpdateAssets.SaveZip("Other", "test", [1, 2, 3], null));
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "escaped")));
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "Other", "rooted", "kept")));
+    });
+
+    private static string Mirrored(Game game, string name) => File.ReadAllText(Path.Combine(game.DataFolder, "Android", name));
+
+    /// <summary>The first script of docs/hotfix.md, so that the worked patch is known to work.</summary>
+    private static string DocumentedPatch() =>
+        File.ReadAllText(Path.Combine(Artifacts.Content, "..", "..", "docs", "hotfix.md")).Split("```lua")[1].Split("```")[0];
+
+    /// <summary>A private copy of the update server's files, for a journey to change.</summary>
+    private sealed class UpdateTree
+    {
+        public UpdateTree(Game game)
+        {
+            Folder = game.Server.Files.UpdatesFolder = Path.Combine(game.DataFolder, "..", "updates");
+            ZipFile.ExtractToDirectory(Path.Combine(Artifacts.Package, "Android.zip"), Folder, overwriteFiles: true);
+        }
+
+        public string Folder { get; }
+
+        private string VersionFile => Path.Combine(Folder, "version.txt");
+
+        public string LineOf(string name) => File.ReadLines(VersionFile).Single(line => line.StartsWith($"/{name},"));
+
+        public void Put(string name, byte[] content, string[]? listedAs = null)
+        {
+            MirrorFiles.Write(Path.Combine(Folder, name), content);
+            string digest = Convert.ToHexString(System.Security.Cryptography.MD5.HashData(content));
+            File.WriteAllLines(VersionFile,
+            [
+                .. File.ReadAllLines(VersionFile).Where(line => !line.StartsWith($"/{name},")),
+                .. (listedAs ?? [$"/{name}"]).Select(path => $"{path},{digest}"),
+            ]);
+        }
+
+        public void Replace(string bundle, string asset, byte[] content)
+        {
+            var (name, entries) = BundleFile.Read(File.ReadAllBytes(Path.Combine(Folder, bundle)));
+            Put(bundle, BundleFile.Write(name, entries.ConvertAll(entry => entry.Name == asset ? entry with { Content = content } : entry)));
+        }
+
+        public void PutScripts(params (string Module, string Code)[] scripts) => Put("lua.bundle", BundleFile.Write(
+            "lua.bundle",
+            [.. scripts.Select(script => new BundleEntry(AssetKind.Text, $"{script.Module}.lua.txt", Encoding.UTF8.GetBytes(script.Code)))]));
+    }
+}
