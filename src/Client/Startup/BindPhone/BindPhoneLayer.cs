@@ -14,32 +14,64 @@ public sealed class BindPhoneLayer : CountdownLayer
 
     public void sendMsgToPhone()
     {
-        if (IsValid(PhoneTipText, StringUtils.CheckPhoneNum(PhoneNumInput.Text)))
+        if (CheckNumber())
             CtrMgr.bindPhoneCtr.Http_sendsms(OnCodeSent, PhoneNumInput.Text);
     }
 
     public void checkIsTrue()
     {
-        if (IsValid(PhoneTipText, StringUtils.CheckPhoneNum(PhoneNumInput.Text))
-            && IsValid(CodeTipText, StringUtils.CheckCodeNum(CodeNumInput.Text)))
+        if (CheckNumber() && Report(StringUtils.CheckCodeNum(CodeNumInput.Text), ShowCodeTip, HideCodeTip))
             CtrMgr.bindPhoneCtr.Http_checksms(OnAnswered, PhoneNumInput.Text, CodeNumInput.Text);
     }
 
+    public void ShowPhoneTip(string message) => PhoneTipText.ShowMessage(message);
+
+    public void HidePhoneTip() => PhoneTipText.ShowMessage("");
+
+    public void ShowCodeTip(string message) => CodeTipText.ShowMessage(message);
+
+    public void HideCodeTip() => CodeTipText.ShowMessage("");
+
+    public void ShowCodeBtn() => Show(CodeBtnTransform, true);
+
+    public void HideCodeBtn() => Show(CodeBtnTransform, false);
+
+    public void ShowLeftCount() => Show(LeftCountText.Owner, true);
+
+    public void HideLeftCount() => Show(LeftCountText.Owner, false);
+
     protected override void ShowCodeOrLeftCount(bool showButton)
     {
-        Show(CodeBtnTransform.Get<CanvasGroup>(), showButton);
-        Show(LeftCountText.Get<CanvasGroup>(), !showButton);
-
-        static void Show(CanvasGroup group, bool shown) => (group.Alpha, group.Interactable) = (shown ? 1 : 0, shown);
+        if (showButton)
+        {
+            ShowCodeBtn();
+            HideLeftCount();
+        }
+        else
+        {
+            HideCodeBtn();
+            ShowLeftCount();
+        }
     }
 
     protected override void UpdateLeftCount(int seconds) => LeftCountText.Text = $"{seconds}秒后重新发送";
 
-    private static bool IsValid(Label line, string fault)
+    private static void Show(SceneObject target, bool shown)
     {
-        line.ShowMessage(fault);
+        var group = target.Get<CanvasGroup>();
+        (group.Alpha, group.Interactable) = (shown ? 1 : 0, shown);
+    }
+
+    private static bool Report(string fault, Action<string> show, Action hide)
+    {
+        if (fault == "")
+            hide();
+        else
+            show(fault);
         return fault == "";
     }
+
+    private bool CheckNumber() => Report(StringUtils.CheckPhoneNum(PhoneNumInput.Text), ShowPhoneTip, HidePhoneTip);
 
     private void OnCodeSent()
     {
@@ -49,7 +81,7 @@ public sealed class BindPhoneLayer : CountdownLayer
 
     private void OnAnswered(int code)
     {
-        if (IsDestroyed || !IsValid(CodeTipText, code != 0 ? "验证码失效" : ""))
+        if (IsDestroyed || !Report(code != 0 ? "验证码失效" : "", ShowCodeTip, HideCodeTip))
             return;
 
         Tip.Show("手机绑定成功");
