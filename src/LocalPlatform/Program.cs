@@ -84,10 +84,7 @@ internal static class Program
     private static void Publish(Deployment deployment, string file)
     {
         var draft = file + ".tmp";
-        var access = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            access.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var writer = new StreamWriter(draft, access))
+        using (var writer = new StreamWriter(Secrets.OpenPrivateFile(draft, FileMode.Create)))
             writer.Write(deployment.ToJson());
         File.Move(draft, file, overwrite: true);
     }

@@ -19,6 +19,9 @@ public sealed class Database : IDisposable
     public Database(string? file, Lock gate)
     {
         _gate = gate;
+        if (file is not null && !File.Exists(file))
+            Secrets.OpenPrivateFile(file, FileMode.CreateNew).Dispose();
+
         var source = new SqliteConnectionStringBuilder { DataSource = file ?? ":memory:", Pooling = false };
         _connection = new SqliteConnection(source.ConnectionString);
         _connection.Open();
