@@ -10,7 +10,8 @@ public sealed class HandJourneys
     [InlineData(1, 0, "叫地主", "抢地主", false)]
     [InlineData(2, 1, "不叫", "不抢", false)]
     [InlineData(3, 2, "叫地主", "不抢", true)]
-    public void Seeded_hands_stay_level_with_the_server(int seed, int seat, string call, string grab, bool noWash) => Journey.Run(game =>
+    public void Seeded_hands_stay_level_with_the_server(
+        int seed, int seat, string call, string grab, bool noWash) => Journey.Run(game =>
     {
         game.Seed = seed;
         game.Server.Rooms.FirstSeat = seat;
@@ -18,7 +19,9 @@ public sealed class HandJourneys
         game.LogIn();
         RoomMgr.Instance.roomType = noWash ? GameEnum.RoomType.NoShuffly : GameEnum.RoomType.Classic;
         game.EnterTable(GameIndex.SanRenDDZ);
-        var table = new TableDriver(game) { Answers = { [OperateGroup.CallLandLord] = call, [OperateGroup.GrabLandLord] = grab } };
+        var table = new TableDriver(game);
+        table.Answers[OperateGroup.CallLandLord] = call;
+        table.Answers[OperateGroup.GrabLandLord] = grab;
         Assert.Equal((seat, noWash ? "NoWash10" : "Normal10"), (OwnSeat, View.gameType!.Sprite!.Name));
 
         table.PlayOut();

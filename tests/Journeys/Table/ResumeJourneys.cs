@@ -24,7 +24,8 @@ public sealed class ResumeJourneys
     [InlineData(OperateGroup.Double, false, OperateGroup.None)]
     [InlineData(OperateGroup.Play, true, OperateGroup.Play)]
     [InlineData(OperateGroup.Play, false, OperateGroup.Play)]
-    public void A_cut_at_any_decision_comes_back_and_finishes(OperateGroup cutAt, bool isLandlord, OperateGroup askedAgain) =>
+    public void A_cut_at_any_decision_comes_back_and_finishes(
+        OperateGroup cutAt, bool isLandlord, OperateGroup askedAgain) =>
         Journey.Run(game =>
         {
             var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000, Deal(isLandlord));
@@ -46,7 +47,8 @@ public sealed class ResumeJourneys
     {
         game.Server.Rooms.FirstSeat = 2;
         var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000);
-        table.PlayUntil(() => table.Server is ThreePlayerHand { Phase: GameState.CallLandLord or GameState.GrabLandLord, CurrentSeat: not 2 });
+        table.PlayUntil(() =>
+            table.Server is ThreePlayerHand { Phase: GameState.CallLandLord or GameState.GrabLandLord, CurrentSeat: not 2 });
         table.Cut();
         foreach (var seat in new[] { 0, 1 })
         {

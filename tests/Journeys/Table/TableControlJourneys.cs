@@ -25,7 +25,11 @@ public sealed class TableControlJourneys
         return table;
     }
 
-    private static void Touch(Game game, InputKind kind, Vector2 world) => game.Send(new InputEvent(kind, Display.ToPixel(world)));
+    private static void Touch(Game game, InputKind kind, Vector2 world) =>
+        game.Send(new InputEvent(kind, Display.ToPixel(world)));
+
+    private static void Hear(int localPos, string content) => RoomProtocolProcess.Instance.roomBehaviour!.OnReceiveTableChat(
+        0, 0, -1, $"{Desk.GetPlayerByLocalPos(localPos)!.NickName} 对 所有人说", content, false);
 
     [Fact]
     public void Strokes_taps_hints_and_sorting_choose_the_cards() => Journey.Run(game =>
@@ -80,7 +84,8 @@ public sealed class TableControlJourneys
         game.Click("Music2");
         game.Click("在左边");
         game.ClickAt(PointOn(0));
-        Assert.Equal((0, 0, -260.6f), (AudioMgr.Instance.GetMusicVolume(), LocalCache.GetInt("BtnPosition", 1), Buttons.BtnGameCardList.X));
+        Assert.Equal(0, AudioMgr.Instance.GetMusicVolume());
+        Assert.Equal((0, -260.6f), (LocalCache.GetInt("BtnPosition", 1), Buttons.BtnGameCardList.X));
         Assert.Equal((false, ""), (View.settingLayer.Active, table.Raised));
 
         game.Click("Head1/Seat/Face");
@@ -93,9 +98,8 @@ public sealed class TableControlJourneys
         game.Screenshot("table-chat");
         game.Click(phrase);
         game.See(phrase);
-        var room = RoomProtocolProcess.Instance.roomBehaviour!;
-        room.OnReceiveTableChat(0, 0, -1, $"{Desk.GetPlayerByLocalPos(1)!.NickName} 对 所有人说", "不要走，决战到天亮", false);
-        room.OnReceiveTableChat(0, 0, -1, $"{Desk.GetPlayerByLocalPos(2)!.NickName} 对 所有人说", "[07]", false);
+        Hear(1, "不要走，决战到天亮");
+        Hear(2, "[07]");
         game.Screenshot("table-talk");
         Assert.Equal([true, true, false], Heads.Take(3).Select(head => head.chatFrame.Active));
         Assert.Equal(View.heads[2].WorldPosition - new Vector2(0, 60), game.See<AnimationPlayer>().Owner.WorldPosition);

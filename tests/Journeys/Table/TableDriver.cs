@@ -13,7 +13,10 @@ public sealed class TableDriver(Game game)
     /// <summary>From a card's centre to the middle of the strip that shows of it in the fullest hand.</summary>
     private const float StripOffset = -45;
 
-    /// <summary>The caption that <see cref="PlayUntil"/> clicks for each decision. One without an entry is left to time out.</summary>
+    /// <summary>
+    /// The caption that <see cref="PlayUntil"/> clicks for each decision. Without an entry, a turn takes the first hint
+    /// and any other decision is left to time out.
+    /// </summary>
     public Dictionary<OperateGroup, string> Answers { get; } = new()
     {
         [OperateGroup.CallLandLord] = "叫地主",
@@ -33,6 +36,8 @@ public sealed class TableDriver(Game game)
 
     /// <summary>The cards that stand out of the row.</summary>
     public string Raised => Names(OwnCards.Where(card => card.Y > 0));
+
+    private bool HasAnswer => Asked == OperateGroup.Play || Answers.ContainsKey(Asked);
 
     /// <summary>Logs in, lays the deals ready and takes a seat.</summary>
     public static TableDriver Sit(Game game, GameIndex index, int balance, params FixedDeal[] deals)
@@ -60,20 +65,20 @@ public sealed class TableDriver(Game game)
 
     public void UntilAsked(OperateGroup decision) => Until(() => Asked == decision);
 
-    /// <summary>Answers as <see cref="Answers"/> says, and plays the first hint, until the condition holds.</summary>
+    /// <summary>Answers as <see cref="Answers"/> says until the condition holds.</summary>
     public void PlayUntil(Func<bool> condition)
     {
         while (true)
         {
             // The buttons also show for the one frame between another seat's last play and the end of the hand.
-            Until(() => condition() || (Asked == OperateGroup.Play || Answers.ContainsKey(Asked)) && IsCaughtUp(), seconds: 120);
+            Until(() => condition() || HasAnswer && IsCaughtUp(), seconds: 120);
             if (condition())
                 return;
 
-            if (Asked == OperateGroup.Play)
-                PlayHint();
+            if (Answers.TryGetValue(Asked, out var caption))
+                Answer(caption);
             else
-                Answer(Answers[Asked]);
+                PlayHint();
         }
     }
 
@@ -171,7 +176,10 @@ public sealed class TableDriver(Game game)
 
         if (Asked == OperateGroup.Play)
             Assert.Equal(Faces(hand.ToBeat), Faces(Selection.lastCardList));
-        if (hand.Turns.Count > 0)
-            Assert.Equal((hand.Landlord, hand.CurrentSeat, hand.Multiplier), (Desk.landLordSeatID, Hand.currentSeatID, Desk.ratio));
+        if (hand.Turns.Count == 0)
+            return;
+
+        Assert.Equal((hand.Landlord, hand.CurrentSeat), (Desk.landLordSeatID, Hand.currentSeatID));
+        Assert.Equal(hand.Multiplier, Desk.ratio);
     }
 }

@@ -2,7 +2,7 @@ using static DouDiZhu.Client.TableParts;
 
 namespace DouDiZhu.Client;
 
-/// <summary>Selects the player's cards by touch: a stroke marks the cards that it crosses, and its end toggles them.</summary>
+/// <summary>Selects the player's cards: a stroke marks those that it crosses, and its end toggles them.</summary>
 public sealed class SelectMgr : Component
 {
     private const float DoubleTapSeconds = 0.3f;

@@ -123,7 +123,8 @@ public static class TableCards
         ClearSelection();
     }
 
-    /// <summary>Puts the player's cards in a row, each over the one before, the first at slot <paramref name="firstSlot"/>.</summary>
+    /// <summary>Puts the player's cards in a row, each over the one before.</summary>
+    /// <param name="firstSlot">How many spacings the first card's centre lies from where the row starts.</param>
     public static void LayOutHand(float spacing, int firstSlot)
     {
         var left = -RowWidth(OwnCards.Count, spacing) / 2;
@@ -155,7 +156,8 @@ public static class TableCards
     }
 
     /// <summary>Turns another seat's hand face up, as far as there are both objects and cards for it.</summary>
-    public static void Reveal(int localPos, List<Card> cards, Vector2 origin, float spacing = DDZ_CARD_OTHERSHOWHANDWIDTHSPACE)
+    public static void Reveal(
+        int localPos, List<Card> cards, Vector2 origin, float spacing = DDZ_CARD_OTHERSHOWHANDWIDTHSPACE)
     {
         foreach (var (index, (cardObject, card)) in View.handsCards[localPos].Zip(cards).Index())
         {

@@ -52,11 +52,8 @@ public sealed class GameOverClick : UIClick<GameOverBase>
     /// <summary>Whether the player's score still fits the band; if not, a dialog says why.</summary>
     public bool CanContinue()
     {
-        var (game, score) = (Room.gameIndex, Me.userInfo.score);
+        var (game, band, score) = (Room.gameIndex, Room.rankData!, Me.userInfo.score);
         var minBet = GameEnum.GetBetLimitMin(game);
-
-        // A player who came back into a running hand has never chosen a band, and is in the one of this table.
-        var band = Room.rankData ??= BandOfTable(game);
         Log.Info("GameOverClick+gameindex==" + game);
         Log.Info("GameOverclick+minRatio==" + GameEnum.GAME_RATIO_MAP[game]);
         Log.Info("GameOverclick+limitMin==" + minBet);
@@ -75,13 +72,6 @@ public sealed class GameOverClick : UIClick<GameOverBase>
 
         RoomProcess.DisposeScoreTooMuch(LeaveTable);
         return false;
-    }
-
-    private static int[] BandOfTable(GameIndex game)
-    {
-        var bands = GameEnum.GAME_SCORE_RANGE_MAP[game];
-        var row = Enumerable.Range(0, bands.GetLength(0)).LastOrDefault(row => bands[row, 0] <= Desk.baseScore);
-        return [bands[row, 0], bands[row, 1]];
     }
 
     private static void ChangeTable()

@@ -2,7 +2,7 @@ using static DouDiZhu.Client.TableParts;
 
 namespace DouDiZhu.Client;
 
-/// <summary>One seat's head: who sits there, and the marks that a hand puts on the seat. Hidden, the seat is empty.</summary>
+/// <summary>One seat's head: who sits there, and the marks of the hand. A hidden head is an empty seat.</summary>
 public sealed partial class Head : Component
 {
     private const float FadeSeconds = 0.3f;
@@ -85,7 +85,8 @@ public sealed partial class Head : Component
         isMale = HeadUtil.IsMale(head);
     }
 
-    public void SetNickName(string name) => nickName.Text = IsMatch ? "" : string.Concat(name.EnumerateRunes().Take(NameLength));
+    public void SetNickName(string name) =>
+        nickName.Text = IsMatch ? "" : string.Concat(name.EnumerateRunes().Take(NameLength));
 
     public void SetScore(int sc) => score.Text = GameCommon.ShortHandScore(sc);
 

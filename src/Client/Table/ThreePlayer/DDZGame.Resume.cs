@@ -141,7 +141,7 @@ public partial class DDZGame
 
     private static IEnumerable<int> SeatsFrom(int first) => Enumerable.Range(first, Seats).Select(seat => seat % Seats);
 
-    /// <summary>Bits 0 to 2: that server seat has doubled. Bits 8 to 10: its hand lies open. Any from 13 up: no-wash.</summary>
+    /// <summary>Bits 0 to 2: that seat has doubled. 8 to 10: its hand lies open. 13 and up: no-wash.</summary>
     private readonly record struct TableFlags(uint Bits)
     {
         public bool IsNoWash => Bits >= 1 << 13;

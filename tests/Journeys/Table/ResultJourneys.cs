@@ -1,0 +1,76 @@
+using DouDiZhu.LocalPlatform;
+using DouDiZhu.Transport;
+using static DouDiZhu.Client.TableParts;
+
+namespace DouDiZhu.Journeys;
+
+/// <summary>The result panel, in the cases that an ordinary hand doesn't reach.</summary>
+public sealed class ResultJourneys
+{
+    [Fact]
+    public void A_player_who_loses_everything_is_sent_to_the_shop() => Journey.Run(game =>
+    {
+        var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 1000, new FixedDeal("", "xX 2222 AAAA 3456789")
+        {
+            Bottom = "TJQ",
+            Scripts =
+            {
+                [1] = new SeatScript { Calls = true, Plays = ["xX", "2222", "AAAA", "3456789TJQ"] },
+                [2] = SeatScript.Passive,
+            },
+        });
+        table.Answers[OperateGroup.CallLandLord] = "不叫";
+        table.Answers[OperateGroup.Play] = "不出";
+        var panel = table.PlayOut();
+
+        // All that the fee had left.
+        Assert.Equal("-750 bankrupt", Describe(panel.players[0], row => row.score));
+        Assert.Equal((0, 1), (panel.successFont.Alpha, panel.failFont.Alpha));
+        game.Screenshot("table-lost");
+        game.Click("继续游戏");
+        game.See("进入新手场至少需要1000积分");
+        game.Click(game.See<CommonMsg>().cancel.Owner.Parent!);
+        game.UntilScene(SceneType.HallScene);
+    });
+
+    [Fact]
+    public void Rows_mark_capped_wins_bankruptcy_and_escapes() => Journey.Run(game =>
+    {
+        TableDriver.Sit(game, GameIndex.SanRenDDZ, 5000).UntilAsked(OperateGroup.ShowCards);
+        Desk.landLordSeatID = 1;
+
+        Assert.Equal(
+            ["draw_bg", "win_sign", "15 capped", "30", "15 bankrupt"],
+            Show("table-draw", (GameResult.Draw, 500, 491), (GameResult.Win, 500, 510), (GameResult.Lose, 500, -498)));
+        Assert.Equal(
+            ["lose_bg", "win_sign", "-- escaped", "-- capped", "--"],
+            Show("table-escaped", (GameResult.Escape, 500, -497), (GameResult.Win, 500, 509), (GameResult.None, 3, 0)));
+
+        List<string> Show(string picture, params (GameResult Result, int Score, int Change)[] seats)
+        {
+            HandSteps.ShowResult([.. seats.Select((seat, index) => new GameStatistic
+            {
+                GameResult = seat.Result,
+                ScoreChanged = seat.Change,
+                Player = new GamePlayer { SeatID = index, Score = seat.Score, NickName = "一个特别特别长的名字" },
+            })]);
+            var panel = game.See<GameOverBase>();
+            game.SavePicture(picture);
+            panel.Owner.Destroy();
+            return
+            [
+                panel.Owner.Child("Main").Get<Image>().Sprite!.Name,
+                panel.players[0].Get<Image>().Sprite!.Name,
+                .. panel.players.Take(3).Select(row => Describe(row, shown => shown.ratio)),
+            ];
+        }
+    });
+
+    private static string Describe(SceneObject rowObject, Func<Client.DDZ.Player, Label> column)
+    {
+        var row = rowObject.Get<Client.DDZ.Player>();
+        (SceneObject Mark, string Word)[] marks =
+            [(row.fengDingLogo, " capped"), (row.bankRuptcy, " bankrupt"), (row.escapeTip, " escaped")];
+        return column(row).Text + string.Concat(marks.Where(mark => mark.Mark.Active).Select(mark => mark.Word));
+    }
+}
