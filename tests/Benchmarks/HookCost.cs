@@ -49,12 +49,16 @@ public sealed class HookCost : IBenchmark
 
     /// <summary>Dealt hands look for answers to a lead of each pattern, and every answer is checked.</summary>
     private static Func<int> Answering(
-        int decks, int handSize, Func<List<Card>, List<Card>, List<List<Card>>> hints, Func<List<Card>, List<Card>, bool> beats)
+        int decks,
+        int handSize,
+        Func<List<Card>, List<Card>, List<List<Card>>> hints,
+        Func<List<Card>, List<Card>, bool> beats)
     {
         var random = new Random(1);
         var leads = "3 44 555 66633 76543 554433 444333 3333".Split(' ').Select(Pack.Parse).ToArray();
         var hands = Enumerable.Range(0, Hands)
-            .Select(_ => Pack.Of(decks).OrderBy(_ => random.Next()).Take(handSize).Order(Comparer<Card>.Create(Card.Compare)).ToList())
+            .Select(_ => Pack.Of(decks).OrderBy(_ => random.Next()).Take(handSize))
+            .Select(hand => hand.Order(Comparer<Card>.Create(Card.Compare)).ToList())
             .ToArray();
         return () => hands.Sum(hand => leads.Sum(lead => hints(hand, lead).Count(play => beats(play, lead))));
     }

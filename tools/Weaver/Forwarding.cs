@@ -51,7 +51,8 @@ internal sealed class Forwarding(FieldDefinition slot, MethodReference invoke)
         _ => Instruction.Create(OpCodes.Ldarg_S, host.Parameters[host.HasThis ? index - 1 : index]),
     };
 
-    private static IEnumerable<Instruction> Pack(MethodDefinition host, int index, Argument argument, VariableDefinition values)
+    private static IEnumerable<Instruction> Pack(
+        MethodDefinition host, int index, Argument argument, VariableDefinition values)
     {
         yield return Instruction.Create(OpCodes.Ldloc, values);
         yield return Number(index);

@@ -37,7 +37,8 @@ internal sealed class MethodWeaver(MethodDefinition method, FieldDefinition repl
     private List<Instruction> CallForwarder(Argument[] arguments)
     {
         const MethodAttributes Internal = MethodAttributes.Assembly | MethodAttributes.Static;
-        var forwarder = new MethodDefinition(replaced.Name, Internal, method.ReturnType.WithoutModifiers()) { NoInlining = true };
+        var forwarder = new MethodDefinition(replaced.Name, Internal, method.ReturnType.WithoutModifiers());
+        forwarder.NoInlining = true;
         foreach (var (type, byReference, _, _) in arguments)
             forwarder.Parameters.Add(new ParameterDefinition(byReference ? new ByReferenceType(type) : type));
         foreach (var instruction in forwarding.Code(forwarder, arguments))

@@ -28,7 +28,8 @@ File.Copy(assemblyPath, Path.Combine(folder.CreateSubdirectory("unwoven").FullNa
 
 // Written aside first, so that a build that is interrupted never leaves half an assembly.
 var aside = folder.CreateSubdirectory("weaving");
-module.Write(Path.Combine(aside.FullName, name), new WriterParameters { WriteSymbols = hasSymbols, DeterministicMvid = true });
+var writing = new WriterParameters { WriteSymbols = hasSymbols, DeterministicMvid = true };
+module.Write(Path.Combine(aside.FullName, name), writing);
 foreach (var file in aside.GetFiles())
     file.MoveTo(Path.Combine(folder.FullName, file.Name), overwrite: true);
 return 0;

@@ -30,7 +30,8 @@ internal sealed class Overloads(MethodBase[] methods)
     {
         var rest = new Queue<object?>(arguments);
         object? target = null;
-        if (method is MethodInfo { IsStatic: false } && !(rest.TryDequeue(out target) && method.DeclaringType!.IsInstanceOfType(target)))
+        if (method is MethodInfo { IsStatic: false }
+            && !(rest.TryDequeue(out target) && method.DeclaringType!.IsInstanceOfType(target)))
             return null;
 
         if (method is MethodInfo { IsGenericMethodDefinition: true } generic)

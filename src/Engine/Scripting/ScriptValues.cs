@@ -45,7 +45,7 @@ internal static class ScriptValues
     /// <summary>Nil becomes the type's default, so a script may leave out a result that it has no use for.</summary>
     public static object? To(Type type, object? value)
     {
-        if (value == null)
+        if (value == null || type == typeof(void))
             return DefaultOf(type);
         if (Cost(value, type) >= Impossible)
             throw new ScriptException($"expected {TypeCatalog.NameOf(type)}, got {TypeCatalog.NameOf(value.GetType())}");
@@ -86,7 +86,9 @@ internal static class ScriptValues
         IList array = Array.CreateInstance(item, values.Length);
         for (var i = 0; i < values.Length; i++)
             array[i] = To(item, values[i]);
-        return type.IsInstanceOfType(array) ? array : Activator.CreateInstance(typeof(List<>).MakeGenericType(item), [array])!;
+        return type.IsInstanceOfType(array)
+            ? array
+            : Activator.CreateInstance(typeof(List<>).MakeGenericType(item), [array])!;
     }
 
     private static Delegate ToDelegate(Type type, ScriptFunction function)

@@ -36,7 +36,8 @@ internal sealed class TypeCatalog(Assembly[] assemblies)
     {
         { IsByRef: true } => NameOf(type.GetElementType()!),
         { IsSZArray: true } => NameOf(type.GetElementType()!) + "[]",
-        { IsGenericType: true } => $"{type.Name.Split('`')[0]}<{string.Join(',', type.GetGenericArguments().Select(NameOf))}>",
+        { IsGenericType: true } =>
+            $"{type.Name.Split('`')[0]}<{string.Join(',', type.GetGenericArguments().Select(NameOf))}>",
         _ => Keywords.GetValueOrDefault(type, type.Name),
     };
 }

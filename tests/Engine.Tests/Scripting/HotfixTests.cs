@@ -39,7 +39,9 @@ public sealed class HotfixTests : IDisposable
     public void OverloadsAreReplacedSinglyOrTogether()
     {
         Run("replace('Counter', 'Describe(List<int>, Mood)', function(list, mood) return #list .. tostring(mood) end)");
-        Assert.Equal(["int", "string", "2Calm"], [Counter.Describe(1), Counter.Describe(""), Counter.Describe([5, 6], Mood.Calm)]);
+        Assert.Equal(
+            ["int", "string", "2Calm"],
+            [Counter.Describe(1), Counter.Describe(""), Counter.Describe([5, 6], Mood.Calm)]);
 
         Run("replace('Counter', 'Describe', function(value) return '你好' .. value end)");
         Assert.Equal(["你好1", "你好a"], [Counter.Describe(1), Counter.Describe("a")]);
@@ -131,7 +133,12 @@ public sealed class HotfixTests : IDisposable
         {
             var earlier = new ScriptEnvironment([typeof(Counter).Assembly], _ => { });
             earlier.AddLoader(name => name == "a.b"
-                ? Encoding.UTF8.GetBytes("function Entry(n) hotfix.replace('Patients.Counter', 'Busy', function() return n end) end")
+                ? Encoding.UTF8.GetBytes("""
+                    function Entry(n)
+                      hotfix.replace('Patients.Counter', 'Busy', function() return n end)
+                      return 'a result that nobody wants'
+                    end
+                    """)
                 : null);
             earlier.Run("require 'a.b'", "chunk");
             Assert.Null(earlier.GetFunction<Action>("Absent"));

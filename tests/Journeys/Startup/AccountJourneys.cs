@@ -222,7 +222,8 @@ public sealed class AccountJourneys
         {
             game.LogIn();
             var settings = OpenSettings(game);
-            Assert.Equal((false, true, true), (settings.AudioToggle.IsOn, settings.MusicToggle.IsOn, settings.qualityToggles[2].IsOn));
+            Assert.Equal((false, true), (settings.AudioToggle.IsOn, settings.MusicToggle.IsOn));
+            Assert.True(settings.qualityToggles[2].IsOn);
 
             game.Click("切换账号");
             game.Click("Back");

@@ -19,7 +19,8 @@ public sealed class HotUpdateJourneys
             magenta.Erase(SKColors.Magenta);
 
             // The hot-update scene draws this sprite too, from the package.
-            updates.Replace("common/image/backdrop.bundle", "skyline", magenta.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+            using var png = magenta.Encode(SKEncodedImageFormat.Png, 100);
+            updates.Replace("common/image/backdrop.bundle", "skyline", png.ToArray());
             updates.PutScripts(("main", "require 'fixes.password'"), ("fixes.password", DocumentedPatch()));
 
             game.LaunchToLogin();
@@ -132,11 +133,13 @@ public sealed class HotUpdateJourneys
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "Other", "rooted", "kept")));
     });
 
-    private static string Mirrored(Game game, string name) => File.ReadAllText(Path.Combine(game.DataFolder, "Android", name));
+    private static string Mirrored(Game game, string name) =>
+        File.ReadAllText(Path.Combine(game.DataFolder, "Android", name));
 
     /// <summary>The first script of docs/hotfix.md, so that the worked patch is known to work.</summary>
     private static string DocumentedPatch() =>
-        File.ReadAllText(Path.Combine(Artifacts.Content, "..", "..", "docs", "hotfix.md")).Split("```lua")[1].Split("```")[0];
+        File.ReadAllText(Path.Combine(Artifacts.Content, "..", "..", "docs", "hotfix.md"))
+            .Split("```lua")[1].Split("```")[0];
 
     /// <summary>A private copy of the update server's files, for a journey to change.</summary>
     private sealed class UpdateTree
@@ -167,11 +170,13 @@ public sealed class HotUpdateJourneys
         public void Replace(string bundle, string asset, byte[] content)
         {
             var (name, entries) = BundleFile.Read(File.ReadAllBytes(Path.Combine(Folder, bundle)));
-            Put(bundle, BundleFile.Write(name, entries.ConvertAll(entry => entry.Name == asset ? entry with { Content = content } : entry)));
+            var changed = entries.ConvertAll(entry => entry.Name == asset ? entry with { Content = content } : entry);
+            Put(bundle, BundleFile.Write(name, changed));
         }
 
         public void PutScripts(params (string Module, string Code)[] scripts) => Put("lua.bundle", BundleFile.Write(
             "lua.bundle",
-            [.. scripts.Select(script => new BundleEntry(AssetKind.Text, $"{script.Module}.lua.txt", Encoding.UTF8.GetBytes(script.Code)))]));
+            [.. scripts.Select(script =>
+                new BundleEntry(AssetKind.Text, $"{script.Module}.lua.txt", Encoding.UTF8.GetBytes(script.Code)))]));
     }
 }

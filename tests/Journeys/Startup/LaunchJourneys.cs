@@ -40,7 +40,8 @@ public sealed class LaunchJourneys
 
             Assert.Null(game.Shown<PrivacyLayer>());
             Assert.DoesNotContain(UpdateQuery, asked);
-            Assert.EndsWith("/Company/release/Android/version.txt", Assert.Single(asked, route => route.StartsWith("updates/")));
+            string file = Assert.Single(asked, route => route.StartsWith("updates/"));
+            Assert.Equal("updates/Android/Company/release/Android/version.txt", file);
         },
         game =>
         {

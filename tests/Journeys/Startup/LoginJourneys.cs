@@ -25,7 +25,8 @@ public sealed class LoginJourneys
         game.See("请不要重复登录 ... ");
         game.SubmitLogin(Bo, "");
         game.See("密码不能为空");
-        Assert.Equal((Anna, "anna,pass1", true), (Me.loginCache.account, Me.loginCache.password, PortalSocket.Instance.IsConnect));
+        Assert.Equal((Anna, "anna,pass1"), (Me.loginCache.account, Me.loginCache.password));
+        Assert.True(PortalSocket.Instance.IsConnect);
 
         game.Wait(1.5f);
         game.Click(form.AccountDropdown.Owner.Child("Arrow"));
@@ -97,7 +98,8 @@ public sealed class LoginJourneys
     [InlineData("Company", "QQ", "Consent", "QQ")]
     [InlineData("Huawei", "ChannelLogin", "ChannelConsent", "华为")]
     [InlineData("Oppo", "ChannelLogin", "ChannelConsent", "OPPO")]
-    public void An_outside_account_logs_in(string channel, string button, string consent, string nickName) => Journey.Run(game =>
+    public void An_outside_account_logs_in(
+        string channel, string button, string consent, string nickName) => Journey.Run(game =>
     {
         game.Deployment = game.Deployment with { ChannelId = channel };
         game.LaunchToLogin();

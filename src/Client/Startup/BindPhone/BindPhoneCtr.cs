@@ -37,7 +37,8 @@ public sealed class BindPhoneCtr : ACtrBase
             return;
 
         var request = new NetData("api", "bindMobile",
-            "userid", Me.userInfo.userID, "phone", proof.phone, "code", proof.code, "verifyToken", proof.verifyToken, "type", 0);
+            "userid", Me.userInfo.userID,
+            "phone", proof.phone, "code", proof.code, "verifyToken", proof.verifyToken, "type", 0);
         NetHttp.Request(request, reply =>
         {
             if (reply.Refused("message"))

@@ -2,22 +2,3 @@ namespace DouDiZhu.Client;
 
 /// <summary>The second step of a cancellation: the last confirmation.</summary>
 public sealed class LogoutLayer : LogoutStepLayer;
-
-public sealed class LogoutClick : UIClick<LogoutLayer>
-{
-    public void OnClickCancleBg() => CloseUI();
-
-    public void OnClickComplete()
-    {
-        if (!_layer.RequireRead())
-            return;
-
-        CtrMgr.loginCtr.Http_LogoutAccount(code =>
-        {
-            if (code == 0)
-                UIMgr.Open(ResDefine.LOGOUTSUBMIT_LAYER_PREFAB);
-            else
-                Tip.Show("注销失败！");
-        });
-    }
-}

@@ -2,8 +2,3 @@ namespace DouDiZhu.Client;
 
 /// <summary>The last step of a cancellation: it is done.</summary>
 public sealed class LogoutSubmitLayer : PopupLayer;
-
-public sealed class LogoutSubmitClick : UIClick<LogoutSubmitLayer>
-{
-    public void OnClickSure() => Login.LoginLayer.EnterToChangeAccount();
-}

@@ -73,7 +73,8 @@ public sealed class UpdateAssets : Component
 
     /// <summary>The server holds scripts that the client runs, so only this machine may serve them unencrypted.</summary>
     public static bool IsTrusted(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var address) && address is { Scheme: "https" } or { Scheme: "http", IsLoopback: true };
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && address is { Scheme: "https" } or { Scheme: "http", IsLoopback: true };
 
     private static string NameOf(string path) => path == VERSION_FILE ? path : path[1..];
 

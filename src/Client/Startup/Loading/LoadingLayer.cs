@@ -15,7 +15,7 @@ public sealed class LoadingLayer : UIBase
     private bool _isListening;
     private int _shownPercent = -1;
 
-    /// <summary>Registers the bus handlers now: an overlay that is hidden before its start would never hear a login.</summary>
+    /// <summary>Registers the bus handlers now: hidden before its start, the overlay would never hear a login.</summary>
     public void Listen()
     {
         if (!_isListening)

@@ -11,7 +11,8 @@ public sealed class AccountLayer : UIBase
 
     private string _storedAccount = "";
 
-    public string RealAccount => accountInput.Text == StringUtils.AddStar(_storedAccount) ? _storedAccount : accountInput.Text;
+    public string RealAccount =>
+        accountInput.Text == StringUtils.AddStar(_storedAccount) ? _storedAccount : accountInput.Text;
 
     public void InitView()
     {

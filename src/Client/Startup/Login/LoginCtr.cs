@@ -1,6 +1,6 @@
 namespace DouDiZhu.Client;
 
-/// <summary>The HTTP logins, which fill the session's login and call back only on success, and two account requests.</summary>
+/// <summary>The HTTP logins, which call back only on success, the maintenance check and the cancellation.</summary>
 public sealed class LoginCtr : ACtrBase
 {
     public void PostTouristLoginParams(VoidDelegate callback) =>

@@ -13,7 +13,8 @@ public sealed class ResetPwdCtr : PhoneCodeCtr
 
     public void Http_resetPassword(VoidDelegate callback, string code, string phone, string password, string verifyToken) =>
         NetHttp.Request(
-            new NetData("api", "resetPassword", "code", code, "phone", phone, "password", password, "verifyToken", verifyToken),
+            new NetData("api", "resetPassword",
+                "code", code, "phone", phone, "password", password, "verifyToken", verifyToken),
             reply => Conclude(reply, callback, "错误:" + reply["message"].Text));
 
     public class ChecksmsData

@@ -39,8 +39,3 @@ public sealed class OldprivacyLayer : UIBase
         }
     }
 }
-
-public sealed class OldPrivacyClick : UIClick<OldprivacyLayer>
-{
-    public void OnClose() => CloseUI();
-}

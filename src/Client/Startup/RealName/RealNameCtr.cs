@@ -13,10 +13,12 @@ public sealed class RealNameCtr : ACtrBase
 
     public void Http_RealNameAuth(Action<int, string> callback, string name, string idcard) => NetHttp.Request(
         Request("authentication_check",
-            "userid", Me.userInfo.userID, "name", StringUtils.EncodeBase64(name), "idcard", StringUtils.EncodeBase64(idcard)),
+            "userid", Me.userInfo.userID,
+            "name", StringUtils.EncodeBase64(name),
+            "idcard", StringUtils.EncodeBase64(idcard)),
         reply => callback(reply.Code, reply.Data.Text));
 
-    /// <summary>Reports that the player has come (1) or gone (0). The reply is not read and nothing is called back.</summary>
+    /// <summary>Reports that the player has come (1) or gone (0). Nothing is called back.</summary>
     public void Http_UpGameBehavior(int bt, VoidDelegate? callback = null) =>
         NetHttp.RequestHttp(Request("gameBehavior", "Userid", Me.userInfo.userID, "bt", bt));
 

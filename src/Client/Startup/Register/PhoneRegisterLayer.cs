@@ -29,7 +29,7 @@ public sealed class PhoneRegisterLayer : PhoneCodeLayer
 
     public void ShowUniWebLayer() => WebViewUI.OpenBeside(uniwebLayer, Me.privacyUrl);
 
-    /// <summary>Logs in with the number and password in the fields. No control of the shipped template asks for it.</summary>
+    /// <summary>Logs in with the number and password in the fields. The shipped template does not use it.</summary>
     public void Login() => AccountLogin.SwitchTo(PhoneInputField.Text, PwdInputField.Text);
 
     public void RegisterSuccess()
@@ -41,7 +41,8 @@ public sealed class PhoneRegisterLayer : PhoneCodeLayer
 
     protected override bool Accepts(bool isRegistered) => FormFields.Passes(isRegistered ? "该手机号已被注册" : "");
 
-    private void checkCode() => Controller.Http_checksms(WhileOpen(CheckRegister), PhoneInputField.Text, CodeInputField.Text);
+    private void checkCode() =>
+        Controller.Http_checksms(WhileOpen(CheckRegister), PhoneInputField.Text, CodeInputField.Text);
 
     private void CheckRegister() =>
         Controller.Http_signup(OnSignedUp, NickNameInputField.Text, PwdInputField.Text, PhoneInputField.Text, deviceID: "");

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 
 namespace DouDiZhu.Client;
@@ -8,6 +9,9 @@ public delegate void LuaDelegate(string entry);
 public sealed class LuaManager : Component
 {
     private const string SCRIPT_SUFFIX = ".lua.txt";
+
+    private static readonly Assembly[] ASSEMBLIES =
+        [typeof(LuaManager).Assembly, typeof(Card).Assembly, typeof(Deployment).Assembly, typeof(Component).Assembly];
 
     public static ScriptEnvironment? luaEnv;
     public static LuaDelegate? LuaFunc;
@@ -24,9 +28,7 @@ public sealed class LuaManager : Component
     public void LuaEnvInit()
     {
         LuaFunc = null;
-        luaEnv = new ScriptEnvironment(
-            [.. new[] { typeof(LuaManager), typeof(Card), typeof(Deployment), typeof(Component), typeof(Vector2) }.Select(type => type.Assembly)],
-            EngineLog.Info);
+        luaEnv = new ScriptEnvironment(ASSEMBLIES, EngineLog.Info);
         luaEnv.AddLoader(MyLoader);
         EngineLog.Info("11");
         luaEnv.Run("require 'main'", "chunk");

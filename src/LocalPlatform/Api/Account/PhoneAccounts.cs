@@ -12,7 +12,9 @@ public sealed class PhoneAccounts(PlatformServer platform) : Feature(platform)
     /// <summary>Here code 0 means "no such account".</summary>
     [Command("api/checkUsername")]
     private Reply CheckName(ApiRequest request) =>
-        Accounts.FindByName(SmsCodes.WithoutBlanks(request.Text("username"))) is null ? Reply.Ok() : Reply.Explain(NumberTaken);
+        Accounts.FindByName(SmsCodes.WithoutBlanks(request.Text("username"))) is null
+            ? Reply.Ok()
+            : Reply.Explain(NumberTaken);
 
     [Command("api/checkNickname")]
     private Reply CheckNickName(ApiRequest request) =>

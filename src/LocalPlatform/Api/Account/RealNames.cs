@@ -72,7 +72,8 @@ public sealed class RealNames(PlatformServer platform) : Feature(platform)
     private static DateOnly? BirthDate(string number) =>
         number.Length == Weights.Length + 1
         && number[..^1].All(char.IsAsciiDigit)
-        && CheckDigits[Weights.Select((weight, i) => weight * (number[i] - '0')).Sum() % 11] == char.ToUpperInvariant(number[^1])
+        && CheckDigits[Weights.Select((weight, i) => weight * (number[i] - '0')).Sum() % 11]
+            == char.ToUpperInvariant(number[^1])
         && DateOnly.TryParseExact(number[6..14], "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var born)
             ? born
             : null;

@@ -31,7 +31,8 @@ public sealed class PackageVersions(PlatformServer platform) : Feature(platform)
     [Command("upgradeversion/usersVersionRecord")]
     private Reply Record(ApiRequest request)
     {
-        Db.Execute($"REPLACE INTO installed_versions VALUES ({request.Account.Id}, {request.Text("source")}, {request.Text("version")})");
+        var (source, version) = (request.Text("source"), request.Text("version"));
+        Db.Execute($"REPLACE INTO installed_versions VALUES ({request.Account.Id}, {source}, {version})");
         return Reply.Ok();
     }
 }
