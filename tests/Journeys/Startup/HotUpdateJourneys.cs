@@ -38,6 +38,28 @@ public sealed class HotUpdateJourneys
         });
 
     [Fact]
+    public void Scripts_reach_the_cards_the_transport_and_step_routines_but_not_the_splash() => Journey.Run(game =>
+    {
+        new UpdateTree(game).PutScripts(("main", """
+            hotfix.replace("Card", "get_IsJoker", function() return true end)
+            hotfix.replace("Deployment", "ToJson", function(self) return self.ChannelId end)
+            hotfix.replace("NetHttp", "Post", function(data, callback)
+              coroutine.yield(use("Wait").Seconds(1))
+              callback('{"code":0,"data":"' .. data.command .. '"}')
+            end)
+            print("splash", (pcall(hotfix.replace, "StartLayer", "PlayVideo", print)))
+            """));
+        game.LaunchToLogin();
+        Assert.Equal((true, "Company"), (new Cards.Card().IsJoker, game.Deployment.ToJson()));
+        Assert.Equal(1, game.Log.Count("splash\tfalse"));
+
+        game.SubmitLogin("anyone", "anything");
+        game.Wait(0.8f);
+        Assert.Null(game.Shown<RepairLayer>());
+        game.See("r3o_maintain", seconds: 0.5f);
+    });
+
+    [Fact]
     public void A_corrupt_download_and_hostile_paths_change_nothing() => Journey.Run(game =>
     {
         game.Log.Expect("lua.bundle error: the file does not match its digest");
