@@ -53,7 +53,7 @@ public sealed class Accounts
     {
         var id = _db.Find<long?>($"SELECT max(id) + 1 FROM accounts") ?? FirstId;
         name ??= $"{kind.ToString().ToLowerInvariant()}_{id}";
-        nickName ??= $"{(kind == AccountKind.Guest ? "游客" : "玩家")}{id % 10_000:D4}";
+        nickName ??= $"{(kind == AccountKind.Guest ? "游客" : "玩家")}{id - FirstId + 1}";
         _db.Execute($"""
             INSERT INTO accounts (id, kind, name, nickname, head, score, created_at)
             VALUES ({id}, {kind}, {name}, {nickName}, {DefaultHead}, {StartingScore}, {_time.GetUtcNow()})

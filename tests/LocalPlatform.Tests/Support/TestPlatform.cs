@@ -34,7 +34,12 @@ public sealed class TestPlatform : IDisposable
 
     public long NewGuest() => Server.Accounts.Create(AccountKind.Guest).Id;
 
-    public void Advance(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
+    /// <summary>Takes the lock first: a handler whose answer has been read may still be setting its timers.</summary>
+    public void Advance(double seconds)
+    {
+        lock (Server.Gate)
+            Clock.Advance(TimeSpan.FromSeconds(seconds));
+    }
 
     /// <summary>Sends a signed command, with keys and values in turn, and reads its reply.</summary>
     public async Task<JsonNode> Post(string route, params object[] pairs)
