@@ -4,4 +4,5 @@ namespace DouDiZhu.Client;
 public enum ShopType
 {
     ShopType_Score,
+    ShopType_GoldVip = 2,
 }

@@ -82,5 +82,9 @@ public static class GameEnum
     public static string GetGameNameByIndex(GameIndex index) =>
         GAME_NAME_MAP.GetValueOrDefault(index) ?? GAME_NAME_MAP[GameIndex.ShanghaiMJ];
 
+    /// <summary>One row of a game's bands, as a new array.</summary>
+    public static int[] GetBand(GameIndex gameIndex, int row) =>
+        [GAME_SCORE_RANGE_MAP[gameIndex][row, 0], GAME_SCORE_RANGE_MAP[gameIndex][row, 1]];
+
     public static int GetBetLimitMin(GameIndex gameIndex) => GAME_SCORE_RANGE_MAP[gameIndex][0, 0];
 }

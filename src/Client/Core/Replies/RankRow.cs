@@ -10,6 +10,11 @@ public abstract class RankRow
     /// <summary>The avatar number in decimal; none means 0.</summary>
     public string? head;
     public string? daytime;
+
+    public abstract string? UserId { get; }
+
+    /// <summary>The value by which its board is ranked.</summary>
+    public abstract int Points { get; }
 }
 
 public sealed class LandLordKingRank : RankRow
@@ -17,6 +22,10 @@ public sealed class LandLordKingRank : RankRow
     public string? uid;
     public int weight;
     public string? money;
+
+    public override string? UserId => uid;
+
+    public override int Points => weight;
 }
 
 public sealed class ScoreKingRank : RankRow
@@ -24,10 +33,18 @@ public sealed class ScoreKingRank : RankRow
     public string? uid;
     public int winScore;
     public string? money;
+
+    public override string? UserId => uid;
+
+    public override int Points => winScore;
 }
 
 public sealed class GameFreeRank : RankRow
 {
     public string? userid;
     public int winScore;
+
+    public override string? UserId => userid;
+
+    public override int Points => winScore;
 }

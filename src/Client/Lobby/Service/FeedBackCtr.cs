@@ -1,4 +1,13 @@
-// SHELL
 namespace DouDiZhu.Client;
 
-public sealed class FeedBackCtr : ACtrBase;
+public sealed class FeedBackCtr : ACtrBase
+{
+    public void Http_askfeedback(VoidDelegate? callback, string text) => NetHttp.Request(
+        new NetData("api", "askfeedback",
+            "userid", Me.userInfo.userID, "text", text, "application", ServerLocal.APP_ENGINE, "examPackage", "official"),
+        reply =>
+        {
+            if (reply.Code == 0)
+                callback?.Invoke();
+        });
+}

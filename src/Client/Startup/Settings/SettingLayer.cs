@@ -54,24 +54,7 @@ public sealed class SettingLayer : PopupLayer
         AudioMgr.Instance.SetMusicVolume(isOn ? MUSIC_VOLUME : 0);
     }
 
-    public void OnRealName() => CtrMgr.realNameCtr.Http_IsAuthentication(code =>
-    {
-        switch (code)
-        {
-            case RealNameCtr.VERIFIED:
-                Tip.Show("您已完成认证");
-                break;
-            case RealNameCtr.PENDING:
-                RealNameMsg.Show("实名认证认证中", Config.ONLINE_VERSION ? NetMgr.CloseAndQuit : null);
-                break;
-            case RealNameCtr.UNVERIFIED:
-                RealnameConfirm.Open();
-                break;
-            case RealNameCtr.UNDER_AGE:
-                RealNameMsg.Show("依照国家政策要求，由于您是未成年用户，无法进行游戏", NetMgr.CloseAndQuit);
-                break;
-        }
-    });
+    public void OnRealName() => CtrMgr.realNameCtr.Http_IsAuthentication(RealNameState.Show);
 
     public void ShowOldPrivacyLayer() =>
         UIMgr.Open<OldprivacyLayer>(ResDefine.OLDPRIVACY_LAYER_PREFAB, panel => panel.InitView(uniwebLayer));

@@ -1,0 +1,152 @@
+using System.Globalization;
+
+namespace DouDiZhu.Client;
+
+// The checks that follow a login or a return to the lobby. Each asks a controller and answers with a badge or a pop-up.
+public sealed partial class HallLayer
+{
+    private const string LongAgo = " 2008-9-4 20:02:10";
+    private const string ActivityTimeKey = "ActivityTime";
+    private const string ActivityMarkKey = "isActivity";
+    private const string SilverGiftKey = "luaThreedDayRegister";
+
+    /// <summary>A stored time that can't be read counts as long ago.</summary>
+    private static bool IsDayOld(string key) =>
+        !DateTime.TryParse(LocalCache.GetString(key, LongAgo), CultureInfo.InvariantCulture, out var stored)
+        || Clock.Now - stored >= TimeSpan.FromDays(1);
+
+    /// <summary>An activity is shown once a day, and at once when it is a new one.</summary>
+    private static bool TakeActivityIfDue(string mark)
+    {
+        bool isDue = (IsDayOld(ActivityTimeKey) && CtrMgr.actionCtr.newActionCode == 0)
+            || LocalCache.GetString(ActivityMarkKey, ActivityMarkKey) != mark;
+        if (isDue)
+        {
+            LocalCache.SetString(ActivityMarkKey, mark);
+            LocalCache.SetString(ActivityTimeKey, Clock.Now.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return isDue;
+    }
+
+    private static void CheckIsGetSilver()
+    {
+        if (!Me.lobbyCache.IsThreedDayRegister() || LocalCache.GetInt(SilverGiftKey) != 0)
+            return;
+        UIMgr.Open<SignInVipLayer>(
+            ResDefine.SIGNINVIP_REWARD_PREFAB, gift => gift.InitSilver(() => LocalCache.SetInt(SilverGiftKey, 1)));
+    }
+
+    private static void CheckRelief(object[] args) =>
+        CtrMgr.playerInfoCtr.Http_relief(_ => GlobalEvent.DispatchEvent(EventProtocol.UserInfoChange));
+
+    private static void CheckRealName(object[] args) => CtrMgr.realNameCtr.Http_IsAuthentication(code =>
+    {
+        switch (code)
+        {
+            case RealNameCtr.PENDING when Config.ONLINE_VERSION:
+                RealNameMsg.Show("您的实名认证正在认证中", NetMgr.CloseAndQuit);
+                break;
+            case RealNameCtr.UNVERIFIED when Config.ONLINE_VERSION:
+            case RealNameCtr.UNDER_AGE:
+                RealNameState.Show(code);
+                break;
+        }
+    });
+
+    private static void UpGradeVersion(object[] args)
+    {
+        if (IsDayOld("UpGradeVersion"))
+            CtrMgr.updateCtr.UpGradeVersion();
+    }
+
+    private void DelayDispatchEvent()
+    {
+        GlobalEvent.DispatchEvent(EventProtocol.HallCheckTaskInfo);
+        RefreshWelfare();
+        GlobalEvent.DispatchEvent(EventProtocol.HallCheckRelief);
+        GlobalEvent.DispatchEvent(EventProtocol.HallCheckVipInfo);
+        GlobalEvent.DispatchEvent(EventProtocol.CompenentRankUpdate);
+    }
+
+    private void UpdateEmail(object[] args) => CtrMgr.emailCtr.GetHaveMail(() => RedPointMgr.RefreshEmail(btnEmail));
+
+    private void UpdateRedPoint(object[] args) => UpdateEmail(args);
+
+    private void UpdateRank(object[] args) => CtrMgr.rankCtr.Http_GetRankData(IfOpen(() =>
+    {
+        rank.GetInTree<Toggle>()[0].SetSilently(true);
+        ShowGamePanel(RankType.RankType_LandLord);
+    }));
+
+    private void CheckSingIn(object[] args)
+    {
+        if (args is [false, ..])
+        {
+            RefreshWelfare();
+            return;
+        }
+
+        CtrMgr.welfareCtr.Http_loading(IfOpen(() =>
+        {
+            RefreshWelfare();
+            if (Me.lobbyCache.HasSignIn())
+                OfferSignIn();
+            else
+                OfferActivity();
+            CheckIsGetSilver();
+            GlobalEvent.DispatchEvent(EventProtocol.HallCheckRealName);
+        }));
+    }
+
+    private void OfferSignIn()
+    {
+        var signIn = UIMgr.Open<SignInLayer>(ResDefine.SIGNIN_LAYER_PREFAB);
+        CtrMgr.actionCtr.GetNewAction(
+            mark =>
+            {
+                if (!IsDestroyed && TakeActivityIfDue(mark))
+                    signIn.InitAction(true);
+            },
+            () => signIn.InitAction(false));
+    }
+
+    private void OfferActivity() => CtrMgr.actionCtr.GetNewAction(
+        mark =>
+        {
+            if (!IsDestroyed && TakeActivityIfDue(mark))
+                UIMgr.Open<ActionLayer>(ResDefine.ACTION_LAYER_PREFAB).ShowGamePanel(ActionTypeToggle.ActionType_NewAction);
+        },
+        () => { });
+
+    private void CheckVipInfo(object[] args)
+    {
+        CtrMgr.playerInfoCtr.GetVipCardInfo(IfOpen(top.Get<TopNode>().RefreshUserInfo));
+        CtrMgr.playerInfoCtr.GetVipIsRenew(() => { });
+        RefreshWelfare();
+    }
+
+    private void CheckTaskInfo(object[] args)
+    {
+        if (args is [false, ..])
+        {
+            RefreshTask();
+            return;
+        }
+
+        CtrMgr.taskCtr.Http_taskFind(RefreshTask);
+        CtrMgr.taskCtr.Http_SanRenDDZLoadGameTaskData(RefreshTask);
+    }
+
+    private void CheckRedSignIn(object[] args) => CtrMgr.welfareCtr.Http_loading(RefreshWelfare);
+
+    private void RefreshWelfare() => RedPointMgr.RefreshWelfare(btnWelfare);
+
+    private void RefreshTask() => RedPointMgr.RefreshTask(btnTask);
+
+    private VoidDelegate IfOpen(Action onReply) => () =>
+    {
+        if (!IsDestroyed)
+            onReply();
+    };
+}

@@ -1,0 +1,10 @@
+namespace DouDiZhu.Client;
+
+public sealed class RankHelpClick : UIClick<RankHelpLayer>
+{
+    public void OnClickClose()
+    {
+        Log.Trace();
+        CloseUI();
+    }
+}

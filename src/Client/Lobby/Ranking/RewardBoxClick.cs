@@ -1,0 +1,10 @@
+namespace DouDiZhu.Client;
+
+public sealed class RewardBoxClick : UIClick<RewardBoxLayer>
+{
+    public void OnClickCancleBg()
+    {
+        Log.Trace();
+        CloseUI();
+    }
+}

@@ -1,0 +1,3 @@
+namespace DouDiZhu.Client;
+
+public sealed class AboutUsLayer : PopupLayer;

@@ -1,0 +1,24 @@
+namespace DouDiZhu.Client;
+
+public sealed class FeedBackLayer : PopupLayer
+{
+    public InputField AskInputField = null!;
+
+    private FeedBackClick _feedBackClick => field ??= Get<FeedBackClick>();
+
+    public void DoSend()
+    {
+        if (AskInputField.Text == "")
+            Tip.Show("内容为空，无法发送");
+        else
+            CtrMgr.feedBackCtr.Http_askfeedback(OnSent, AskInputField.Text);
+    }
+
+    private void OnSent()
+    {
+        if (IsDestroyed)
+            return;
+        _feedBackClick.OnClickClose();
+        Tip.Show("反馈成功");
+    }
+}
