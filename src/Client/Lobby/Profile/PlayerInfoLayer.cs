@@ -20,7 +20,7 @@ public sealed class PlayerInfoLayer : PopupLayer
     {
         var me = Me.userInfo;
         HeadImg.Sprite = HeadUtil.GetHeadSpriteByIndex(me.head);
-        AccountText.Text = StringUtils.AddStar(me.name);
+        AccountText.Text = Masked(me.name);
         NickNameText.Text = me.nickName;
         ScoreText.Text = Line("积分", GameCommon.ShortHandScore(me.score));
         VScoreText.Text = Line("福卡", $"{me.vScore}");
@@ -54,6 +54,9 @@ public sealed class PlayerInfoLayer : PopupLayer
     }
 
     private static string Line(string name, string value) => $"{name}：<color=#A5362F>{value}</color>";
+
+    private static string Masked(string account) =>
+        StringUtils.IsPhoneNum(account) ? $"{account[..3]}****{account[^4..]}" : account;
 
     private static string Days(int days) => days < 1 ? "无" : $"{days}天";
 

@@ -17,7 +17,7 @@ public sealed class MatchClock
     public MatchClock(Action timeUp)
     {
         _timeUp = timeUp;
-        _nowTime = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds - CtrMgr.matchCtr.timeDiff;
+        _nowTime = CtrMgr.matchCtr.ServerTime;
         if (CtrMgr.matchCtr.matchRoomInfoResult is null)
             CtrMgr.matchCtr.Http_matchRoomInfo(PickSession, GameIndex.SiRenDDZMatch);
         else
