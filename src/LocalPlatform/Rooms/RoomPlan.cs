@@ -51,6 +51,6 @@ public sealed record RoomPlan(GameKind Game, string Title, int MinBet, int MaxBe
         new(GameKind.ThreePlayer, "普通场", 60, 149, 5000),
         new(GameKind.ThreePlayer, "中级场", 150, 399, 20_000),
         new(GameKind.ThreePlayer, "高级场", 400, 999, 40_000),
-        new(GameKind.ThreePlayer, "顶级场", 1000, 200_000, 100_000),
+        new(GameKind.ThreePlayer, "大师场", 1000, 200_000, 100_000),
     ];
 }

@@ -16,13 +16,12 @@ public sealed class RoomServers
         _platform = platform;
         Computers = new ComputerPlayers(platform);
         Envelopes = new RedEnvelopes(platform);
-        Referee = new OpenMatch(platform);
         _rooms = [.. RoomPlan.All.Select(plan => new Room(platform, plan))];
         platform.Accounts.Changed += account => MemberOf(account.Id)?.Refresh(account);
     }
 
     /// <summary>Decides who plays in the match rooms.</summary>
-    public IMatchReferee Referee { get; set; }
+    public IMatchReferee Referee { get; set; } = null!;
 
     public RedEnvelopes Envelopes { get; }
 

@@ -49,7 +49,7 @@ public sealed partial class HallLayer
                 break;
             case RealNameCtr.UNVERIFIED when Config.ONLINE_VERSION:
             case RealNameCtr.UNDER_AGE:
-                RealNameState.Show(code);
+                RealNameNotice.Show(code);
                 break;
         }
     });

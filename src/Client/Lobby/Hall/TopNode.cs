@@ -41,7 +41,7 @@ public sealed class TopNode : UIBase
 
     public void OnClickBack() => LobbyPanels.AskToQuit();
 
-    public void OnClickRealName() => CtrMgr.realNameCtr.Http_IsAuthentication(RealNameState.Show);
+    public void OnClickRealName() => CtrMgr.realNameCtr.Http_IsAuthentication(RealNameNotice.Show);
 
     public void OnClickSetting() => UIMgr.Open<SettingLayer>(ResDefine.SETTING_LAYER_PREFAB, panel => panel.Init(uniwebLayer));
 

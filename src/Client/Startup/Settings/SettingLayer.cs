@@ -54,7 +54,7 @@ public sealed class SettingLayer : PopupLayer
         AudioMgr.Instance.SetMusicVolume(isOn ? MUSIC_VOLUME : 0);
     }
 
-    public void OnRealName() => CtrMgr.realNameCtr.Http_IsAuthentication(RealNameState.Show);
+    public void OnRealName() => CtrMgr.realNameCtr.Http_IsAuthentication(RealNameNotice.Show);
 
     public void ShowOldPrivacyLayer() =>
         UIMgr.Open<OldprivacyLayer>(ResDefine.OLDPRIVACY_LAYER_PREFAB, panel => panel.InitView(uniwebLayer));

@@ -97,7 +97,7 @@ public sealed class PhoneAccounts(PlatformServer platform) : Feature(platform)
 
     private static bool IsPassword(string password) => SmsCodes.WithoutBlanks(password).Length is >= 6 and <= 18;
 
-    private string? NickNameFault(string nickName) =>
+    internal string? NickNameFault(string nickName) =>
         nickName.Length is 0 or > 15 || !nickName.All(char.IsLetterOrDigit) ? "昵称不合法"
         : Db.Exists($"SELECT 1 FROM accounts WHERE nickname = {nickName}") ? "该昵称已被使用"
         : null;

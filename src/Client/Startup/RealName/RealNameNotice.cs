@@ -1,7 +1,7 @@
 namespace DouDiZhu.Client;
 
 /// <summary>Tells a player who asked how the real-name verification stands.</summary>
-public static class RealNameState
+public static class RealNameNotice
 {
     public static void Show(int code)
     {
