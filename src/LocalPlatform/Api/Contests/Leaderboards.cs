@@ -11,17 +11,30 @@ public sealed class Leaderboards(PlatformServer platform) : Contest(platform, "b
     /// <summary>The share of the day's purchases that a place returns; the last holds from there on.</summary>
     private static readonly int[] RebatePercent = [30, 20, 15, 10];
 
+    protected internal override string Schema => base.Schema + """
+        CREATE TABLE IF NOT EXISTS score_purchases (
+            account_id INTEGER NOT NULL REFERENCES accounts,
+            day INTEGER NOT NULL,
+            score INTEGER NOT NULL);
+        """;
+
+    /// <summary>Score that was bought today, of which a place on a board returns a share.</summary>
+    public void NotePurchase(long accountId, int score) =>
+        Db.Execute($"INSERT INTO score_purchases VALUES ({accountId}, {RunningPeriod}, {score})");
+
     protected override bool Counts(PlayedHand hand) => hand is { Game: GameKind.Shanghai, MatchTier: null };
 
     protected override void Pay(long period)
     {
-        var (start, end) = Bounds(period);
         foreach (var board in new[] { LandlordKing, ScoreKing })
         {
             foreach (var (place, account) in Winners(Top(board, period)))
             {
                 int percent = RebatePercent[Math.Min(place, RebatePercent.Length) - 1];
-                int rebate = (int)(Platform.Feature<Orders>().ScoreBought(account.Id, start, end) * percent / 100);
+                int rebate = Db.Find<int>($"""
+                    SELECT coalesce(sum(score), 0) * {percent} / 100 FROM score_purchases
+                    WHERE account_id = {account.Id} AND day = {period}
+                    """);
                 var body = $"您获得上海{board.Name}第{place}名。";
                 if (place == 1)
                 {
