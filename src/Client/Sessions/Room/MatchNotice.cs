@@ -28,6 +28,9 @@ public static partial class MatchNotice
             ShowProgress(message);
     }
 
+    /// <summary>Lets the play-on box show once more.</summary>
+    public static void AllowAgain() => LocalCache.SetString(SHOWN_KEY, "0");
+
     private static void SendAway(string text) =>
         CommonMsg.Ask(text, RoomProcess.LeaveTableOrRoom, RoomProcess.LeaveTableOrRoom);
 

@@ -1,4 +1,0 @@
-// SHELL
-namespace DouDiZhu.Client;
-
-public sealed class SHDDZProtocolProcess : GameProtocolParseBase<ISHDDZClientReceive>;
