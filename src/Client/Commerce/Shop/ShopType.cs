@@ -1,8 +1,10 @@
-// SHELL
 namespace DouDiZhu.Client;
 
+/// <summary>The shop's tabs.</summary>
 public enum ShopType
 {
     ShopType_Score,
-    ShopType_GoldVip = 2,
+    ShopType_SilverVip,
+    ShopType_GoldVip,
+    ShopType_Bg,
 }

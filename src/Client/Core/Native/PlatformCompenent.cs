@@ -40,9 +40,7 @@ public sealed class PlatformCompenent : Component
             return;
 
         OnReceiveCompanyPayCallBack();
-        GlobalEvent.DispatchEvent(EventProtocol.HallCheckVipInfo);
-        GlobalEvent.DispatchEvent(EventProtocol.UserSubscribeInfo);
-        CtrMgr.welfareCtr.Http_loading(() => { });
+        PayProcess.RefreshCards();
     }
 
     public void OnReceiveChannelPayBack(string data)

@@ -46,6 +46,14 @@ public sealed class LobbyCache
     public bool HasTaskState() =>
         shangHaiDDZTaskInfo.data?.Exists(HasReward) == true || (sanRenDDZTaskInfo.data is { } tasks && HasReward(tasks));
 
+    public static bool HasReward(ShangHaiDDZItemInfo? row) => row?.area switch
+    {
+        2 => HasUnclaimedTier(row.count, row.winsFlag, 5, 20),
+        3 or 4 => HasUnclaimedTier(row.count, row.winsFlag, 5, 20, 50),
+        5 => HasUnclaimedTier(row.count, row.gamesFlag, 1, 10, 50),
+        _ => false,
+    };
+
     public bool IsThreedDayRegister() =>
         DateTime.TryParse(userRegisterCreatime, CultureInfo.InvariantCulture, out var registered)
         && Clock.Now - registered < TimeSpan.FromDays(3);
@@ -79,14 +87,6 @@ public sealed class LobbyCache
         gathered -= 1;
         return secondsLeft - 1;
     }
-
-    private static bool HasReward(ShangHaiDDZItemInfo? row) => row?.area switch
-    {
-        2 => HasUnclaimedTier(row.count, row.winsFlag, 5, 20),
-        3 or 4 => HasUnclaimedTier(row.count, row.winsFlag, 5, 20, 50),
-        5 => HasUnclaimedTier(row.count, row.gamesFlag, 1, 10, 50),
-        _ => false,
-    };
 
     private static bool HasUnclaimedTier(int count, int claimedBits, params int[] targets) =>
         targets.Where((target, tier) => count >= target && (claimedBits & (1 << tier)) == 0).Any();

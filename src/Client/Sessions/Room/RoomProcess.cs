@@ -120,10 +120,7 @@ public static class RoomProcess
 
         void OpenShop()
         {
-            // The table looks for the shop by this name, and stays while it is open.
-            var shop = UIMgr.Open<ShopLayer>(ResDefine.SHOP_LAYER_PREFAB);
-            shop.Owner.Name = ResDefine.SHOP_LAYER_PREFAB;
-            shop.ShowShopType(ShopType.ShopType_Score);
+            ShopLayer.Open(ShopType.ShopType_Score);
             callback?.Invoke();
         }
     }

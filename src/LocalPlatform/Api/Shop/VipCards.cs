@@ -1,9 +1,57 @@
-// SHELL
 namespace DouDiZhu.LocalPlatform;
 
+/// <summary>Numbered as on the wire.</summary>
+public enum VipCard
+{
+    Silver = 2,
+    Gold = 3,
+}
+
+/// <summary>The days left on each card. The day on which a card is granted is its first.</summary>
 public sealed class VipCards(PlatformServer platform) : Feature(platform)
 {
+    private const int TrialDays = 3;
+
+    protected internal override string Schema => """
+        CREATE TABLE IF NOT EXISTS vip_cards (
+            account_id INTEGER NOT NULL REFERENCES accounts,
+            card INTEGER NOT NULL,
+            expires_on INTEGER NOT NULL,
+            renews INTEGER NOT NULL,
+            PRIMARY KEY (account_id, card));
+        """;
+
+    public int DaysLeft(long accountId, VipCard card) => Db.Find<int>($"""
+        SELECT max(0, expires_on - {Today}) FROM vip_cards WHERE account_id = {accountId} AND card = {card}
+        """);
+
+    /// <summary>Adds to the days that are left, and tells the player's lobby.</summary>
+    public void Grant(long accountId, VipCard card, int days, bool renews = false) => Db.Transaction(() =>
+    {
+        Extend(accountId, card, days, renews);
+        Accounts.Update(Accounts[accountId]);
+    });
+
+    protected internal override void Start() =>
+        Accounts.Created += account => Extend(account.Id, VipCard.Silver, TrialDays, renews: false);
+
     [Command("vip/vipCardInfo")]
+    private Reply Days(ApiRequest request) => Reply.Ok(
+        Enum.GetValues<VipCard>().Select(card => new { index = (int)card, leftDays = DaysLeft(request.Account.Id, card) }));
+
     [Command("iosapi/isRenew")]
-    private static Reply None(ApiRequest request) => Reply.Ok();
+    private Reply Subscriptions(ApiRequest request)
+    {
+        long id = request.Account.Id;
+        return new Reply(new { code = 0, yinka = Renews(id, VipCard.Silver) ? 1 : 0, jinka = Renews(id, VipCard.Gold) ? 1 : 0 });
+    }
+
+    private bool Renews(long accountId, VipCard card) => Db.Exists($"""
+        SELECT 1 FROM vip_cards WHERE account_id = {accountId} AND card = {card} AND renews AND expires_on > {Today}
+        """);
+
+    private void Extend(long accountId, VipCard card, int days, bool renews) => Db.Execute($"""
+        INSERT OR REPLACE INTO vip_cards
+        VALUES ({accountId}, {card}, {Today.AddDays(DaysLeft(accountId, card) + days)}, {renews || Renews(accountId, card)})
+        """);
 }

@@ -1,0 +1,10 @@
+namespace DouDiZhu.Client;
+
+public sealed class WelfareClick : UIClick<WelfareLayer>
+{
+    public void OnClickClose()
+    {
+        Log.Trace();
+        CloseUI();
+    }
+}

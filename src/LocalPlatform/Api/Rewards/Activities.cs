@@ -1,0 +1,17 @@
+namespace DouDiZhu.LocalPlatform;
+
+/// <summary>Announces the current activity, whose two pictures lie on the web site under activities/.</summary>
+public sealed class Activities(PlatformServer platform) : Feature(platform)
+{
+    /// <summary>The name of its pictures; null when there is no activity.</summary>
+    public string? Current { get; set; } = "first-recharge";
+
+    [Command("activity/activity_mobile", Signing = Signing.None)]
+    private Reply Announce(ApiRequest request)
+    {
+        string pictures = $"{Platform.Deployment.SiteUrl}activities/{Current}";
+        return Current is null
+            ? Reply.Fail()
+            : new Reply(new { code = 0, isActivity = Current, activityName = $"{pictures}-name.png", picUrl = $"{pictures}.png" });
+    }
+}
