@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>
@@ -19,6 +21,10 @@ public abstract class Feature(PlatformServer platform)
     protected DateTimeOffset Now => platform.Time.GetLocalNow();
 
     protected DateOnly Today => DateOnly.FromDateTime(Now.DateTime);
+
+    /// <summary>A moment as replies write it.</summary>
+    protected string LocalText(DateTimeOffset moment) =>
+        TimeZoneInfo.ConvertTime(moment, platform.Time.LocalTimeZone).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     /// <summary>Runs once every feature and table exists: the place to subscribe, seed rows and set timers.</summary>
     protected internal virtual void Start()

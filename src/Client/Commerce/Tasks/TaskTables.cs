@@ -3,7 +3,7 @@ using static DouDiZhu.Client.RewardType;
 
 namespace DouDiZhu.Client;
 
-public sealed record TaskGoal(string Describe, int Target, int Reward, RewardType RewardType, string Icon);
+public sealed record TaskGoal(string Describe, float Target, int Reward, RewardType RewardType, string Icon);
 
 /// <param name="ClaimType">The number by which it is claimed.</param>
 public sealed record SanRenDDZTask(TaskGoal Goal, int ClaimType, Func<SanRenDDZItemInfo, TaskCounter?> CounterIn)
