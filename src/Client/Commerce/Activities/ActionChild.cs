@@ -52,7 +52,8 @@ public sealed class ActionChild : RewardRow
         {
             (_finishInviteNum, _RewardType, _nRewardCount, rewardText.Text) = Tiers[tier - 1];
             content.Text = $"累计邀请{_finishInviteNum}人";
-            rewardImg.ShowAtNativeSize(_RewardType == RewardType_Score ? ResDefine.SCORE_IMG_CUT_1 : ResDefine.VSCORE_IMG_CUT_2);
+            rewardImg.ShowAtOwnSize(ResourceIO.GetSprite(
+                _RewardType == RewardType_Score ? ResDefine.SCORE_IMG_CUT_1 : ResDefine.VSCORE_IMG_CUT_2));
         }
         UpdateActionProcess();
         goBtn.Clicked += OnGoBtn;

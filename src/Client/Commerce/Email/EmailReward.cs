@@ -8,7 +8,7 @@ public sealed class EmailReward : Component
 
     public void Init(int type, int count)
     {
-        currency.ShowAtNativeSize(GameCommon.GetEmailCurrentByType(type));
+        currency.ShowAtOwnSize(GameCommon.GetEmailCurrentByType(type));
         currencyCount.Text = $"x{count}";
     }
 }

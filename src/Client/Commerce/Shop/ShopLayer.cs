@@ -31,17 +31,6 @@ public sealed partial class ShopLayer : PopupLayer
 
     public bool isClick => _clickMark._bIsGet;
 
-    /// <summary>Brings the open shop to the front, or opens one. The table finds it by this name and stays for it.</summary>
-    public static ShopLayer Open(ShopType type)
-    {
-        var panel = SceneObject.Find(ResDefine.SHOP_LAYER_PREFAB) ?? UIMgr.Open(ResDefine.SHOP_LAYER_PREFAB);
-        panel.Name = ResDefine.SHOP_LAYER_PREFAB;
-        panel.BringToFront();
-        var shop = panel.Get<ShopLayer>();
-        shop.ShowShopType(type);
-        return shop;
-    }
-
     public void ShowShopType(ShopType type)
     {
         if (!Enum.IsDefined(type))

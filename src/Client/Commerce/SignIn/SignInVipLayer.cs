@@ -16,7 +16,7 @@ public sealed class SignInVipLayer : PopupLayer
         bool isScore = rewardType == (int)RewardType.RewardType_Score;
         titleContent.Text = $"恭喜{Me.userInfo.nickName}";
         rewardcContent.Text = $"获得{number}{(isScore ? "积分" : "福卡")}";
-        rewardImg.ShowAtNativeSize(isScore ? ResDefine.SIGNIN_SCORE_IMG_PATH : ResDefine.VSCORE_IMG_CUT_1);
+        rewardImg.ShowAtOwnSize(ResourceIO.GetSprite(isScore ? ResDefine.SIGNIN_SCORE_IMG_PATH : ResDefine.VSCORE_IMG_CUT_1));
         sureBtn.Sprite = ResourceIO.GetSprite(ResDefine.SIGNIN_SUREBTN_IMG_PATH);
     }
 
@@ -25,7 +25,7 @@ public sealed class SignInVipLayer : PopupLayer
         Delegate = voidDelegate;
         titleContent.Text = "欢迎来到霁川棋牌";
         rewardcContent.Text = "首次登录获赠您银卡会员";
-        rewardImg.ShowAtNativeSize(ResDefine.SIGNIN_SILVERCARD_IMG_PATH);
+        rewardImg.ShowAtOwnSize(ResourceIO.GetSprite(ResDefine.SIGNIN_SILVERCARD_IMG_PATH));
         sureBtn.Sprite = ResourceIO.GetSprite(ResDefine.SIGNIN_SILVERBTN_IMG_PATH);
     }
 

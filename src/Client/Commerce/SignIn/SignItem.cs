@@ -59,7 +59,7 @@ public sealed class SignItem : UIBase
         if (SignInTrack.Numbered(typ) is not { } track)
             return;
 
-        goods.ShowAtNativeSize(ResourceIO.GetSprite(ResDefine.SIGNIN_IMG_SCORE_1, track.Kind, path));
+        goods.ShowAtOwnSize(ResourceIO.GetSprite(ResDefine.SIGNIN_IMG_SCORE_1, track.Kind, path));
         number.Text = $"{itemReward.reward}";
         bg.Sprite = ResourceIO.GetSprite(track.Background);
     }

@@ -93,9 +93,9 @@ public sealed class TaskChildItem : RewardRow
     {
         Log.Info("OnGoBtn " + Place);
         if (IsSanRenDDZ)
-            UIMgr.Open<RoomLayer>(ResDefine.ROOMSanRenDDZ_LAYER_PREFAB, rooms => rooms.Init(GameIndex.SanRenDDZ));
+            LobbyPanels.OpenRoomList(GameIndex.SanRenDDZ);
         else if (IsSiRenDDZ)
-            UIMgr.Open<RoomLayer>(ResDefine.ROOMSiRenDDZ_LAYER_PREFAB, rooms => rooms.Init(GameIndex.ShanghaiDDZ));
+            LobbyPanels.OpenRoomList(GameIndex.ShanghaiDDZ);
         _layerClick.OnClickClose();
     }
 
@@ -125,7 +125,7 @@ public sealed class TaskChildItem : RewardRow
             (_strDescribe, _fFinishCount, _nRewardCount, _RewardType, string icon) = goal;
             _ItemSprirte = ResourceIO.GetSprite(icon);
         }
-        RewardImage.ShowAtNativeSize(_ItemSprirte);
+        RewardImage.ShowAtOwnSize(_ItemSprirte);
         RewardText.Text = $"x{_nRewardCount}";
         DescribeText.Text = _strDescribe;
         GoBtn.Clicked += OnGoBtn;

@@ -81,7 +81,7 @@ public sealed class WelfareChildItem : RewardRow
         if (welfareType == WelfareType_SignIn)
             SignInLayer.Open().InitAction(false);
         else if (IsCard)
-            ShopLayer.Open(ShopType.ShopType_GoldVip);
+            LobbyPanels.OpenShop(ShopType.ShopType_GoldVip);
     }
 
     public void OnGet()

@@ -120,7 +120,7 @@ public static class RoomProcess
 
         void OpenShop()
         {
-            ShopLayer.Open(ShopType.ShopType_Score);
+            LobbyPanels.OpenShop(ShopType.ShopType_Score);
             callback?.Invoke();
         }
     }
