@@ -40,7 +40,6 @@ public sealed class AccountJourneys
         game.Click("AccountLogin");
         game.UntilScene(SceneType.HallScene);
         Assert.Equal("弄堂里的小", Me.userInfo.nickName);
-        game.Wait(2);
         game.CloseOpeningPopups();
         game.Screenshot("real-name-confirm");
 
@@ -67,7 +66,6 @@ public sealed class AccountJourneys
     {
         game.Server.Feature<RealNames>().Set(game.UserId, RealNameState.Unverified);
         game.LogIn();
-        game.Wait(2);
         game.CloseOpeningPopups();
         game.Click("去认证");
         game.Fill("Name", "王小囡");
@@ -120,7 +118,9 @@ public sealed class AccountJourneys
         long id = game.Register(Phone, "oldpass1");
         game.LogIn(id);
         game.CloseOpeningPopups();
-        var panel = UIMgr.Open<ModifyPasswordLayer>(ResDefine.PLAYERINFO_MODIFYPASSWORD_PREFAB);
+        game.Click("HeadImg");
+        game.Click("修改密码");
+        var panel = game.See<ModifyPasswordLayer>();
         game.Fill("Old", "12345678901234567890");
         Assert.Equal((18, true), (panel.OldPwdInput.Text.Length, game.Sees("密码长度不能超过18位")));
         game.Screenshot("change-password");
@@ -148,7 +148,8 @@ public sealed class AccountJourneys
     {
         game.LogIn();
         game.CloseOpeningPopups();
-        UIMgr.Open(ResDefine.PLAYERINFO_BINDPHONE_PREFAB);
+        game.Click("HeadImg");
+        game.Click("绑定手机");
         game.Click("获取验证码");
         game.See("手机号码不能为空");
         game.Fill("Phone", Phone);
@@ -162,6 +163,7 @@ public sealed class AccountJourneys
         game.Click("绑定");
         game.See("手机绑定成功");
         Assert.Equal(Phone, game.Account.Phone);
+        game.Until(() => !game.Sees("绑定手机"));
     });
 
     [Fact]
@@ -234,8 +236,7 @@ public sealed class AccountJourneys
     private static SettingLayer OpenSettings(Game game)
     {
         game.CloseOpeningPopups();
-        UIMgr.Open(ResDefine.SETTING_LAYER_PREFAB);
-        game.Step();
+        game.Click("Setting");
         return game.See<SettingLayer>();
     }
 }
