@@ -116,7 +116,8 @@ public sealed class AccountJourneys
     public void A_password_is_changed_by_one_who_knows_it() => Journey.Run(game =>
     {
         long id = game.Register(Phone, "oldpass1");
-        game.LogIn(id);
+        game.LaunchToLogin();
+        game.SubmitLogin(Phone, "oldpass1");
         game.CloseOpeningPopups();
         game.Click("HeadImg");
         game.Click("修改密码");
@@ -163,7 +164,7 @@ public sealed class AccountJourneys
         game.Click("绑定");
         game.See("手机绑定成功");
         Assert.Equal(Phone, game.Account.Phone);
-        game.Until(() => !game.Sees("绑定手机"));
+        game.See("已绑定手机");
     });
 
     [Fact]
