@@ -88,6 +88,13 @@ public sealed class TableControlJourneys
         Assert.Equal((0, -260.6f), (LocalCache.GetInt("BtnPosition", 1), Buttons.BtnGameCardList.X));
         Assert.Equal((false, ""), (View.settingLayer.Active, table.Raised));
 
+        game.Click("规则");
+        Assert.Equal("rule_sanrenddz", game.See<GameRuleLayer>().RuleImg.Sprite!.Name);
+        game.Screenshot("table-rules");
+        game.Drag(PointOn(3), PointOn(8));
+        game.Click("Close");
+        Assert.Equal("", table.Raised);
+
         game.Click("Head1/Seat/Face");
         game.See($"序列号:{Desk.GetPlayerByLocalPos(1)!.UserID}");
         game.Screenshot("table-player");
