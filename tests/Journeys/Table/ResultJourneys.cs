@@ -10,7 +10,7 @@ public sealed class ResultJourneys
     [Fact]
     public void A_player_who_loses_everything_is_sent_to_the_shop() => Journey.Run(game =>
     {
-        var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 1000, new FixedDeal("", "xX 2222 AAAA 3456789")
+        var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 5000, new FixedDeal("", "xX 2222 AAAA 3456789")
         {
             Bottom = "TJQ",
             Scripts =
@@ -19,6 +19,9 @@ public sealed class ResultJourneys
                 [2] = SeatScript.Passive,
             },
         });
+
+        // Only now, or the lobby would have paid out relief.
+        game.SetBalance(1000);
         table.Answers[OperateGroup.CallLandLord] = "不叫";
         table.Answers[OperateGroup.Play] = "不出";
         var panel = table.PlayOut();
