@@ -58,6 +58,7 @@ public sealed class GameLoop : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal TweenRunner Tweens { get; } = new();
     internal AssetRegistry Assets { get; } = new();
+    internal GuiScreen GuiScreen { get; } = new();
     internal float PixelsPerUnit { get; private set; }
 
     /// <summary>Creates the first scene of the build list, then runs the start hook, ahead of any start step.</summary>
@@ -93,6 +94,7 @@ public sealed class GameLoop : IDisposable
         // Whatever this frame made is started before it is first drawn.
         Lifecycle.RunStarts();
         Lifecycle.Run(LifeStep.Gui);
+        GuiScreen.EndPass();
         Routines.Resume(atFrameEnd: true);
         Lifecycle.RunDestructions();
         UpdateLayout();

@@ -18,6 +18,9 @@ public static class Display
 
     public static float PixelsPerUnit => GameLoop.Current.PixelsPerUnit;
 
+    /// <summary>The density of a tablet, nine and a half inches wide, that shows what the window does.</summary>
+    public static float DotsPerInch => 120 * PixelsPerUnit;
+
     /// <summary>From pixels, counted from the top left corner, to the world.</summary>
     public static Vector2 ToWorld(Vector2 pixel) => (pixel - PixelSize / 2) * new Vector2(1, -1) / PixelsPerUnit;
 

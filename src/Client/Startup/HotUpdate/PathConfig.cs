@@ -14,6 +14,9 @@ public static class PathConfig
 
     public static string buildAssetPath => App.PackageFolder;
 
+    /// <summary>The resources that the package brings for the mirror.</summary>
+    public static string ArchivePath => App.PackageFolder + "/Android.zip";
+
     /// <summary>Where the copies of the update server's files lie; it ends in "/".</summary>
     public static string MirrorRoot => $"{App.DataFolder}/{AssetBundle.PlatformFolder}/";
 

@@ -32,8 +32,6 @@ public sealed class UpdateAssets : Component
         ? isFirst == 1 ? JinDu : 0.8f
         : 1 - (isFirst == 1 ? 0.1f : 0.2f) * NeedDownFiles.Count / NeedDownCount;
 
-    private static string ArchivePath => App.PackageFolder + "/Android.zip";
-
     public bool IsFirstMethod() => File.Exists(PathConfig.MirrorRoot + VERSION_FILE);
 
     public new IEnumerator OnStart()
@@ -90,7 +88,7 @@ public sealed class UpdateAssets : Component
         {
             EngineLog.Info("File.Exists=不存在");
             JinDu = 0.9f;
-            yield return Wait_LoadDown(AssetBundle.PlatformFolder, ArchivePath);
+            yield return Wait_LoadDown(AssetBundle.PlatformFolder, PathConfig.ArchivePath);
         }
 
         EngineLog.Info("File.Exists=存在");
@@ -242,7 +240,7 @@ public sealed class UpdateAssets : Component
         if (_lostFiles.Count == 0)
             yield break;
 
-        using var archive = WebRequest.Get(PathConfig.GetFileHeader + ArchivePath);
+        using var archive = WebRequest.Get(PathConfig.GetFileHeader + PathConfig.ArchivePath);
         yield return archive;
         if (archive.Error is null)
             MirrorFiles.Attempt(() => MirrorFiles.Unpack(archive.Data, _localUrl, _lostFiles.Contains));

@@ -39,6 +39,13 @@ public sealed class ScrollView : Control, ILayout
         set => JumpTo(Horizontal ? value : Share);
     }
 
+    /// <summary>How far the content has moved from its start.</summary>
+    internal float Distance
+    {
+        get => _scrolled;
+        set => ScrollTo(value);
+    }
+
     protected internal override bool TakesDrags => Range > 0;
 
     private int Axis => Horizontal ? 0 : 1;
