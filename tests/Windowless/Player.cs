@@ -150,9 +150,7 @@ public abstract class Player : IDisposable
     public void SavePicture(string name)
     {
         using var bitmap = Render();
-        using var pixels = bitmap.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 1))!;
-        File.WriteAllBytes(Path.Combine(Artifacts.Screens, $"{name}.png"), png.AsSpan());
+        Artifacts.SaveScreen(name, bitmap);
     }
 
     public virtual void Dispose()

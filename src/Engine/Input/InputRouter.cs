@@ -40,8 +40,12 @@ internal sealed class InputRouter(IHost host)
         Phase = IsDown ? TouchPhase.Stationary : null;
 
         // Whoever polls must see each press and each release, so input behind one waits for the next frame.
-        while (Phase is null or TouchPhase.Stationary or TouchPhase.Moved && host.TryReadInput(out var input))
+        int fingers = _restingFingers;
+        while (Phase is null or TouchPhase.Stationary or TouchPhase.Moved && _restingFingers == fingers
+            && host.TryReadInput(out var input))
+        {
             Guard.Run((router: this, input), static step => step.router.Route(step.input));
+        }
         if (!IsDown && _hasPointer)
             Hover(ControlAt(Position));
     }

@@ -111,7 +111,8 @@ public sealed class ConsoleJourneys
         game.Step(2);
         Assert.False(game.Loop.NeedsDraw);
 
-        game.Click(WindowWith("first").GetInTree<Button>().Single());
+        var halfCovered = WindowWith("first").GetInTree<Button>().Single().Owner;
+        game.ClickAt(halfCovered.WorldBounds.Min + new Vector2(10));
         game.Step();
         Assert.Equal(new Vector2(284, 160), CornerOfWindowWith("second"));
         game.Click("OK");
