@@ -46,8 +46,7 @@ public sealed partial class Game
     public void EnterTable(GameIndex game, int band = 0)
     {
         Until(() => RoomMgr.Instance.roomInfoList.Count > 0);
-        var bands = GameEnum.GAME_SCORE_RANGE_MAP[game];
-        RoomProcess.EnterGame(game, [bands[band, 0], bands[band, 1]]);
+        RoomProcess.EnterGame(game, GameEnum.GetBand(game, band));
         Until(() => Me.roomCache.tableID >= 0 && Shown<ConnectLoading>() is null);
     }
 

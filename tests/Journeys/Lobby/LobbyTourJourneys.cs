@@ -1,5 +1,3 @@
-using DouDiZhu.LocalPlatform;
-
 namespace DouDiZhu.Journeys;
 
 public sealed class LobbyTourJourneys

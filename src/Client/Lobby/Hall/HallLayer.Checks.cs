@@ -75,7 +75,7 @@ public sealed partial class HallLayer
 
     private void UpdateRank(object[] args) => CtrMgr.rankCtr.Http_GetRankData(IfOpen(() =>
     {
-        rank.GetInTree<Toggle>()[0].SetSilently(true);
+        landLordToggle.SetSilently(true);
         ShowGamePanel(RankType.RankType_LandLord);
     }));
 

@@ -23,6 +23,7 @@ public sealed partial class HallLayer : UIBase
     /// <summary>Where each game button comes to rest.</summary>
     public SceneObject[] _gameBtnPosTran = [];
     public RankType panelType = RankType.RankType_LandLord;
+    public Toggle landLordToggle = null!;
     public ScrollView rankScrollRect = null!;
     public SceneObject scrollContent = null!;
     public SceneObject SanRenDDZ_PeoplePanel = null!, SHDDZ_PeoplePanel = null!;

@@ -6,6 +6,10 @@ public sealed class RankChild : UIBase
     public Image imgRank = null!, headImg = null!, imgBox = null!;
     public Label nickName = null!, points = null!;
 
+    /// <summary>The row that is shown is in one of these.</summary>
+    public LandLordKingRank? landLordKingRank;
+    public ScoreKingRank? scoreKingRank;
+
     private RankType type;
     private int ranking;
 
@@ -19,7 +23,8 @@ public sealed class RankChild : UIBase
 
     public void Init(RankRow row)
     {
-        type = row is LandLordKingRank ? RankType.RankType_LandLord : RankType.RankType_Score;
+        (landLordKingRank, scoreKingRank) = (row as LandLordKingRank, row as ScoreKingRank);
+        type = landLordKingRank is not null ? RankType.RankType_LandLord : RankType.RankType_Score;
         ranking = row.ranking;
         headImg.Sprite = RankBoard.AvatarOf(row);
         imgRank.ShowAtOwnSize(RankUtil.GetRankSpriteByIndex(ranking));
