@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.LocalPlatform;
 
 namespace DouDiZhu.Journeys;
 
@@ -26,6 +27,37 @@ public sealed class HallJourneys
     });
 
     [Fact]
+    public void The_gift_comes_once_and_an_activity_once_a_day_or_when_it_changes()
+    {
+        static void Expect(Game game, bool gift, bool activity)
+        {
+            game.LogIn();
+            game.Wait(2);
+            Assert.Equal(gift, game.Shown<SignInVipLayer>() is not null);
+            if (gift)
+                game.Click("SignInVipLayer/Main/Sure");
+            game.Click("SignInLayer/Main/Close");
+            game.Wait(1);
+            Assert.Equal(activity, game.Shown<ActionLayer>() is not null);
+            LocalCache.Save();
+        }
+
+        Journey.Run(
+            game => Expect(game, gift: true, activity: true),
+            game => Expect(game, gift: false, activity: false),
+            game =>
+            {
+                game.Time.Advance(TimeSpan.FromDays(1));
+                Expect(game, gift: false, activity: true);
+            },
+            game =>
+            {
+                game.Server.Feature<Activities>().Current = "spring";
+                Expect(game, gift: false, activity: true);
+            });
+    }
+
+    [Fact]
     public void Under_review_the_remaining_buttons_close_ranks() => Journey.Run(game =>
     {
         game.EnterLobby();
@@ -47,7 +79,8 @@ public sealed class HallJourneys
         game.EnterLobby();
         var hall = game.See<HallLayer>();
         int Count(SceneObject panel) => int.Parse(panel.Child("Text").Get<Label>().Text, CultureInfo.InvariantCulture);
-        RoomMgr.Instance.roomInfoList = [new() { GameType = "SanRenDDZ", UserCount = 300 }, new() { GameType = "SanRenDDZ", UserCount = 400 }];
+        RoomMgr.Instance.roomInfoList =
+            [new() { GameType = "SanRenDDZ", UserCount = 300 }, new() { GameType = "SanRenDDZ", UserCount = 400 }];
         GlobalEvent.DispatchEvent(EventProtocol.UpdateRoomPepoleNum);
         Assert.InRange(Count(hall.SanRenDDZ_PeoplePanel), 3600, 3799);
         Assert.InRange(Count(hall.SHDDZ_PeoplePanel), 8000, 9999);

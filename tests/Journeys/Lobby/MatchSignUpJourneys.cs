@@ -1,3 +1,6 @@
+using DouDiZhu.LocalPlatform;
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.Journeys;
 
 public sealed class MatchSignUpJourneys
@@ -12,7 +15,9 @@ public sealed class MatchSignUpJourneys
         game.Click("报名");
         game.Wait(0.5f);
         var rows = game.See<MatchSignUpLayer>().Owner.GetInTree<SignUpItemChild>();
-        Assert.Equal([("14:00场次", false), ("15:00场次", true)], rows.Take(2).Select(row => (row.MatchTimeText.Text, row.SignUpBtn.Interactable)));
+        Assert.Equal(
+            [("14:00场次", false), ("15:00场次", true)],
+            rows.Take(2).Select(row => (row.MatchTimeText.Text, row.SignUpBtn.Interactable)));
         game.Click(rows[1].SignUpBtn);
         game.See("积分不足，无法报名");
         game.Click("Confirm");
@@ -52,7 +57,8 @@ public sealed class MatchSignUpJourneys
         game.Click("报名");
         Assert.Equal(
             ["yijieshu", "baoming2", "yibaoming3", "baoming1", "yibaoming1"],
-            game.See<MatchSignUpLayer>().Owner.GetInTree<SignUpItemChild>().Select(row => row.StatusImage.Sprite!.Name.Split('_')[^1]));
+            game.See<MatchSignUpLayer>().Owner.GetInTree<SignUpItemChild>()
+                .Select(row => row.StatusImage.Sprite!.Name.Split('_')[^1]));
         game.Screenshot("lobby-match-slot-states");
         game.Click("Close");
         game.Click("Back");
@@ -68,6 +74,28 @@ public sealed class MatchSignUpJourneys
         game.See("正在加载比赛信息...");
         Assert.Null(game.Shown<MatchInfoLayer>());
     });
+
+    [Fact]
+    public void A_slot_that_ends_while_the_platform_is_down_is_paid_at_its_next_start() => Journey.Run(
+        game =>
+        {
+            var room = RoomPlan.All.First(plan => plan.MatchTier == 1);
+            long rival = game.Server.Accounts.OfKind(AccountKind.Computer)[0].Id;
+            foreach (long id in Enumerable.Repeat(new[] { game.UserId, rival }, 3).SelectMany(both => both))
+                game.Server.Hands.Settle(id, room, 2000, new SeatOutcome(GameResult.Win, id == rival ? 6000 : 4000));
+            OpenTier(game);
+            game.Wait(1.5f);
+            game.Click("排名");
+            game.See("1.2万");
+            game.Screenshot("lobby-match-ranked");
+        },
+        game =>
+        {
+            game.Time.Advance(TimeSpan.FromHours(3));
+            game.EnterLobby();
+            var mail = game.Server.Db.Query<string>($"SELECT body FROM mail WHERE title = '比赛奖励'");
+            Assert.Equal(["您在3月10日14点场的1000福卡赛中获得第2名，奖励500福卡。"], mail);
+        });
 
     private static void OpenTier(Game game)
     {

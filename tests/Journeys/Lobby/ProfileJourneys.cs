@@ -37,7 +37,9 @@ public sealed class ProfileJourneys
             game.SetBalance(199_999);
             OpenProfile(game);
             var bar = game.See<TopNode>();
-            Assert.Equal(("静安小囡囡", HeadUtil.GetHeadSpriteByIndex(115), false), (bar.nickName.Text, bar.headImg.Sprite, game.Account.Male));
+            Assert.Equal(
+                ("静安小囡囡", HeadUtil.GetHeadSpriteByIndex(115), false),
+                (bar.nickName.Text, bar.headImg.Sprite, game.Account.Male));
             game.Click("修改昵称");
             game.See("对不起您的积分小于200000,请去充值");
             Assert.False(game.See<ModifyNickNameLayer>().SureBtn.Interactable);

@@ -12,8 +12,9 @@ public sealed class RoomEntryJourneys
             game.Wait(1.5f);
             game.Click(button);
             game.Until(() => SceneMgr.IsTableScene() && Me.roomCache.tableID >= 0 && game.Shown<ConnectLoading>() is null);
-            Assert.Equal((expected, lowestBet, variant), (RoomMgr.Instance.gameIndex, RoomMgr.Instance.rankData![0], RoomMgr.Instance.roomType));
-            RoomProcess.LeaveTableOrRoom();
+            var room = RoomMgr.Instance;
+            Assert.Equal((expected, lowestBet, variant), (room.gameIndex, room.rankData![0], room.roomType));
+            game.Click("离开");
             game.UntilScene(SceneType.HallScene);
             game.CloseOpeningPopups();
         }

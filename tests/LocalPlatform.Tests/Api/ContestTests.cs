@@ -66,7 +66,8 @@ public sealed class ContestTests : IDisposable
         Server.Feature<Leaderboards>().NotePurchase(anna, 60_000);
 
         var today = await _platform.Post("rankingInfo/phoneGameRankList", "userid", anna);
-        Assert.Equal(("900000", "50"), ($"{today["phoneMyWeightRankList"]!["weight"]}", $"{today["phoneMyScoreRankList"]!["winScore"]}"));
+        Assert.Equal("900000", $"{today["phoneMyWeightRankList"]!["weight"]}");
+        Assert.Equal("50", $"{today["phoneMyScoreRankList"]!["winScore"]}");
         Assert.Equal($"{anna}", Column(today["phoneWeightRankList"], "uid").First());
         Assert.DoesNotContain($"{anna}", Column(today["phoneScoreRankList"], "uid"));
 

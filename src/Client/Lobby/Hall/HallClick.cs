@@ -43,7 +43,7 @@ public sealed class HallClick : UIClick<HallLayer>
     public void OnClickSignIn()
     {
         Log.Trace();
-        UIMgr.Open<SignInLayer>(ResDefine.SIGNIN_LAYER_PREFAB).InitAction(false);
+        SignInLayer.Open().InitAction(false);
     }
 
     public void OnClickBack() => LobbyPanels.AskToQuit();

@@ -99,13 +99,13 @@ public sealed partial class HallLayer
         }));
     }
 
-    private void OfferSignIn()
+    private static void OfferSignIn()
     {
-        var signIn = UIMgr.Open<SignInLayer>(ResDefine.SIGNIN_LAYER_PREFAB);
+        var signIn = SignInLayer.Open();
         CtrMgr.actionCtr.GetNewAction(
             mark =>
             {
-                if (!IsDestroyed && TakeActivityIfDue(mark))
+                if (signIn.IsAlive() && TakeActivityIfDue(mark))
                     signIn.InitAction(true);
             },
             () => signIn.InitAction(false));
@@ -115,7 +115,7 @@ public sealed partial class HallLayer
         mark =>
         {
             if (!IsDestroyed && TakeActivityIfDue(mark))
-                UIMgr.Open<ActionLayer>(ResDefine.ACTION_LAYER_PREFAB).ShowGamePanel(ActionTypeToggle.ActionType_NewAction);
+                ActionLayer.OpenNewAction();
         },
         () => { });
 

@@ -25,8 +25,9 @@ public abstract class MatchViewLayer : UIBase
     {
         bool isText = kind is MatchToggleType.MatchInfo or MatchToggleType.MatchRule;
         UpdateMatchPanel(isText);
+        var words = LablePanelCanvasGroup.Owner.GetInTree<Label>()[0];
         if (isText)
-            LablePanelCanvasGroup.Owner.GetInTree<Label>()[0].Text = kind == MatchToggleType.MatchRule ? matchRuleStr : matchInfoStr;
+            words.Text = kind == MatchToggleType.MatchRule ? matchRuleStr : matchInfoStr;
         else if (kind == MatchToggleType.MatchRank)
             InitMatchRankItem();
         else
@@ -71,7 +72,9 @@ public abstract class MatchViewLayer : UIBase
         titleImg.Sprite = known.Title;
         var (format, rule) = CtrMgr.matchCtr.matchFormatAndRuleResult?.data?.Of(tier) ?? default;
         matchInfoStr = (format ?? "").Replace('#', '\n');
-        matchRuleStr = (rule ?? "").Replace("1. ", "1.\u00A0", StringComparison.Ordinal).Replace("#", ruleBreak, StringComparison.Ordinal);
+        matchRuleStr = (rule ?? "")
+            .Replace("1. ", "1.\u00A0", StringComparison.Ordinal)
+            .Replace("#", ruleBreak, StringComparison.Ordinal);
     }
 
     private T AddRow<T>(string path) where T : Component

@@ -15,6 +15,7 @@ public sealed class RankItemChild : UIBase
         RankTextCanvasGroup.Show(true);
         rankText.Text = $"{info.rank}";
         NickNameText.Text = info.nickname ?? "";
-        ScoreText.Text = GameCommon.ShortHandScore(int.TryParse(info.score, CultureInfo.InvariantCulture, out int score) ? score : 0);
+        _ = int.TryParse(info.score, CultureInfo.InvariantCulture, out int score);
+        ScoreText.Text = GameCommon.ShortHandScore(score);
     }
 }

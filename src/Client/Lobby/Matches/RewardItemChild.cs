@@ -22,7 +22,8 @@ public sealed class RewardItemChild : UIBase
 
         RewardText.Text = reward.rewards ?? "";
         var amount = RewardText.Text.Replace("福卡", "", StringComparison.Ordinal);
-        RewardImage.Sprite = GameCommon.GetMatchRewardByNum(int.TryParse(amount, CultureInfo.InvariantCulture, out int cards) ? cards : 0);
+        _ = int.TryParse(amount, CultureInfo.InvariantCulture, out int cards);
+        RewardImage.Sprite = GameCommon.GetMatchRewardByNum(cards);
         if (!string.IsNullOrEmpty(reward.img))
             LoadWebImage.LoadImageByURL(RewardImage, reward.img);
     }

@@ -48,8 +48,11 @@ public sealed class SignUpItemChild : UIBase
         if (Me.userInfo.score < roomInfo.money)
             CommonMsg.Show("积分不足，无法报名", type: MsgType.None);
         else
-            CommonMsg.Show("确认报名比赛", () => CtrMgr.matchCtr.Http_signUp(OnSignedUp, MatchCtr.SIGN_UP_TYPE + _roomIndex, roomInfo.starttime));
+            CommonMsg.Show("确认报名比赛", SignUp);
     }
+
+    private void SignUp() =>
+        CtrMgr.matchCtr.Http_signUp(OnSignedUp, MatchCtr.SIGN_UP_TYPE + _roomIndex, roomInfo.starttime);
 
     private void OnSignedUp()
     {

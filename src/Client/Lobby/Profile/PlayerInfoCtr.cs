@@ -39,7 +39,8 @@ public sealed class PlayerInfoCtr : ACtrBase
     });
 
     /// <summary>Calls back by the best card that any user holds.</summary>
-    public void GetVipCardInfo(VoidDelegate? golddelegate, VoidDelegate? silverdelegate, VoidDelegate? normaldelegate, long userId) =>
+    public void GetVipCardInfo(
+        VoidDelegate? golddelegate, VoidDelegate? silverdelegate, VoidDelegate? normaldelegate, long userId) =>
         AskForCards(userId, cards =>
         {
             bool Holds(int index) => cards?.Exists(card => card.index == index && card.leftDays > 0) == true;

@@ -23,9 +23,11 @@ public sealed record RankBoard(
         var info = Me.lobbyCache.rankInfo;
         return type == RankType.RankType_LandLord
             ? new("地主王", "我的地主分", "抢地主", KingHead: 113,
-                info.phoneWeightRankList ?? [], info.phoneYesterdayWeightRankList ?? [], info.phoneMyWeightRankList?.weight ?? "0")
+                info.phoneWeightRankList ?? [], info.phoneYesterdayWeightRankList ?? [],
+                info.phoneMyWeightRankList?.weight ?? "0")
             : new("得分王", "我的得分", "去得分", KingHead: 112,
-                info.phoneScoreRankList ?? [], info.phoneYesterdayScoreRankList ?? [], info.phoneMyScoreRankList?.winScore ?? "0");
+                info.phoneScoreRankList ?? [], info.phoneYesterdayScoreRankList ?? [],
+                info.phoneMyScoreRankList?.winScore ?? "0");
     }
 
     public static Sprite? AvatarOf(RankRow row) =>

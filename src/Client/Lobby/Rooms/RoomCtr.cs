@@ -10,7 +10,9 @@ public sealed class RoomCtr : ACtrBase
     {
         _gameSpriteDic ??= Enum.GetValues<GameIndex>()
             .Where(game => game >= GameIndex.ShanghaiDDZ)
-            .ToDictionary(game => game, game => ResourceIO.GetSprite(ResDefine.ROOM_TITILE_PATH, GameEnum.GetGameNameByIndex(game)));
+            .ToDictionary(
+                game => game,
+                game => ResourceIO.GetSprite(ResDefine.ROOM_TITILE_PATH, GameEnum.GetGameNameByIndex(game)));
         if (!_gameSpriteDic.TryGetValue(index, out var title))
             Log.Error("[RoomCtr.GetTitileImg] index = {0}", index);
         return title;

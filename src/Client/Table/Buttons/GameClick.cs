@@ -26,7 +26,7 @@ public sealed class GameClick : Component
     {
         Log.Info("[GameClick.OnClickHelp]");
         var game = IsThreePlayer ? GameIndex.SanRenDDZ : GameIndex.ShanghaiDDZ;
-        UIMgr.Open<GameRuleLayer>(ResDefine.GAMERULE_LAYER_PREFAB, rules => rules.InitView(game));
+        LobbyPanels.OpenRules(game);
     }
 
     /// <summary>Whichever way trusteeship is switched, the pending decision is answered.</summary>

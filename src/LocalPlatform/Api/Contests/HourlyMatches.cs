@@ -33,12 +33,13 @@ public sealed class HourlyMatches(PlatformServer platform) : Contest(platform, "
     protected override void Pay(long period)
     {
         var start = TimeZoneInfo.ConvertTime(Bounds(period).Start, Platform.Time.LocalTimeZone);
+        var slotName = $"{start.Month}月{start.Day}日{start.Hour}点场";
         foreach (var terms in MatchTerms.All)
         {
             foreach (var (place, account) in Winners(Standings(terms.Tier, period).Take(terms.Prizes.Length)))
             {
                 int prize = terms.Prizes[place - 1];
-                var body = $"您在{start.Month}月{start.Day}日{start.Hour}点场的{terms.Room.Title}中获得第{place}名，奖励{prize}福卡。";
+                var body = $"您在{slotName}的{terms.Room.Title}中获得第{place}名，奖励{prize}福卡。";
                 Platform.Feature<Mailboxes>().Send(account.Id, "比赛奖励", body, (Currency.VScore, prize));
             }
         }
@@ -86,7 +87,8 @@ public sealed class HourlyMatches(PlatformServer platform) : Contest(platform, "
     private Reply SignUp(ApiRequest request)
     {
         var (accountId, slot) = (request.Account.Id, request.Long("starttime"));
-        if (MatchTerms.All.ElementAtOrDefault(request.Int("type") - FirstSignUpType) is not { } terms || !Slots().Contains(slot))
+        if (MatchTerms.All.ElementAtOrDefault(request.Int("type") - FirstSignUpType) is not { } terms
+            || !Slots().Contains(slot))
             return Reply.Fail("场次不存在");
         if (slot - DeadlineSeconds < Now.ToUnixTimeSeconds())
             return Reply.Fail("报名已截止");

@@ -15,9 +15,10 @@ public sealed class PlayerProfiles(PlatformServer platform) : Feature(platform)
     [Command("r3o/switch_ddz")]
     private static Reply IsRenamingOff(ApiRequest request) => Reply.Ok();
 
-    private static int AvatarOf(ApiRequest request) => request.Int("head") is ((>= 101 and <= 106) or (>= 111 and <= 119)) and var head
-        ? head
-        : throw new RefusalException("头像不存在");
+    private static int AvatarOf(ApiRequest request) =>
+        request.Int("head") is ((>= 101 and <= 106) or (>= 111 and <= 119)) and var head
+            ? head
+            : throw new RefusalException("头像不存在");
 
     [Command("api/userinfo_full")]
     private Reply Describe(ApiRequest request)
@@ -77,7 +78,8 @@ public sealed class PlayerProfiles(PlatformServer platform) : Feature(platform)
     {
         if (Platform.Feature<PhoneAccounts>().NickNameFault(nickName) is { } fault)
             return fault;
-        if (!Accounts.TryDebit(account.Id, Currency.Score, RenamePrices[Math.Min(RenamesOf(account.Id), RenamePrices.Length - 1)]))
+        int price = RenamePrices[Math.Min(RenamesOf(account.Id), RenamePrices.Length - 1)];
+        if (!Accounts.TryDebit(account.Id, Currency.Score, price))
             return "积分不足，无法修改昵称";
         Db.Execute($"INSERT INTO renames VALUES ({account.Id}, {nickName})");
         Accounts.Update(account with { NickName = nickName });

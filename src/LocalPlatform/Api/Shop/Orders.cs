@@ -84,6 +84,7 @@ public sealed class Orders(PlatformServer platform) : Feature(platform)
         {
             bool isFirst = Db.Execute($"INSERT OR IGNORE INTO first_recharges VALUES ({buyer}, {yuan})") == 1;
             Accounts.Credit(buyer, Currency.Score, pack.Score + (isFirst ? pack.Bonus : 0));
+            Platform.Feature<Leaderboards>().NotePurchase(buyer, pack.Score);
         });
     }
 
