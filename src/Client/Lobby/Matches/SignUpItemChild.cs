@@ -65,7 +65,9 @@ public sealed class SignUpItemChild : UIBase
     private void Show(Look look)
     {
         SignUpBtn.Get<Image>().Sprite = ResourceIO.GetSprite(look.Button);
-        SignUpBtn.Interactable = look == Open;
+
+        // Without feedback a disabled button is not greyed, and keeps the colour of its state.
+        SignUpBtn.Interactable = SignUpBtn.Feedback = look == Open;
         StatusImage.ShowAtOwnSize(ResourceIO.GetSprite(look.Status));
     }
 
