@@ -27,9 +27,21 @@ internal static class Samples
 
     public static GamePlayer Player() => WithProfile(new GamePlayer
     {
-        GameConfig = Config(), TokenID = 16, Delay = 17, GameLevel = 18, GameTitle = "t", TotalWin = 19,
-        TotalLose = 20, TotalDraw = 21, TotalEscape = 22, GameInfoScore = 23, TableID = 24, SeatID = 25,
-        GameState = GamePlayerState.Playing, GameAddUp = Tally(), AllowedWatch = true,
+        GameConfig = Config(),
+        TokenID = 16,
+        Delay = 17,
+        GameLevel = 18,
+        GameTitle = "t",
+        TotalWin = 19,
+        TotalLose = 20,
+        TotalDraw = 21,
+        TotalEscape = 22,
+        GameInfoScore = 23,
+        TableID = 24,
+        SeatID = 25,
+        GameState = GamePlayerState.Playing,
+        GameAddUp = Tally(),
+        AllowedWatch = true,
     });
 
     public static (IData Record, string Hex)[] Records() =>
@@ -107,26 +119,53 @@ internal static class Samples
 
     private static GameConfig Config() => new()
     {
-        AcceptInvite = false, AllowWatch = true, EscapeLimit = 10, DelayLimit = 11,
-        IPLimit = IPLimitType.NoSimilarIP, SaveDesktop = true,
+        AcceptInvite = false,
+        AllowWatch = true,
+        EscapeLimit = 10,
+        DelayLimit = 11,
+        IPLimit = IPLimitType.NoSimilarIP,
+        SaveDesktop = true,
     };
 
     private static Statistic Tally() => new()
     {
-        ScoreChanged = 1, VPointChanged = 2, LevelChanged = 3, TotalDraw = 4, TotalWin = 5, TotalLose = 6,
+        ScoreChanged = 1,
+        VPointChanged = 2,
+        LevelChanged = 3,
+        TotalDraw = 4,
+        TotalWin = 5,
+        TotalLose = 6,
         TotalEscape = 7,
     };
 
     private static RoomInfo Room() => new()
     {
-        TableName = "a", RoomType = RoomType.Audition, GameType = "b", RoomName = "c", IPAddress = "d", Port = 1,
-        TableCount = 2, SeatCount = 3, MinPlayerCount = 4, MinBet = 6, MaxBet = 7, MinBetRate = 8, UserCount = 9,
-        Group = "e", VirtualScore = 10,
+        TableName = "a",
+        RoomType = RoomType.Audition,
+        GameType = "b",
+        RoomName = "c",
+        IPAddress = "d",
+        Port = 1,
+        TableCount = 2,
+        SeatCount = 3,
+        MinPlayerCount = 4,
+        MinBet = 6,
+        MaxBet = 7,
+        MinBetRate = 8,
+        UserCount = 9,
+        Group = "e",
+        VirtualScore = 10,
     };
 
     private static VoteWinner Winner() => new()
     {
-        Choices = "a", ResultRank = "b", Result = 1, NickName = "c", VoteUnits = 2, Choice = 3, VoteRank = "d",
+        Choices = "a",
+        ResultRank = "b",
+        Result = 1,
+        NickName = "c",
+        VoteUnits = 2,
+        Choice = 3,
+        VoteRank = "d",
         AllotRate = 4,
     };
 
