@@ -68,12 +68,7 @@ public sealed class CommonMsg : MessageBox
     public void OnClickCancel()
     {
         Log.Trace();
-        Answer(_callType switch
-        {
-            MsgType.Both => _cancleCallBack,
-            MsgType.Cancle => _callback,
-            _ => null,
-        });
+        Answer(CancelCallback(_callType, _callback, _cancleCallBack));
     }
 
     public void OnClickClose()

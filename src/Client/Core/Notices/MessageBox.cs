@@ -13,6 +13,15 @@ public abstract class MessageBox : UIBase
         UIMgr.PlayOpenAni(Owner);
     }
 
+    /// <summary>What the cancel button of a box of this type calls.</summary>
+    protected static VoidDelegate? CancelCallback(MsgType type, VoidDelegate? callback, VoidDelegate? onCancel) =>
+        type switch
+        {
+            MsgType.Both => onCancel,
+            MsgType.Cancle => callback,
+            _ => null,
+        };
+
     /// <summary>The buttons stay on screen while the box closes; a double click must not call back twice.</summary>
     protected void Answer(VoidDelegate? callback)
     {

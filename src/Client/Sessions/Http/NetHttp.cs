@@ -20,12 +20,16 @@ public static class NetHttp
     /// The way for a controller to ask: the handler gets the reply as a JSON object. Where the reply is not what the
     /// handler reads it as, the handler ends there and one error is logged.
     /// </summary>
-    public static void Request(NetData data, Action<Json> onReply) => RequestHttp(data, body =>
+    /// <param name="onNull">Takes a reply that is a JSON null, which is otherwise unreadable too.</param>
+    public static void Request(NetData data, Action<Json> onReply, Action? onNull = null) => RequestHttp(data, body =>
     {
         try
         {
             var reply = Json.Parse(body);
-            onReply(reply.IsObject ? reply : throw new JsonException("It is not an object."));
+            if (!reply.HasValue && onNull is not null)
+                onNull();
+            else
+                onReply(reply.IsObject ? reply : throw new JsonException("It is not an object."));
         }
         catch (JsonException failure)
         {

@@ -1,0 +1,10 @@
+namespace DouDiZhu.Client;
+
+public sealed class IndianaHelpClick : UIClick<IndianaHelpLayer>
+{
+    public void OnClickClose()
+    {
+        Log.Trace();
+        CloseUI();
+    }
+}

@@ -1,0 +1,4 @@
+namespace DouDiZhu.Client;
+
+/// <summary>The raffle's rules, which stand in its template.</summary>
+public sealed class IndianaHelpLayer : PopupLayer;

@@ -1,0 +1,27 @@
+namespace DouDiZhu.Client;
+
+/// <summary>How the mall's panels wait for the server.</summary>
+public static class MallLoading
+{
+    /// <summary>A spinner takes the place of the panel's contents, and its tabs are locked.</summary>
+    public static void BeginLoading(this UIBase panel, params Toggle[] tabs)
+    {
+        panel.AddLoading();
+        panel.HidePanelBG();
+        Array.ForEach(tabs, tab => tab.Interactable = false);
+    }
+
+    public static void EndLoading(this UIBase panel, params Toggle[] tabs)
+    {
+        panel.RemoveLoading();
+        panel.ShowPanelBG();
+        Array.ForEach(tabs, tab => tab.Interactable = true);
+    }
+
+    /// <summary>A callback that does nothing once the panel is gone.</summary>
+    public static VoidDelegate WhileAlive(this UIBase panel, VoidDelegate callback) => () =>
+    {
+        if (panel.IsAlive())
+            callback();
+    };
+}

@@ -1,0 +1,10 @@
+namespace DouDiZhu.Client;
+
+public sealed class IndianaMyRewardClick : UIClick<IndianaMyRewardLayer>
+{
+    public void OnClickClose()
+    {
+        Log.Trace();
+        CloseUI();
+    }
+}
