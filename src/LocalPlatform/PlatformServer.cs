@@ -101,7 +101,7 @@ public sealed class PlatformServer : IDisposable
     }
 
     /// <summary>The way in for sockets and timers: takes the lock, and keeps a failure from going further.</summary>
-    internal void Run(Action action)
+    public void Run(Action action)
     {
         lock (Gate)
         {
