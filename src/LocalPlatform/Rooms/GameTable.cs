@@ -74,8 +74,7 @@ internal sealed class GameTable(PlatformServer platform, Room room, int id)
 
         Record.PlayerReady(member.Player, member.Player.SeatID);
         room.Broadcast(RoomProtocolMethod.GAMEREADYNTF, member.Id, id, member.Player.SeatID);
-        if (room.Plan.MatchTier is { } tier)
-            member.Connection?.Send(MatchNotices.Progress(platform.Rooms.Referee, member.Id, tier, afterHand: false));
+        TellProgress(member);
         PlanNextStep();
     }
 
@@ -85,7 +84,11 @@ internal sealed class GameTable(PlatformServer platform, Room room, int id)
             LastGame!.Receive(member.Player.SeatID, payload);
     }
 
-    public void Resume(Member member) => LastGame!.Resume(member.Player.SeatID);
+    public void Resume(Member member)
+    {
+        LastGame!.Resume(member.Player.SeatID);
+        TellProgress(member);
+    }
 
     /// <summary>Gives up the seat as soon as the other people at the table can spare it.</summary>
     public void Leave(Member member)
@@ -130,6 +133,12 @@ internal sealed class GameTable(PlatformServer platform, Room room, int id)
             else
                 platform.Rooms.Envelopes.AfterHand(person);
         }
+    }
+
+    private void TellProgress(Member member)
+    {
+        if (room.Plan.MatchTier is { } tier)
+            member.Connection?.Send(MatchNotices.Progress(platform.Rooms.Referee, member.Id, tier, afterHand: false));
     }
 
     private void Release(Member member)

@@ -39,7 +39,7 @@ public sealed class ShanghaiHandJourneys
             game,
             Deal(0, PlainHand),
             Deal(0, "x" + PlainHand[..^1]) with { MingWang = true },
-            Deal(0, "JJJJJJJ"));
+            Deal(0, SevenJacks));
         table.UntilAsked(OperateGroup.Bid);
         game.Screenshot("shanghai-bid");
         table.Answer("不叫");
@@ -68,7 +68,7 @@ public sealed class ShanghaiHandJourneys
     });
 
     [Theory]
-    [InlineData("3333333", OperateGroup.BaoDao, "报到", "倍数:8倍", "报到x2")]
+    [InlineData("3333333 44 55 66 77 88 99 QQ KK AA", OperateGroup.BaoDao, "报到", "倍数:8倍", "报到x2")]
     [InlineData("33333333", OperateGroup.TwoBaoDao, "双报到", "倍数:16倍", "双报到x4")]
     [InlineData("3333333 xxXX", OperateGroup.TwoBaoDao, "双报到", "倍数:16倍", "双报到x4")]
     public void A_declared_group_multiplies_and_stays_whole(
@@ -154,7 +154,7 @@ public sealed class ShanghaiHandJourneys
         AssertApart();
         table.Answers[OperateGroup.Play] = "不出";
         table.PlayUntil(() => View.outCards.Skip(1).All(play => play.Count > 0));
-        game.Screenshot($"shanghai-{width}x{height}-plays-{landlord}", 0.8f);
+        game.Screenshot($"shanghai-{width}x{height}-plays-{landlord}", 1.4f);
         AssertApart();
 
         // Running away lays every hand open while they are still full.
@@ -167,7 +167,7 @@ public sealed class ShanghaiHandJourneys
     [Fact]
     public void Left_alone_the_clock_declines_each_decision_and_the_server_plays() => Journey.Run(game =>
     {
-        var table = Sit(game, Deal(0, PlainHand), Deal(0, "JJJJJJJ"));
+        var table = Sit(game, Deal(0, PlainHand), Deal(0, SevenJacks));
         AssertDeclinedOnTime(OperateGroup.Bid);
         table.Decide(OperateGroup.Bid, "三档");
         AssertDeclinedOnTime(OperateGroup.BaoDao);

@@ -20,7 +20,7 @@ public sealed class ShanghaiResumeJourneys
     public void A_landlord_cut_at_any_decision_is_asked_again_and_keeps_the_group(OperateGroup cutAt) => Journey.Run(game =>
     {
         game.Server.Rooms.FirstSeat = 2;
-        var deal = Deal(2, "JJJJJJJ") with { FirstSeat = 1 };
+        var deal = Deal(2, SevenJacks) with { FirstSeat = 1 };
         deal.Scripts[1] = SeatScript.Passive with { Bid = Bid.TWO };
         var table = Sit(game, deal);
         (table.Answers[OperateGroup.Bid], table.Answers[OperateGroup.BaoDao]) = ("三档", "报到");
@@ -51,7 +51,7 @@ public sealed class ShanghaiResumeJourneys
     {
         game.Server.Rooms.FirstSeat = 3;
         var landlord = new SeatScript { Bid = Bid.TWO, Baodao = 1, Da = true, Tanda = true };
-        var table = Sit(game, Deal(1, "JJJJJJJ", landlord));
+        var table = Sit(game, Deal(1, SevenJacks, landlord));
         table.PlayUntil(() => Hand.isGameStart && table.Server is ShanghaiHand hand && hand.Phase == phase);
 
         // The computer's decisions are quicker than a reconnect, so the phase is caught by asking for it at once.
@@ -133,7 +133,7 @@ public sealed class ShanghaiResumeJourneys
 
         void Receive(params object[] fields)
         {
-            GameProtocolCache.Instance.Push(Fields.ToBytes(writer => writer.WriteFields(fields)));
+            GameProtocolCache.Instance.Push(Fields.ToBytes(writer => writer.WriteFields([.. fields])));
             game.Step();
         }
     });

@@ -6,8 +6,9 @@ namespace DouDiZhu.Journeys;
 /// <summary>What the Shanghai journeys share: a driver that knows the decisions, and deals that lead to them.</summary>
 public static class ShanghaiTable
 {
-    /// <summary>Twenty-five cards and a bottom that offer no baodao.</summary>
+    // With this bottom the plain hand is offered no baodao, and the other one of level 1.
     public const string PlainHand = "33 44 55 66 77 88 99 TT JJ QQ KK AA 2";
+    public const string SevenJacks = "JJJJJJJ 33 44 55 66 77 88 99 QQ KK";
     public const string PlainBottom = "3456789T";
 
     public static SHDDZMgr State => SHDDZMgr.Current;

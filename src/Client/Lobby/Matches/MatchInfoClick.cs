@@ -39,7 +39,7 @@ public sealed class MatchInfoClick : UIClick<MatchInfoLayer>
         {
             _layer.OnEnterGame();
             LocalCache.SetInt("MatchEnd", 0);
-            LocalCache.SetString("Message", "0");
+            MatchNotice.AllowAgain();
             Me.roomCache.tableID = -1;
         }
         else if (_layer._btnStatus == SureBtnStatus.SignUpStatus)

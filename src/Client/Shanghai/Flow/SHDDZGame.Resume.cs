@@ -22,6 +22,9 @@ public sealed partial class SHDDZGame
         NetMgr.ShowConnectLoading(false);
         BeginHand();
         Desk.seatCount = SeatCount;
+
+        // The message has no base score, and logging in again has wiped the table's.
+        Desk.baseScore = RoomMgr.Instance.GetTable(Me.roomCache.tableID)?.Bet ?? Desk.baseScore;
         ShowOriginPlayers();
         (State.mGameState, State.gamebid, State.currentSeatID) = (gamestate, Egamebid, CurrentSeatID);
         Desk.landLordSeatID = LandlordSeatID;
