@@ -10,11 +10,16 @@ internal static class MatchNotices
     // The client reads at most two digits.
     private const int MostHandsShown = 99;
 
-    /// <summary>Sets the count on the player's head; the hand that earns a rank also opens a box.</summary>
+    /// <summary>
+    /// Sets the count on the player's head. After a hand, "继续游戏" makes the client look whether the slot has ended
+    /// meanwhile, and the hand that earns a rank also opens a box.
+    /// </summary>
     public static byte[] Progress(IMatchReferee referee, long accountId, int tier, bool afterHand)
     {
         var hands = referee.HandsPlayed(accountId, tier);
-        var encouragement = afterHand && hands == referee.HandsToRank ? "，继续游戏可提升排名获得更多奖励" : "";
+        var encouragement = !afterHand ? ""
+            : hands == referee.HandsToRank ? "，继续游戏可提升排名获得更多奖励"
+            : "，请继续游戏";
         return Frame.Build(RoomProtocolMethod.POPUPMESSAGE, $"你已完成{Math.Min(hands, MostHandsShown)}局{encouragement}");
     }
 }

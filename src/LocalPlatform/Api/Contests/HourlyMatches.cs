@@ -7,6 +7,9 @@ public sealed class HourlyMatches(PlatformServer platform) : Contest(platform, "
     private const int FirstSignUpType = 21;
     private const int DeadlineSeconds = 300;
 
+    /// <summary>Longer than a table takes to fill, so that no hand begins under the client's end-of-match box.</summary>
+    private static readonly TimeSpan LastSeating = TimeSpan.FromSeconds(10);
+
     public int HandsToRank => MatchTerms.HandsToRank;
 
     protected internal override string Schema => base.Schema + """
@@ -17,7 +20,8 @@ public sealed class HourlyMatches(PlatformServer platform) : Contest(platform, "
             PRIMARY KEY (account_id, tier, slot));
         """;
 
-    public bool Admits(long accountId, int tier) => IsSignedUp(accountId, tier, RunningPeriod);
+    public bool Admits(long accountId, int tier) =>
+        IsSignedUp(accountId, tier, RunningPeriod) && Now < Bounds(RunningPeriod).End - LastSeating;
 
     public int HandsPlayed(long accountId, int tier) =>
         Platform.Hands.Since(accountId, Bounds(RunningPeriod).Start).Count(hand => hand.MatchTier == tier);
