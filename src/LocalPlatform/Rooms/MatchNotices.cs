@@ -18,7 +18,7 @@ internal static class MatchNotices
     {
         var hands = referee.HandsPlayed(accountId, tier);
         var encouragement = !afterHand ? ""
-            : hands == referee.HandsToRank ? "，继续游戏可提升排名获得更多奖励"
+            : hands == referee.HandsToRank ? "\n继续游戏可提升排名获得更多奖励"
             : "，请继续游戏";
         return Frame.Build(RoomProtocolMethod.POPUPMESSAGE, $"你已完成{Math.Min(hands, MostHandsShown)}局{encouragement}");
     }

@@ -28,7 +28,7 @@ public sealed class MatchTableJourneys
         table.PlayOut();
         PlayOn(game, table);
         table.PlayOut();
-        game.See("你已完成3局，继续游戏可提升排名获得更多奖励");
+        game.See("你已完成3局\n继续游戏可提升排名获得更多奖励");
         game.Screenshot("match-ranked");
         game.Click("Confirm");
 

@@ -135,8 +135,9 @@ public sealed class ShanghaiHandJourneys
     [Theory]
     [InlineData(1136, 640, 1)]
     [InlineData(1136, 640, 2)]
-    [InlineData(1024, 768, 3)]
-    [InlineData(1600, 720, 2)]
+    [InlineData(1136, 640, 3)]
+    [InlineData(1024, 768, 1)]
+    [InlineData(1600, 720, 1)]
     public void The_fullest_table_keeps_its_cards_apart(int width, int height, int landlord) => Journey.Run(game =>
     {
         string[] plays = ["33445566778899", "445566778899TT", "5566778899TTJJ"];
@@ -152,8 +153,7 @@ public sealed class ShanghaiHandJourneys
         table.Until(() => HeadAt(landlord).isShowCard);
         game.Screenshot($"shanghai-{width}x{height}-tanda-{landlord}");
         AssertApart();
-        table.Answers[OperateGroup.Play] = "不出";
-        table.PlayUntil(() => View.outCards.Skip(1).All(play => play.Count > 0));
+        table.UntilAsked(OperateGroup.Play);
         game.Screenshot($"shanghai-{width}x{height}-plays-{landlord}", 1.4f);
         AssertApart();
 

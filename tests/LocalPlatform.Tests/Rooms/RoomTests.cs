@@ -218,7 +218,7 @@ public sealed class RoomTests : IDisposable
         var room = Play(_test.NewGuest(), "shddz_GameHourLow");
 
         End(loser: 3);
-        Assert.Equal("你已完成12局，继续游戏可提升排名获得更多奖励", room.Await(POPUPMESSAGE).ReadString());
+        Assert.Equal("你已完成12局\n继续游戏可提升排名获得更多奖励", room.Await(POPUPMESSAGE).ReadString());
         referee.Open = false;
         room.Send(LEAVETABLEREQ, 0, 0);
         room.Send(AUTOJOINTABLEREQNEW, 100, 1999);
