@@ -20,6 +20,7 @@ public sealed class ShanghaiHandJourneys
         game.Server.Rooms.FirstSeat = seat;
         var table = Sit(game);
         table.Answers[OperateGroup.Bid] = bid;
+        AudioMgrEx.SetInteractionLanguage(seed % 2);
         table.PlayOut();
         Assert.Equal((seat, table.Server.Multiplier), (OwnSeat, Desk.ratio));
         game.Screenshot($"shanghai-result-{seed}");
@@ -105,7 +106,8 @@ public sealed class ShanghaiHandJourneys
 
         table.Until(() => State.mGameState == Cards.SHDDZ.GameState.PLAYORNOT);
         Assert.Equal((OperateGroup.None, true), (table.Asked, Clocks.clock[1].Active));
-        Assert.Equal(["JJJJJJJJ", "QQQQQQQ"], new[] { View.baoDao1!, View.baoDao2! }.Select(slot => TableDriver.Names(slot.Children)).Order());
+        Assert.Equal("JJJJJJJJ", TableDriver.Names(View.baoDao1!.Children));
+        Assert.Equal("QQQQQQQ", TableDriver.Names(View.baoDao2!.Children));
         game.Screenshot("shanghai-groups");
         table.PlayOut();
         Assert.Equal(("倍数:4倍", "头撂 双报到 ", "头撂x4\n"), Factors());
@@ -115,7 +117,7 @@ public sealed class ShanghaiHandJourneys
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 10)]
-    public void A_farmer_who_passed_has_one_bomb_and_one_never_asked_has_ten(int firstSeat, int allowance) => Journey.Run(game =>
+    public void A_pass_leaves_one_bomb_and_no_bid_leaves_ten(int firstSeat, int allowance) => Journey.Run(game =>
     {
         var landlord = SeatScript.Passive with { Bid = Bid.THREE, Baodao = 0, Tanda = false, Plays = ["3"] };
         var table = Sit(game, Deal(1, "", landlord) with { Hands = ["JJJJ QQQQ"], FirstSeat = firstSeat });
@@ -141,8 +143,8 @@ public sealed class ShanghaiHandJourneys
     public void The_fullest_table_keeps_its_cards_apart(int width, int height, int landlord) => Journey.Run(game =>
     {
         string[] plays = ["33445566778899", "445566778899TT", "5566778899TTJJ"];
-        var deal = new FixedDeal("", "", "", "") { FirstSeat = landlord };
-        foreach (var (turn, seat) in Enumerable.Range(landlord, 4).Select(seat => seat % 4).Where(seat => seat > 0).Index())
+        var deal = Deal(0, "") with { FirstSeat = landlord };
+        foreach (var (turn, seat) in Enumerable.Range(landlord, 4 - landlord).Index())
         {
             deal.Hands[seat] = plays[turn];
             deal.Scripts[seat] = new SeatScript { Bid = Bid.THREE, Baodao = 0, Tanda = true, Plays = [plays[turn]] };
@@ -209,15 +211,35 @@ public sealed class ShanghaiHandJourneys
         Assert.Equal("33", Pack.Format(table.Server.Turns.Single()));
     });
 
+    [Theory]
+    [InlineData(GameIndex.ShanghaiDDZ)]
+    [InlineData(GameIndex.SiRenDDZMatch)]
+    public void Leaving_during_a_hand_costs_five_stakes_and_shows_no_result(GameIndex index) => Journey.Run(game =>
+    {
+        var table = TableDriver.Sit(game, index, 80_000, Deal(0, PlainHand));
+        table.Decide(OperateGroup.Bid, "二档");
+        table.Decide(OperateGroup.TanDa, "不摊打");
+        game.Click("离开");
+        game.Click("Confirm");
+        game.Until(() => table.IsOver || !SceneMgr.IsTableScene());
+        Assert.False(table.IsOver);
+
+        // Five stakes of twice 1000, as far as three winners can share them.
+        game.Until(() => Me.userInfo.score == 80_000 - 3 * 3333);
+    });
+
     /// <summary>Every hand, play, head and button is on the screen, and none touches another.</summary>
     private static void AssertApart()
     {
         var groups = View.handsCards.Concat(View.outCards)
-            .Select(cards => cards.FindAll(card => card.IsActiveInTree))
             .Concat(Heads.Select(head => new List<SceneObject> { head.headImg.Owner, head.score.Owner, head.card! }))
             .Concat(SceneObject.Find("Menu")!.Children.Select(button => new List<SceneObject> { button }))
-            .Append([.. Buttons.Owner.GetInTree<Button>().Select(button => button.Owner).Where(button => button.IsActiveInTree)]);
-        var boxes = groups.Index().SelectMany(group => group.Item.Select(item => (group.Index, item.Name, Box: item.WorldBounds))).ToList();
+            .Append([.. Buttons.Owner.GetInTree<Button>().Select(button => button.Owner)]);
+        var boxes = (
+            from set in groups.Index()
+            from item in set.Item
+            where item.IsActiveInTree
+            select (set.Index, item.Name, Box: item.WorldBounds)).ToList();
         var screen = new Rect(-Display.Size / 2, Display.Size);
         Assert.All(boxes, item =>
         {

@@ -17,7 +17,7 @@ public sealed class ShanghaiResumeJourneys
     [InlineData(OperateGroup.Da)]
     [InlineData(OperateGroup.TanDa)]
     [InlineData(OperateGroup.Play)]
-    public void A_landlord_cut_at_any_decision_is_asked_again_and_keeps_the_group(OperateGroup cutAt) => Journey.Run(game =>
+    public void A_landlord_cut_at_any_decision_is_asked_again(OperateGroup cutAt) => Journey.Run(game =>
     {
         game.Server.Rooms.FirstSeat = 2;
         var deal = Deal(2, SevenJacks) with { FirstSeat = 1 };
@@ -81,7 +81,8 @@ public sealed class ShanghaiResumeJourneys
             foreach (var (back, turn) in table.Server.Turns.Reverse().Take(3).Index())
             {
                 var localPos = Desk.GetLocalPos((table.Server.CurrentSeat + 3 - back) % 4);
-                Assert.Equal((Pack.Format(turn), turn.Count == 0), (TableDriver.Names(View.outCards[localPos]), HeadAt(localPos).choice.Active));
+                Assert.Equal(Pack.Format(turn), TableDriver.Names(View.outCards[localPos]));
+                Assert.Equal(turn.Count == 0, HeadAt(localPos).choice.Active);
             }
         }
 
@@ -124,8 +125,8 @@ public sealed class ShanghaiResumeJourneys
 
         List<Card>[] none = [[], [], [], []];
         Receive(
-            SHDDZProtocolMethod.GAMERESUME, Phase.BID, 0, 0, Bid.PASS, false, false, 0, false, false, none, none, new Card(),
-            0, -1, 0, false, 0);
+            SHDDZProtocolMethod.GAMERESUME, Phase.BID, 0, 0, Bid.PASS, false, false, 0, false, false, none, none,
+            new Card(), 0, -1, 0, false, 0);
         Assert.Equal((OperateGroup.Bid, 0), (table.Asked, View.handsCards.Sum(hand => hand.Count)));
         game.Click("刷新");
         table.AwaitRebuild();

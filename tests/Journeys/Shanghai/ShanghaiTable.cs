@@ -31,11 +31,13 @@ public static class ShanghaiTable
         new([.. Enumerable.Range(0, 4).Select(other => other == seat ? cards : "")])
         {
             Bottom = PlainBottom,
-            Scripts = Enumerable.Range(0, 4).ToDictionary(other => other, other => (other == seat ? script : null) ?? SeatScript.Passive),
+            Scripts = Enumerable.Range(0, 4)
+                .ToDictionary(other => other, other => (other == seat ? script : null) ?? SeatScript.Passive),
         };
 
     /// <summary>The multiplier, the declarations' names and the detail, as the table shows them.</summary>
-    public static (string, string, string) Factors() => (View.tableRatio.Text, View.gameName.Text, View.ratioDetail!.Text);
+    public static (string, string, string) Factors() =>
+        (View.tableRatio.Text, View.gameName.Text, View.ratioDetail!.Text);
 
     /// <summary>Waits for the decision and gives this answer.</summary>
     public static void Decide(this TableDriver table, OperateGroup decision, string caption)

@@ -52,7 +52,8 @@ public static partial class GameAction
 
     /// <summary>Shows the multiplier, the names of the declarations, and a line of detail for each factor.</summary>
     public static void DisposeSetGameState(
-        ShanghaiBid bid, bool Toulou, bool Mingwang, int baodao, bool daOrNot, bool Tanda, bool Huangfan, RoomType roomtype)
+        ShanghaiBid bid, bool Toulou, bool Mingwang, int baodao, bool daOrNot, bool Tanda, bool Huangfan,
+        RoomType roomtype)
     {
         if (SHDDZLogic.Beishu(bid, Toulou, Mingwang, baodao, daOrNot, Tanda, Huangfan, roomtype) is > 0 and var ratio)
             ShowRatio(ratio);

@@ -104,7 +104,8 @@ public sealed partial class SHDDZGame
     {
         State.HuangFan = true;
         GameAction.DisposeSetGameState(
-            ShanghaiBid.PASS, Toulou: false, Mingwang: false, baodao: 0, daOrNot: false, Tanda: false, Huangfan: true, RoomKind);
+            ShanghaiBid.PASS, Toulou: false, Mingwang: false, baodao: 0, daOrNot: false, Tanda: false,
+            Huangfan: true, RoomKind);
     }
 
     private static void CrownLandlord()

@@ -6,7 +6,7 @@ namespace DouDiZhu.Client;
 // The landlord's three decisions before play: baodao, da and tanda.
 public sealed partial class SHDDZGame
 {
-    /// <summary>To the landlord, an offer. To a farmer, level 0 while the landlord decides, and then what was declared.</summary>
+    /// <summary>To the landlord, an offer. To a farmer, level 0 meanwhile, and then what was declared.</summary>
     public void OnReceiveBaoDao(int tokenID, int baodao, List<List<Card>> listofcardlist, bool intime)
     {
         Log.Trace();

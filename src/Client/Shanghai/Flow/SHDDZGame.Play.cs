@@ -6,7 +6,8 @@ namespace DouDiZhu.Client;
 // The turns of play.
 public sealed partial class SHDDZGame
 {
-    public void OnReceiveStart_Play(ShanghaiBid Egamebid, bool Touluo, bool MingWang, int baodao, bool Tanda, bool Huangfan)
+    public void OnReceiveStart_Play(
+        ShanghaiBid Egamebid, bool Touluo, bool MingWang, int baodao, bool Tanda, bool Huangfan)
     {
         Log.Trace();
         if (!CanFollowLandlord())
@@ -40,7 +41,7 @@ public sealed partial class SHDDZGame
         }
 
         var seat = State.currentSeatID = SeatOf(tokenID);
-        if (SeatsFrom(0).TakeWhile(other => PlayerAt(other)?.TokenID != tokenID).Any(other => PlayerAt(other) is null))
+        if (Desk.playerList.TakeWhile(player => player?.TokenID != tokenID).Contains(null))
             NetMgr.DisconnectActive();
 
         Buttons.ShowBtn(OperateGroup.None);
@@ -58,7 +59,11 @@ public sealed partial class SHDDZGame
     private static void SettleFactors(bool touluo, bool mingWang, int baodao, bool tanda, bool huangFan)
     {
         State.daOrNot = false;
-        (State.TouLuo, State.MingWang, State.BaoDao, State.TanDa, State.HuangFan) = (touluo, mingWang, baodao, tanda, huangFan);
+        State.TouLuo = touluo;
+        State.MingWang = mingWang;
+        State.BaoDao = baodao;
+        State.TanDa = tanda;
+        State.HuangFan = huangFan;
         ShowFactors();
     }
 
