@@ -87,11 +87,26 @@ public sealed class ShanghaiHandJourneys
         Assert.Equal((ratio, $"头撂 {caption} ", $"头撂x4\n{line}\n"), Factors());
         Assert.False(table.MayPlay("3333"));
         Assert.True(table.MayPlay(cards.Split(' ')[0]));
-
-        // The server would refuse a hint that broke the group, and the hand would never end.
-        game.Click("托管");
-        table.Until(() => table.IsOver, 300);
         table.PlayOut();
+    });
+
+    [Fact]
+    public void No_hint_breaks_a_declared_group() => Journey.Run(game =>
+    {
+        var deal = Deal(0, "xxXX 33 44 55 66 77 88 99 TT JJ QQ K");
+        (deal.Hands[1], deal.Scripts[1]) = ("2", SeatScript.Passive with { Plays = ["2"] });
+        var table = Sit(game, deal);
+        table.Decide(OperateGroup.Bid, "一档");
+        table.Decide(OperateGroup.BaoDao, "报到");
+        table.Decide(OperateGroup.Da, "打");
+        table.Decide(OperateGroup.TanDa, "不摊打");
+        table.Play("K");
+
+        // A single joker would be the cheapest answer.
+        table.UntilAsked(OperateGroup.Play);
+        game.Click("托管");
+        table.Until(() => table.Server.Turns.Count > 4, seconds: 2);
+        Assert.Equal("XXxx", Pack.Format(table.Server.Turns[4]));
     });
 
     [Fact]
