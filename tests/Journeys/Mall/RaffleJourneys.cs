@@ -75,6 +75,23 @@ public sealed class RaffleJourneys
     });
 
     [Fact]
+    public void A_draw_outlives_a_restart() => Journey.Run(
+        game =>
+        {
+            game.Server.Feature<Draws>().HasRivals = false;
+            game.EnterMall(cards: 10);
+            game.Click("幸运夺宝");
+            game.BuyCodes(position: 0, count: 10);
+        },
+        game =>
+        {
+            game.Time.Advance(TimeSpan.FromHours(1));
+            game.EnterMall(cards: 0);
+            game.Click("记录");
+            Assert.Equal("2万积分", game.See<IndianaSelectAreaLayer>().ItemText.Text);
+        });
+
+    [Fact]
     public void The_count_keeps_to_both_limits_and_codes_are_those_of_the_draw() => Journey.Run(game =>
     {
         game.EnterMall(cards: 125);
@@ -84,10 +101,10 @@ public sealed class RaffleJourneys
         var purchase = game.OpenDraw(2);
         Assert.False(purchase.SubBtn.Interactable);
         game.Click(purchase.AddBtn);
-        Assert.Equal(("2", "100", false), (purchase.CountText.Text, purchase.IndianaCountText.Text, purchase.AddBtn.Interactable));
+        Assert.Equal(("2", "100", true, false), Stepper(purchase));
         game.Screenshot("mall-purchase");
         game.Click(purchase.SubBtn);
-        Assert.Equal(("1", true, false), (purchase.CountText.Text, purchase.AddBtn.Interactable, purchase.SubBtn.Interactable));
+        Assert.Equal(("1", "50", false, true), Stepper(purchase));
         game.Server.Faults.Refuse("duobao/sendRequestIndiana", data: "金币不足，请获取金币");
         game.Click("立即夺宝");
         game.See("福卡不足，请获取福卡");
@@ -96,6 +113,8 @@ public sealed class RaffleJourneys
         game.UntilGone<IndianaProductLayer>();
 
         int first = Draw.FirstCode + game.Server.Feature<Draws>().At(0).Sold;
+
+        // The last two presses find the plus button disabled.
         game.BuyCodes(position: 0, count: 12);
         game.AssertCards(115);
         game.OpenDraw(0);
@@ -161,6 +180,9 @@ public sealed class RaffleJourneys
         CtrMgr.indianaCtr.Http_initIndianInfo(() => Assert.Fail("There is no list."));
         game.Until(() => CtrMgr.indianaCtr.indianaList is null);
     });
+
+    private static (string Count, string Price, bool Minus, bool Plus) Stepper(IndianaProductLayer panel) =>
+        (panel.CountText.Text, panel.IndianaCountText.Text, panel.SubBtn.Interactable, panel.AddBtn.Interactable);
 
     private static (string, string) Countdown(DrawView row) =>
         ($"{row.TimeText1.Text} {row.TimeText2.Text} {row.TimeText3.Text}", row.TimeImage.Sprite!.Name);

@@ -34,7 +34,7 @@ public static class Catalogue
         new(13, "智能运动手表", "watch", 0),
         new(14, "复古微单相机", "camera", 0),
         new(15, "旗舰智能手机", "phone", 0),
-        new(16, "足金元宝10克", "ingot", 0),
+        new(16, "足金元宝10克", "gold_ingot", 0),
     }.ToDictionary(goods => goods.Id);
 
     /// <summary>By position.</summary>
