@@ -145,16 +145,15 @@ public sealed class ShopJourneys
     {
         game.Deployment = game.Deployment with { ChannelId = "Huawei" };
         game.EnterLobby();
-        List<string> confirmed = [];
-        PhoneSpy.Listen("doPaySuccess", confirmed.Add);
+        var calls = PhoneSpy.Listen();
 
         PayProcess.OnReceiveChannelPayResult("never paid");
         game.Wait(1);
-        Assert.Empty(confirmed);
+        Assert.DoesNotContain("doPaySuccess", calls);
 
         PayProcess.DoChannelPay(0, 6, "40000积分", "Huawei");
         game.Click("确认支付");
         game.ExpectBalance(20_000 + 40_000 + 40_000);
-        Assert.Single(confirmed);
+        Assert.Single(calls, "doPaySuccess");
     });
 }

@@ -7,13 +7,9 @@ public sealed class SignInJourneys
     [Fact]
     public void Each_track_is_signed_day_by_day_while_its_card_lasts() => Journey.Run(game =>
     {
-        game.LogIn();
-        game.See<SignItem>();
-        game.See("剩余3天");
-        game.Wait(1);
-        game.Click("SignInLayer/Main/Close");
-        game.CloseOpeningPopups();
+        game.EnterLobby();
         OpenSignIn(game);
+        game.See("剩余3天");
         Assert.Equal(["signin_normal_1", "signin_silver_1"], DueDays());
 
         Claim(game, "Normal/Sign", 500);
@@ -32,8 +28,10 @@ public sealed class SignInJourneys
         game.Pictures("signin-cards");
         game.Click("￥300");
         game.GoToPay("支付宝");
+        game.Server.Faults.Stall("vip/vipCardInfo");
         game.Click("确认支付");
         game.Wait(0.5f);
+        game.Server.Faults.Clear();
         game.Close("SignInShopLayer");
         game.See("剩余30天");
         Assert.Equal(["signin_gold_1"], DueDays());
@@ -79,16 +77,15 @@ public sealed class SignInJourneys
         game.LogIn();
         game.Wait(2);
         game.See("首次登录获赠您银卡会员");
-        game.Screenshot("signin-opening");
+        game.Screenshot("signin-silver-notice");
+        game.Click("Sure");
+        Assert.Equal(1, LocalCache.GetInt("luaThreedDayRegister"));
+
         game.Click("SignInLayer/Main/Close");
         var activities = game.See<ActionLayer>();
         game.Until(() => activities.NewActionPanelCanvasgroup.Owner.Get<Image>().Sprite is not null);
         Assert.True(activities.NewActionToggle.IsOn);
         game.Pictures("activity");
-        game.Close("ActionLayer");
-        game.Screenshot("signin-silver-notice");
-        game.Click("Sure");
-        Assert.Equal(1, LocalCache.GetInt("luaThreedDayRegister"));
     });
 
     private static IEnumerable<string> DueDays() =>

@@ -36,6 +36,10 @@ public sealed class SignInLayer : PopupLayer
     {
         silverDayText.Text = DaysLeft(Me.lobbyCache.nSilveryDays);
         goldDayText.Text = DaysLeft(Me.lobbyCache.nGoldDays);
+
+        // The cards decide which days are due, and their reply may come after the table's.
+        if (daySignContent.Children.Count > 0)
+            BuildDays();
     }
 
     /// <param name="signInType">0 normal, 1 silver card, 2 gold card.</param>
