@@ -24,7 +24,8 @@ public abstract class Feature(PlatformServer platform)
 
     /// <summary>A moment as replies write it.</summary>
     protected string LocalText(DateTimeOffset moment) =>
-        TimeZoneInfo.ConvertTime(moment, platform.Time.LocalTimeZone).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        TimeZoneInfo.ConvertTime(moment, platform.Time.LocalTimeZone)
+            .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     /// <summary>Runs once every feature and table exists: the place to subscribe, seed rows and set timers.</summary>
     protected internal virtual void Start()

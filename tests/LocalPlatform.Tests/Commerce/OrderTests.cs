@@ -32,7 +32,8 @@ public sealed class OrderTests : IDisposable
     [InlineData("vip/initWeChatOrder", 4, 1, 300)]
     public async Task A_price_that_is_not_the_goods_own_is_refused(string route, int card, int edition, int yuan)
     {
-        var reply = await _platform.Post(route, "memberId", _id, "source", 0, "vipdays", card, "edition", edition, "money", yuan);
+        var reply = await _platform.Post(
+            route, "memberId", _id, "source", 0, "vipdays", card, "edition", edition, "money", yuan);
         Assert.Equal(-1, (int)reply["code"]!);
     }
 
@@ -43,8 +44,21 @@ public sealed class OrderTests : IDisposable
         await Pay(await _platform.Post("vip/initAllOrderNew", "memberId", _id, "viptype", 2, "edition", 2, "money", 20));
 
         Assert.Equal(30, _platform.Server.Feature<VipCards>().DaysLeft(_id, VipCard.Silver));
-        Assert.Equal("""{"code":0,"yinka":1,"jinka":0}""", (await _platform.Post("iosapi/isRenew", "userid", _id)).ToJsonString());
+        var renewals = await _platform.Post("iosapi/isRenew", "userid", _id);
+        Assert.Equal("""{"code":0,"yinka":1,"jinka":0}""", renewals.ToJsonString());
     }
 
-    private async Task<int> Pay(JsonNode order) => (int)(await _platform.Post("simulator/pay", "ticket", order["data"]!))["code"]!;
+    [Fact]
+    public void The_member_level_is_the_best_card_that_still_runs()
+    {
+        _platform.Server.Feature<VipCards>().Grant(_id, VipCard.Gold, 1);
+        foreach (int level in new[] { 3, 2, 2, 0 })
+        {
+            Assert.Equal(level, _platform.Server.Accounts[_id].MemberLevel);
+            _platform.Clock.Advance(TimeSpan.FromDays(1));
+        }
+    }
+
+    private async Task<int> Pay(JsonNode order) =>
+        (int)(await _platform.Post("simulator/pay", "ticket", order["data"]!))["code"]!;
 }

@@ -28,7 +28,8 @@ public sealed class ActionCtr : ACtrBase
         });
 
     public void BindPromoter(string memberid, Action<int, string>? callback) => Request(
-        new NetData("api", "bindpromoterId", "myUserId", Me.userInfo.userID, "memberID", memberid, "examPackage", "official"),
+        new NetData(
+            "api", "bindpromoterId", "myUserId", Me.userInfo.userID, "memberID", memberid, "examPackage", "official"),
         reply => callback?.Invoke(reply.Code, reply.Data.Text));
 
     /// <param name="onCurrent">Gets the flag that tells one activity from the next.</param>

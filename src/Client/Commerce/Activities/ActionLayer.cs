@@ -41,7 +41,8 @@ public sealed class ActionLayer : PopupLayer
 
         Toggle[] tabs = [InviteFriendToggle, ReferencesToggle, NewActionToggle];
         tabs[(int)type].IsOn = true;
-        CanvasGroups.ShowOnly((int)type, InviteFriendPanelCanvasGroup, ReferencesPanelCanvasgroup, NewActionPanelCanvasgroup);
+        CanvasGroups.ShowOnly(
+            (int)type, InviteFriendPanelCanvasGroup, ReferencesPanelCanvasgroup, NewActionPanelCanvasgroup);
     }
 
     public void CheckBindPromoter()

@@ -26,7 +26,8 @@ public sealed class EmailCtr : ACtrBase
             "examPackage", "official"),
         reply =>
         {
-            mailList = reply.Code == 0 ? [.. reply.Data.Items.Select(mail => mail.As<Email>(NetHttp.IgnoreNullSetting))] : [];
+            var mails = reply.Code == 0 ? reply.Data.Items : [];
+            mailList = [.. mails.Select(mail => mail.As<Email>(NetHttp.IgnoreNullSetting))];
             callback?.Invoke();
         });
 

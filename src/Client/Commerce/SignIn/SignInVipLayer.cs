@@ -16,7 +16,8 @@ public sealed class SignInVipLayer : PopupLayer
         bool isScore = rewardType == (int)RewardType.RewardType_Score;
         titleContent.Text = $"恭喜{Me.userInfo.nickName}";
         rewardcContent.Text = $"获得{number}{(isScore ? "积分" : "福卡")}";
-        rewardImg.ShowAtOwnSize(ResourceIO.GetSprite(isScore ? ResDefine.SIGNIN_SCORE_IMG_PATH : ResDefine.VSCORE_IMG_CUT_1));
+        rewardImg.ShowAtOwnSize(
+            ResourceIO.GetSprite(isScore ? ResDefine.SIGNIN_SCORE_IMG_PATH : ResDefine.VSCORE_IMG_CUT_1));
         sureBtn.Sprite = ResourceIO.GetSprite(ResDefine.SIGNIN_SUREBTN_IMG_PATH);
     }
 

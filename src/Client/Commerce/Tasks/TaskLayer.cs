@@ -61,11 +61,13 @@ public sealed class TaskLayer : PopupLayer
 
     public void HideAllItemPanel(List<CanvasGroup?> pages) => pages.ForEach(page => page?.Show(false));
 
-    public void ShowSanRenDDZScroll(SanRenDDZPanelType type) => (SanRenDDZScroll.Active, SiRenDDZScroll.Active) = (true, false);
+    public void ShowSanRenDDZScroll(SanRenDDZPanelType type) =>
+        (SanRenDDZScroll.Active, SiRenDDZScroll.Active) = (true, false);
 
-    public void ShowSiRenDDZScroll(SiRenDDZPanelType type) => (SanRenDDZScroll.Active, SiRenDDZScroll.Active) = (false, true);
+    public void ShowSiRenDDZScroll(SiRenDDZPanelType type) =>
+        (SanRenDDZScroll.Active, SiRenDDZScroll.Active) = (false, true);
 
-    /// <summary>Of the steps that show a tab the last one stands, so a Shanghai reward wins over a three-player one.</summary>
+    /// <summary>The last step that shows a tab stands, so a Shanghai reward wins over a three-player one.</summary>
     public void CheckCanGetReward(GameTypeToggle type)
     {
         if (type == GameType_SanRenDDZ)

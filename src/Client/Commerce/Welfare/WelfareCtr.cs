@@ -22,6 +22,6 @@ public sealed class WelfareCtr : ACtrBase
         });
 
     /// <param name="vipLevel">A <see cref="VipCard"/>.</param>
-    public void Http_GetVipCardWelfare(VoidDelegate? callback, int vipLevel) =>
-        Claims.Send(new NetData("vip", "getVipCardWelfare2", "userid", Me.userInfo.userID, "vipCardTag", vipLevel), callback);
+    public void Http_GetVipCardWelfare(VoidDelegate? callback, int vipLevel) => Claims.Send(
+        new NetData("vip", "getVipCardWelfare2", "userid", Me.userInfo.userID, "vipCardTag", vipLevel), callback);
 }

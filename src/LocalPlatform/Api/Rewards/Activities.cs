@@ -9,9 +9,10 @@ public sealed class Activities(PlatformServer platform) : Feature(platform)
     [Command("activity/activity_mobile", Signing = Signing.None)]
     private Reply Announce(ApiRequest request)
     {
-        string pictures = $"{Platform.Deployment.SiteUrl}activities/{Current}";
-        return Current is null
-            ? Reply.Fail()
-            : new Reply(new { code = 0, isActivity = Current, activityName = $"{pictures}-name.png", picUrl = $"{pictures}.png" });
+        if (Current is null)
+            return Reply.Fail();
+
+        string url = $"{Platform.Deployment.SiteUrl}activities/{Current}";
+        return new Reply(new { code = 0, isActivity = Current, activityName = $"{url}-name.png", picUrl = $"{url}.png" });
     }
 }

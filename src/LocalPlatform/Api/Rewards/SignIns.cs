@@ -6,14 +6,15 @@ namespace DouDiZhu.LocalPlatform;
 public sealed record SignInTrack(int Number, VipCard? Card, string DayKey, int[] Rewards)
 {
     public static readonly SignInTrack Normal = new(1, null, "normalDay", [500, 800, 1000, 1200, 1500, 2000, 3000]);
-    public static readonly SignInTrack Silver = new(2, VipCard.Silver, "yinkaDay", [2000, 2500, 3000, 3500, 4000, 5000, 8000]);
+    public static readonly SignInTrack Silver =
+        new(2, VipCard.Silver, "yinkaDay", [2000, 2500, 3000, 3500, 4000, 5000, 8000]);
     public static readonly SignInTrack Gold =
         new(3, VipCard.Gold, "jinkaDay", [10_000, 12_000, 15_000, 18_000, 20_000, 25_000, 50_000]);
 
     public static readonly SignInTrack[] All = [Normal, Silver, Gold];
 }
 
-/// <summary>One day of each track can be claimed a day. A missed day loses nothing, and a finished track starts over.</summary>
+/// <summary>One claim a day on each track. A missed day loses nothing, and a finished track starts over.</summary>
 public sealed class SignIns(PlatformServer platform) : Feature(platform)
 {
     private const int AllTracks = 4;
@@ -52,8 +53,8 @@ public sealed class SignIns(PlatformServer platform) : Feature(platform)
             jinkaReward = Claimed(SignInTrack.Gold),
         });
 
-        static object Days(SignInTrack track) =>
-            track.Rewards.Select((reward, i) => new { reward, rewardType = Currency.Score, type = track.Number, day = i + 1 });
+        static object Days(SignInTrack track) => track.Rewards.Select(
+            (reward, i) => new { reward, rewardType = Currency.Score, type = track.Number, day = i + 1 });
 
         object Claimed(SignInTrack track) => Round(request.Account.Id, track).Select(claim => new
         {

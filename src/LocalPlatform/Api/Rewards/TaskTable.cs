@@ -12,7 +12,8 @@ internal enum TaskPeriod
 
 /// <param name="Count">Measures the hands of its game in its period, oldest first.</param>
 internal sealed record GameTask(
-    string Name, GameKind Game, TaskPeriod Period, Func<List<PlayedHand>, int> Count, int Target, Currency Currency, int Reward);
+    string Name, GameKind Game, TaskPeriod Period, Func<List<PlayedHand>, int> Count,
+    int Target, Currency Currency, int Reward);
 
 /// <summary>The tasks, with the targets and rewards that the client shows for them.</summary>
 internal static class TaskTable
@@ -41,11 +42,14 @@ internal static class TaskTable
 
     private static GameTask[] Area(int area, params (int Target, Currency Currency, int Reward)[] steps)
     {
-        var band = RoomPlan.All.Where(room => room is { Game: GameKind.Shanghai, IsMatch: false }).ElementAtOrDefault(area - 1);
-        int Count(List<PlayedHand> hands) =>
-            band is null ? Finished(hands) : hands.Count(hand => IsWin(hand) && hand.MatchTier is null && band.Holds(hand.Bet));
+        var band = RoomPlan.All.Where(room => room is { Game: GameKind.Shanghai, IsMatch: false })
+            .ElementAtOrDefault(area - 1);
+        int Count(List<PlayedHand> hands) => band is null
+            ? Finished(hands)
+            : hands.Count(hand => IsWin(hand) && hand.MatchTier is null && band.Holds(hand.Bet));
         return Array.ConvertAll(steps, step => new GameTask(
-            $"area {area} to {step.Target}", GameKind.Shanghai, TaskPeriod.Day, Count, step.Target, step.Currency, step.Reward));
+            $"area {area} to {step.Target}", GameKind.Shanghai, TaskPeriod.Day, Count,
+            step.Target, step.Currency, step.Reward));
     }
 
     private static bool IsWin(PlayedHand hand) => hand.Result == GameResult.Win;

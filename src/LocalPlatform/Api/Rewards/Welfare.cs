@@ -20,7 +20,12 @@ public sealed class Welfare(PlatformServer platform) : Feature(platform)
         return new Reply(new
         {
             code = 0,
-            data = new { normal = Open(SignInTrack.Normal), yinka = Open(SignInTrack.Silver), jinka = Open(SignInTrack.Gold) },
+            data = new
+            {
+                normal = Open(SignInTrack.Normal),
+                yinka = Open(SignInTrack.Silver),
+                jinka = Open(SignInTrack.Gold),
+            },
             userRegisterCreatime = LocalText(account.CreatedAt),
             weekCardStatus = StateOf(account.Id, VipCard.Silver),
             monthCardStatus = StateOf(account.Id, VipCard.Gold),

@@ -26,8 +26,8 @@ public sealed class Orders(PlatformServer platform) : Feature(platform)
     private Checkout Checkout => Platform.Feature<Checkout>();
 
     [Command("newapi/firstrecharge")]
-    private Reply UsedBonuses(ApiRequest request) =>
-        Reply.Ok(Db.Query<string>($"SELECT yuan FROM first_recharges WHERE account_id = {request.Account.Id} ORDER BY yuan"));
+    private Reply UsedBonuses(ApiRequest request) => Reply.Ok(
+        Db.Query<string>($"SELECT yuan FROM first_recharges WHERE account_id = {request.Account.Id} ORDER BY yuan"));
 
     [Command("api/initAliPayOrder")]
     private Reply AlipayPack(ApiRequest request) => Reply.Ok(OrderPack(request, "memberId"));
@@ -77,7 +77,8 @@ public sealed class Orders(PlatformServer platform) : Feature(platform)
     {
         long buyer = request.AccountOf(buyerKey).Id;
         int yuan = request.Int("money");
-        var pack = Array.Find(packs ?? ScorePack.SoldAt(request.Text("source")), pack => pack.Yuan == yuan) ?? throw NotSold();
+        var pack = Array.Find(packs ?? ScorePack.SoldAt(request.Text("source")), pack => pack.Yuan == yuan)
+            ?? throw NotSold();
 
         // The bonus is decided at payment, or two orders opened together would both have it.
         return Checkout.Open(yuan, $"{pack.Score}积分", () =>
@@ -91,7 +92,8 @@ public sealed class Orders(PlatformServer platform) : Feature(platform)
     private string OrderCard(ApiRequest request, string cardKey)
     {
         long buyer = request.AccountOf("memberId").Id;
-        var (card, renews, yuan) = ((VipCard)request.Int(cardKey), request.Int("edition") == SubscriptionEdition, request.Int("money"));
+        var (card, renews, yuan) =
+            ((VipCard)request.Int(cardKey), request.Int("edition") == SubscriptionEdition, request.Int("money"));
         if (!CardPrices.Contains((card, renews, yuan)))
             throw NotSold();
 

@@ -7,7 +7,10 @@ public enum VipCard
     Gold = 3,
 }
 
-/// <summary>The days left on each card. The day on which a card is granted is its first.</summary>
+/// <summary>
+/// The days left on each card; the day on which it is granted is its first. The best running card is the account's
+/// member level, which the tables show.
+/// </summary>
 public sealed class VipCards(PlatformServer platform) : Feature(platform)
 {
     private const int TrialDays = 3;
@@ -28,12 +31,18 @@ public sealed class VipCards(PlatformServer platform) : Feature(platform)
     /// <summary>Adds to the days that are left, and tells the player's lobby.</summary>
     public void Grant(long accountId, VipCard card, int days, bool renews = false) => Db.Transaction(() =>
     {
-        Extend(accountId, card, days, renews);
-        Accounts.Update(Accounts[accountId]);
+        Db.Execute($"""
+            INSERT OR REPLACE INTO vip_cards VALUES (
+                {accountId}, {card}, {Today.AddDays(DaysLeft(accountId, card) + days)}, {renews || Renews(accountId, card)})
+            """);
+        Accounts.Update(Accounts[accountId] with { MemberLevel = LevelOf(accountId) });
     });
 
-    protected internal override void Start() =>
-        Accounts.Created += account => Extend(account.Id, VipCard.Silver, TrialDays, renews: false);
+    protected internal override void Start()
+    {
+        Accounts.Created += account => Grant(account.Id, VipCard.Silver, TrialDays);
+        ExpireDaily();
+    }
 
     [Command("vip/vipCardInfo")]
     private Reply Days(ApiRequest request) => Reply.Ok(
@@ -43,15 +52,24 @@ public sealed class VipCards(PlatformServer platform) : Feature(platform)
     private Reply Subscriptions(ApiRequest request)
     {
         long id = request.Account.Id;
-        return new Reply(new { code = 0, yinka = Renews(id, VipCard.Silver) ? 1 : 0, jinka = Renews(id, VipCard.Gold) ? 1 : 0 });
+        int Flag(VipCard card) => Renews(id, card) ? 1 : 0;
+        return new Reply(new { code = 0, yinka = Flag(VipCard.Silver), jinka = Flag(VipCard.Gold) });
     }
 
     private bool Renews(long accountId, VipCard card) => Db.Exists($"""
         SELECT 1 FROM vip_cards WHERE account_id = {accountId} AND card = {card} AND renews AND expires_on > {Today}
         """);
 
-    private void Extend(long accountId, VipCard card, int days, bool renews) => Db.Execute($"""
-        INSERT OR REPLACE INTO vip_cards
-        VALUES ({accountId}, {card}, {Today.AddDays(DaysLeft(accountId, card) + days)}, {renews || Renews(accountId, card)})
-        """);
+    private int LevelOf(long accountId) =>
+        Db.Find<int>($"SELECT max(card) FROM vip_cards WHERE account_id = {accountId} AND expires_on > {Today}");
+
+    private void ExpireDaily()
+    {
+        var lapsed = Db.Query<long>($"""
+            SELECT id FROM accounts JOIN vip_cards ON account_id = id AND card = member_level WHERE expires_on <= {Today}
+            """);
+        foreach (long id in lapsed)
+            Accounts.Update(Accounts[id] with { MemberLevel = LevelOf(id) });
+        Platform.After(TimeSpan.FromDays(1) - Now.TimeOfDay, ExpireDaily);
+    }
 }
