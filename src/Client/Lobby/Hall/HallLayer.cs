@@ -61,18 +61,18 @@ public sealed partial class HallLayer : UIBase
     protected override void OnCreated()
     {
         _eventDic[EventProtocol.BackHall] = BackHallEvent;
-        _eventDic[EventProtocol.HallCheckEmail] = UpdateEmail;
-        _eventDic[EventProtocol.CompenentRankUpdate] = UpdateRank;
-        _eventDic[EventProtocol.HallCheckSingin] = CheckSingIn;
-        _eventDic[EventProtocol.HallCheckVipInfo] = CheckVipInfo;
-        _eventDic[EventProtocol.HallCheckTaskInfo] = CheckTaskInfo;
-        _eventDic[EventProtocol.HallCheckRelief] = CheckRelief;
-        _eventDic[EventProtocol.HallCheckRealName] = CheckRealName;
-        _eventDic[EventProtocol.UpGradeVersion] = UpGradeVersion;
-        _eventDic[EventProtocol.UpdateRedPoint] = UpdateRedPoint;
         _eventDic[EventProtocol.UpdateRoomPepoleNum] = UpdateRoomPepoleNum;
         _eventDic[EventProtocol.CompenentPrivacy] = ShowWebPage;
-        _eventDic[EventProtocol.CheckRedSignIn] = CheckRedSignIn;
+        AddCheck(EventProtocol.HallCheckEmail, UpdateEmail);
+        AddCheck(EventProtocol.CompenentRankUpdate, UpdateRank);
+        AddCheck(EventProtocol.HallCheckSingin, CheckSingIn);
+        AddCheck(EventProtocol.HallCheckVipInfo, CheckVipInfo);
+        AddCheck(EventProtocol.HallCheckTaskInfo, CheckTaskInfo);
+        AddCheck(EventProtocol.HallCheckRelief, CheckRelief);
+        AddCheck(EventProtocol.HallCheckRealName, CheckRealName);
+        AddCheck(EventProtocol.UpGradeVersion, UpGradeVersion);
+        AddCheck(EventProtocol.UpdateRedPoint, UpdateRedPoint);
+        AddCheck(EventProtocol.CheckRedSignIn, CheckRedSignIn);
 
         _objShowDic = new()
         {
@@ -95,7 +95,7 @@ public sealed partial class HallLayer : UIBase
         _bottomBtnPos = [.. bottomBtns.Select(button => button.Offset)];
         (_topPos, _bottomPos) = (top.Offset, bottom.Offset);
         LayOutBottomBar();
-        UpdateEmail([]);
+        _eventDic[EventProtocol.HallCheckEmail]([]);
         GlobalEvent.DispatchEvent(EventProtocol.BackHall);
     }
 
