@@ -93,16 +93,16 @@ public sealed class ShanghaiHandJourneys
     [Fact]
     public void No_hint_breaks_a_declared_group() => Journey.Run(game =>
     {
-        var deal = Deal(0, "xxXX 33 44 55 66 77 88 99 TT JJ QQ K");
-        (deal.Hands[1], deal.Scripts[1]) = ("2", SeatScript.Passive with { Plays = ["2"] });
+        var deal = Deal(0, "xxXX 33 44 55 66 77 88 99 TT JJ KK Q");
+        (deal.Hands[1], deal.Scripts[1]) = ("22", SeatScript.Passive with { Plays = ["22"] });
         var table = Sit(game, deal);
         table.Decide(OperateGroup.Bid, "一档");
         table.Decide(OperateGroup.BaoDao, "报到");
         table.Decide(OperateGroup.Da, "打");
         table.Decide(OperateGroup.TanDa, "不摊打");
-        table.Play("K");
+        table.Play("KK");
 
-        // A single joker would be the cheapest answer.
+        // A pair of jokers would be the cheapest answer.
         table.UntilAsked(OperateGroup.Play);
         game.Click("托管");
         table.Until(() => table.Server.Turns.Count > 4, seconds: 2);
