@@ -1,0 +1,99 @@
+namespace DouDiZhu.Journeys;
+
+public sealed class WindowTests
+{
+    private const string WheelDown = "5";
+
+    [Fact]
+    public void The_wheel_and_typed_and_pasted_Chinese_reach_the_game()
+    {
+        using var real = new RealGame();
+        real.Rehearse(folder => game =>
+        {
+            var rehearsal = new Rehearsal(game, folder);
+            game.Launch();
+            rehearsal.Click("Main/Policy");
+            game.Wait(1);
+            var page = new Rect(new Vector2(-420, -60), new Vector2(440, 120));
+            rehearsal.Note("page", page);
+            game.Wheel(page.Centre, -1);
+            rehearsal.Note("scrolled page", page);
+            rehearsal.Click("Main/Close", "Agree", "Account");
+            game.Type("上海斗地主");
+            game.Press(Key.Tab);
+            rehearsal.Note("text", game.See<Client.Login.LoginLayer>().accountInput.Label.Owner.WorldBounds);
+        });
+        real.OpenScreen();
+        real.Screen.AddKeys("上海");
+        real.Screen.Copy("斗地主");
+        real.StartPlatform();
+        real.StartClient();
+
+        real.Click("Main/Policy");
+        real.See("page");
+        Assert.False(real.Sees("scrolled page"));
+        real.Press("page", WheelDown);
+        real.See("scrolled page");
+        real.Click("Main/Close");
+        real.Click("Agree");
+
+        real.Focus();
+        real.See("Account");
+        real.UntilChanged("text", () => real.Press("Account"));
+        real.Screen.Send("key U4E0A U6D77 ctrl+v Tab");
+        real.See("text");
+        real.SavePicture("window-text");
+    }
+
+    [Fact]
+    public void Without_OpenGL_the_CPU_draws_and_the_keys_switch_both_consoles()
+    {
+        using var real = new RealGame();
+        real.Rehearse(folder => game =>
+        {
+            var rehearsal = new Rehearsal(game, folder);
+            game.LaunchDebug();
+            rehearsal.Note("Login0");
+            game.Touch(5);
+            rehearsal.Note("日志");
+            game.Touch(6);
+            rehearsal.Note("Clear");
+        });
+        real.OpenScreen("-extension", "GLX");
+        real.StartPlatform("--debug");
+        real.StartClient(("SDL_EGL_LIBRARY", "none"));
+
+        real.See("Login0");
+        real.SavePicture("window-cpu");
+        Assert.DoesNotMatch("_dri.so|libgallium", real.Client.Mappings);
+
+        // Six fingers are also five, so they switch both consoles.
+        real.Focus();
+        foreach (var (key, shown) in new[] { ("F5", "日志"), ("F6", "Clear"), ("F6", "日志"), ("F5", "Login0") })
+        {
+            real.Screen.Send($"key {key}");
+            real.See(shown);
+        }
+    }
+
+    [Theory]
+    [InlineData("display", "There is no display")]
+    [InlineData("font", "No Chinese font was found")]
+    [InlineData("deployment", "deployment.json' is not usable")]
+    public void What_the_game_lacks_is_told_in_one_message(string lacking, string message)
+    {
+        using var real = new RealGame();
+        real.StartPlatform();
+        if (lacking != "display")
+            real.OpenScreen();
+        if (lacking == "deployment")
+            File.WriteAllText(real.DeploymentFile, """{ "lobbyAddresses": ["127.0.0.1"], "apiUrl": """);
+        string noFonts = Path.Combine(real.Folder, "fonts.conf");
+        File.WriteAllText(noFonts, "<fontconfig><cachedir>/nonexistent</cachedir></fontconfig>");
+
+        real.StartClient(("FONTCONFIG_FILE", lacking == "font" ? noFonts : null));
+
+        Assert.Equal(1, real.Client.AwaitExit());
+        Assert.Contains(message, Assert.Single(real.Client.Errors));
+    }
+}
