@@ -3,6 +3,7 @@ namespace DouDiZhu.Journeys;
 public sealed class WindowTests
 {
     private const string WheelDown = "5";
+    private const string OpenGlDriver = "_dri.so|libgallium";
 
     [Fact]
     public void The_wheel_and_typed_and_pasted_Chinese_reach_the_game()
@@ -43,6 +44,7 @@ public sealed class WindowTests
         real.Screen.Send("key U4E0A U6D77 ctrl+v Tab");
         real.See("text");
         real.SavePicture("window-text");
+        Assert.Matches(OpenGlDriver, real.Client.Mappings);
     }
 
     [Fact]
@@ -65,7 +67,7 @@ public sealed class WindowTests
 
         real.See("Login0");
         real.SavePicture("window-cpu");
-        Assert.DoesNotMatch("_dri.so|libgallium", real.Client.Mappings);
+        Assert.DoesNotMatch(OpenGlDriver, real.Client.Mappings);
 
         // Six fingers are also five, so they switch both consoles.
         real.Focus();
