@@ -48,14 +48,53 @@ public sealed class MatchTableJourneys
     });
 
     [Fact]
-    public void A_slot_that_ends_between_hands_sends_the_player_back() => Journey.Run(game =>
+    public void A_slot_that_ends_between_hands_sends_the_player_back_and_quick_start_joins_the_next() => Journey.Run(game =>
     {
         var table = Enter(game, minute: 59.65, Deal(0, SevenJacks));
         (table.Answers[OperateGroup.Bid], table.Answers[OperateGroup.BaoDao]) = ("三档", "报到");
         table.PlayOut();
         Assert.False(MatchClock.HasEnded);
         LeaveAtTheEnd(game);
+
+        game.SetBalance(80_000);
+        game.CloseOpeningPopups();
+        game.Click("快速开始");
+        game.UntilScene(SceneType.MatchScene);
+        game.Step(2);
+        table.Until(() => Hand.isGameStart || game.Sees(TimeIsUp));
+        Assert.False(MatchClock.HasEnded);
     });
+
+    [Theory]
+    [InlineData("1000福卡赛", 200_000, 10_000, 2000)]
+    [InlineData("10000福卡赛", 2_000_000, 100_000, 50_000)]
+    public void A_higher_tier_is_signed_up_for_and_played_at_its_stakes(string tier, int balance, int fee, int bet) =>
+        Journey.Run(game =>
+        {
+            game.SetBalance(balance);
+            game.Server.Rooms.Deals.Enqueue(Deal(0, SevenJacks));
+            game.Server.Rooms.Deals.Enqueue(Deal(0, SevenJacks));
+            OpenTier(game, tier, minute: 53);
+            game.Click("报名");
+            game.Wait(0.5f);
+            game.Click(game.See<MatchSignUpLayer>().Owner.GetInTree<SignUpItemChild>()[1].SignUpBtn);
+            game.Click("Confirm");
+            game.Until(() => Me.userInfo.score == balance - fee);
+            game.Wait(0.5f);
+            game.Click("Close");
+            game.See("立即比赛", seconds: 430);
+
+            var table = Join(game);
+            (table.Answers[OperateGroup.Bid], table.Answers[OperateGroup.BaoDao]) = ("三档", "报到");
+            table.PlayOut();
+            game.Screenshot($"match-result-{fee}");
+            Assert.Equal((bet, balance - fee + 3 * 4 * bet), (Desk.baseScore, Me.userInfo.score));
+            PlayOn(game, table);
+            table.UntilAsked(OperateGroup.Bid);
+            game.Screenshot($"match-table-{fee}");
+            Assert.Equal("1", OwnHead.matchCount!.Text);
+            table.PlayOut();
+        });
 
     [Fact]
     public void No_table_is_given_in_the_last_seconds_of_a_slot() => Journey.Run(game =>
@@ -71,12 +110,22 @@ public sealed class MatchTableJourneys
     {
         game.SetBalance(80_000);
         Array.ForEach(deals, game.Server.Rooms.Deals.Enqueue);
-        game.Time.Advance(TimeSpan.FromMinutes((int)minute - 1 - game.Time.GetLocalNow().Minute));
+        OpenTier(game, "100福卡赛", (int)minute - 1);
+        game.Until(() => game.Time.GetLocalNow().TimeOfDay.TotalMinutes % 60 >= minute, seconds: 120);
+        return Join(game);
+    }
+
+    private static void OpenTier(Game game, string tier, int minute)
+    {
+        game.Time.Advance(TimeSpan.FromMinutes(minute - game.Time.GetLocalNow().Minute));
         game.EnterLobby();
         game.Click("四人比赛");
         game.Wait(1);
-        game.Click("100福卡赛");
-        game.Until(() => game.Time.GetLocalNow().TimeOfDay.TotalMinutes % 60 >= minute, seconds: 120);
+        game.Click(tier);
+    }
+
+    private static TableDriver Join(Game game)
+    {
         game.Click("立即比赛");
         game.UntilScene(SceneType.MatchScene);
         game.Step(2);

@@ -40,6 +40,13 @@ public class UIBase : Component
 
     protected override void OnDestroyed() => DestroyBase();
 
+    /// <summary>A reply's handler that is dropped if the panel has closed meanwhile.</summary>
+    protected VoidDelegate WhileOpen(VoidDelegate onReply) => () =>
+    {
+        if (!IsDestroyed)
+            onReply();
+    };
+
     protected void InitBase()
     {
         foreach (var (key, handle) in _eventDic)

@@ -1,29 +1,20 @@
-using System.Globalization;
-
 namespace DouDiZhu.Client;
 
 // The checks that follow a login or a return to the lobby. Each asks a controller and answers with a badge or a pop-up.
 public sealed partial class HallLayer
 {
-    private const string LongAgo = " 2008-9-4 20:02:10";
-    private const string ActivityTimeKey = "ActivityTime";
     private const string ActivityMarkKey = "isActivity";
     private const string SilverGiftKey = "luaThreedDayRegister";
-
-    /// <summary>A stored time that can't be read counts as long ago.</summary>
-    private static bool IsDayOld(string key) =>
-        !DateTime.TryParse(LocalCache.GetString(key, LongAgo), CultureInfo.InvariantCulture, out var stored)
-        || Clock.Now - stored >= TimeSpan.FromDays(1);
 
     /// <summary>An activity is shown once a day, and at once when it is a new one.</summary>
     private static bool TakeActivityIfDue(string mark)
     {
-        bool isDue = (IsDayOld(ActivityTimeKey) && CtrMgr.actionCtr.newActionCode == 0)
+        bool isDue = (DailyMark.Activity.IsDue && CtrMgr.actionCtr.newActionCode == 0)
             || LocalCache.GetString(ActivityMarkKey, ActivityMarkKey) != mark;
         if (isDue)
         {
             LocalCache.SetString(ActivityMarkKey, mark);
-            LocalCache.SetString(ActivityTimeKey, Clock.Now.ToString(CultureInfo.InvariantCulture));
+            DailyMark.Activity.Renew();
         }
 
         return isDue;
@@ -56,7 +47,7 @@ public sealed partial class HallLayer
 
     private static void UpGradeVersion(object[] args)
     {
-        if (IsDayOld("UpGradeVersion"))
+        if (DailyMark.VersionReport.IsDue)
             CtrMgr.updateCtr.UpGradeVersion();
     }
 
@@ -73,7 +64,7 @@ public sealed partial class HallLayer
 
     private void UpdateRedPoint(object[] args) => UpdateEmail(args);
 
-    private void UpdateRank(object[] args) => CtrMgr.rankCtr.Http_GetRankData(IfOpen(() =>
+    private void UpdateRank(object[] args) => CtrMgr.rankCtr.Http_GetRankData(WhileOpen(() =>
     {
         landLordToggle.SetSilently(true);
         ShowGamePanel(RankType.RankType_LandLord);
@@ -87,7 +78,7 @@ public sealed partial class HallLayer
             return;
         }
 
-        CtrMgr.welfareCtr.Http_loading(IfOpen(() =>
+        CtrMgr.welfareCtr.Http_loading(WhileOpen(() =>
         {
             RefreshWelfare();
             if (Me.lobbyCache.HasSignIn())
@@ -121,7 +112,7 @@ public sealed partial class HallLayer
 
     private void CheckVipInfo(object[] args)
     {
-        CtrMgr.playerInfoCtr.GetVipCardInfo(IfOpen(top.Get<TopNode>().RefreshUserInfo));
+        CtrMgr.playerInfoCtr.GetVipCardInfo(WhileOpen(top.Get<TopNode>().RefreshUserInfo));
         CtrMgr.playerInfoCtr.GetVipIsRenew(() => { });
         RefreshWelfare();
     }
@@ -149,11 +140,5 @@ public sealed partial class HallLayer
     {
         if (Me.userInfo.userID > 0)
             check(args);
-    };
-
-    private VoidDelegate IfOpen(Action onReply) => () =>
-    {
-        if (!IsDestroyed)
-            onReply();
     };
 }

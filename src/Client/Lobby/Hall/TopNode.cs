@@ -43,7 +43,8 @@ public sealed class TopNode : UIBase
 
     public void OnClickRealName() => CtrMgr.realNameCtr.Http_IsAuthentication(RealNameNotice.Show);
 
-    public void OnClickSetting() => UIMgr.Open<SettingLayer>(ResDefine.SETTING_LAYER_PREFAB, panel => panel.Init(uniwebLayer));
+    public void OnClickSetting() =>
+        UIMgr.Open<SettingLayer>(ResDefine.SETTING_LAYER_PREFAB, panel => panel.Init(uniwebLayer));
 
     public void OnClickVipLogo() =>
         UIMgr.Open(HasGoldCard || HasSilverCard ? ResDefine.PLAYERINFO_LAYER_PREFAB : ResDefine.SIGNIN_SHOP_PREFAB);

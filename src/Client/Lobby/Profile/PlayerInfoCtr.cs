@@ -27,7 +27,7 @@ public sealed class PlayerInfoCtr : ACtrBase
             callback?.Invoke();
         });
 
-    /// <summary>Updates the days left on the player's own cards. A card that the reply doesn't list keeps its count.</summary>
+    /// <summary>Updates the days left on the player's own cards. An unlisted card keeps its count.</summary>
     public void GetVipCardInfo(VoidDelegate? callback) => AskForCards(Me.userInfo.userID, cards =>
     {
         var cache = Me.lobbyCache;

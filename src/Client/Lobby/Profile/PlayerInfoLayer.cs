@@ -39,7 +39,7 @@ public sealed class PlayerInfoLayer : PopupLayer
         AddLoading();
         HidePanelBG();
         CtrMgr.playerInfoCtr.GetModifyNikeNameButtonState(() => modifyNikeNameBtn.Active = false);
-        CtrMgr.playerInfoCtr.GetPlayerInfo(ShowRecord);
+        CtrMgr.playerInfoCtr.GetPlayerInfo(WhileOpen(ShowRecord));
 
         MonthCardBtn.Clicked += playerInfoClick.OnMonthCardBtn;
         WeekCardBtn.Clicked += playerInfoClick.OnWeekCardBtn;
@@ -62,8 +62,6 @@ public sealed class PlayerInfoLayer : PopupLayer
 
     private void ShowRecord()
     {
-        if (IsDestroyed)
-            return;
         AddGameRow("shanghaiddz", Record.gamedata?.shanghaiddz);
         AddGameRow("shanghaimj", Record.gamedata?.sanrenddz);
         ShowBinding();

@@ -1,6 +1,6 @@
 namespace DouDiZhu.Client.Hall;
 
-/// <summary>The account as the profile service sees it. Only the number is read; the real name is never shown or logged.</summary>
+/// <summary>The account as the profile service sees it. The real name is never shown or logged.</summary>
 public sealed class UserInfo
 {
     public int UserId;

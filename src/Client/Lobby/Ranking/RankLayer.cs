@@ -1,6 +1,6 @@
 namespace DouDiZhu.Client;
 
-/// <summary>The leaderboard: today's rows and yesterday's podium. It shows what the lobby fetched and never asks itself.</summary>
+/// <summary>The leaderboard: today's rows and yesterday's podium, as the lobby last fetched them.</summary>
 public sealed class RankLayer : UIBase
 {
     public SceneObject top = null!, btnEmail = null!;

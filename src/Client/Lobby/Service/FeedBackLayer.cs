@@ -11,13 +11,11 @@ public sealed class FeedBackLayer : PopupLayer
         if (AskInputField.Text == "")
             Tip.Show("内容为空，无法发送");
         else
-            CtrMgr.feedBackCtr.Http_askfeedback(OnSent, AskInputField.Text);
+            CtrMgr.feedBackCtr.Http_askfeedback(WhileOpen(OnSent), AskInputField.Text);
     }
 
     private void OnSent()
     {
-        if (IsDestroyed)
-            return;
         _feedBackClick.OnClickClose();
         Tip.Show("反馈成功");
     }

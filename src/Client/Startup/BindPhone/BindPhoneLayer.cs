@@ -15,7 +15,7 @@ public sealed class BindPhoneLayer : CountdownLayer
     public void sendMsgToPhone()
     {
         if (CheckNumber())
-            CtrMgr.bindPhoneCtr.Http_sendsms(OnCodeSent, PhoneNumInput.Text);
+            CtrMgr.bindPhoneCtr.Http_sendsms(WhileOpen(OnCodeSent), PhoneNumInput.Text);
     }
 
     public void checkIsTrue()
@@ -73,16 +73,18 @@ public sealed class BindPhoneLayer : CountdownLayer
 
     private bool CheckNumber() => Report(StringUtils.CheckPhoneNum(PhoneNumInput.Text), ShowPhoneTip, HidePhoneTip);
 
-    private void OnCodeSent()
-    {
-        if (!IsDestroyed)
-            Me.lobbyCache.OpenCodeTimeCountDown(RESEND_SECONDS);
-    }
+    private void OnCodeSent() => Me.lobbyCache.OpenCodeTimeCountDown(RESEND_SECONDS);
 
     private void OnAnswered(int code)
     {
-        if (IsDestroyed || !Report(code != 0 ? "验证码失效" : "", ShowCodeTip, HideCodeTip))
+        if (IsDestroyed)
             return;
+
+        if (code != 0)
+        {
+            ShowCodeTip("验证码失效");
+            return;
+        }
 
         Tip.Show("手机绑定成功");
         Get<BindPhoneClick>().CloseUI();

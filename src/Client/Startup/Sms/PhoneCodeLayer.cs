@@ -32,13 +32,6 @@ public abstract class PhoneCodeLayer : CountdownLayer
         },
         PhoneInputField.Text);
 
-    /// <summary>A step of a chain of requests, dropped if the panel has been closed meanwhile.</summary>
-    protected VoidDelegate WhileOpen(VoidDelegate step) => () =>
-    {
-        if (!IsDestroyed)
-            step();
-    };
-
     protected override void ShowCodeOrLeftCount(bool showButton)
     {
         GetCodeBtnCanvasGroup.Show(showButton);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace DouDiZhu.Client;
 
@@ -9,7 +8,6 @@ public sealed class StartLayer : Component
 {
     private const float VIDEO_DELAY = 1.5f;
     private const float OFFLINE_LIMIT = 3;
-    private const int QUERY_INTERVAL_MINUTES = 1440;
 
     public SceneObject bg = null!;
     public SceneObject updateBg = null!;
@@ -36,9 +34,7 @@ public sealed class StartLayer : Component
     /// <summary>Asks for a newer package, unless the answer was "none" less than a day ago.</summary>
     public void WhetherUpdate()
     {
-        var stored = LocalCache.GetString(UpdateCtr.QUERY_TIME_KEY, " 2008-9-4 20:02:10");
-        var isReadable = DateTime.TryParse(stored, CultureInfo.InvariantCulture, out var asked);
-        if (!isReadable || (Clock.Now - asked).TotalMinutes >= QUERY_INTERVAL_MINUTES)
+        if (DailyMark.UpdateQuery.IsDue)
             CtrMgr.updateCtr.GetUpdate(address => url = address);
     }
 

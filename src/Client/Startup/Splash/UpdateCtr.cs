@@ -1,19 +1,15 @@
-using System.Globalization;
-
 namespace DouDiZhu.Client;
 
 /// <summary>The requests about application versions.</summary>
 public sealed class UpdateCtr : ACtrBase
 {
-    public const string QUERY_TIME_KEY = "RequestUpdateTime";
-
     /// <summary>Calls back with the package's address if there is a newer one; here code 0 means that there is.</summary>
     public void GetUpdate(Action<string> callback) =>
         NetHttp.Request(new NetData("upgradeversion", "ddz_official", "version", App.Version), reply =>
         {
             EngineLog.Info("update获取2！！+" + reply.Text);
             if (reply.Code != 0)
-                StoreNow(QUERY_TIME_KEY);
+                DailyMark.UpdateQuery.Renew();
             else if (WebRequest.IsWebAddress(reply["downLoadUrl"].Text))
                 callback(reply["downLoadUrl"].Text);
             else
@@ -27,9 +23,6 @@ public sealed class UpdateCtr : ACtrBase
         reply =>
         {
             EngineLog.Info("上传版本和渠道+" + reply);
-            StoreNow("UpGradeVersion");
+            DailyMark.VersionReport.Renew();
         });
-
-    private static void StoreNow(string key) =>
-        LocalCache.SetString(key, Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
 }

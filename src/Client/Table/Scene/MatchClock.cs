@@ -18,10 +18,11 @@ public sealed class MatchClock
     {
         _timeUp = timeUp;
         _nowTime = CtrMgr.matchCtr.ServerTime;
-        if (CtrMgr.matchCtr.matchRoomInfoResult is null)
-            CtrMgr.matchCtr.Http_matchRoomInfo(PickSession, GameIndex.SiRenDDZMatch);
-        else
+        // The lobby's quick start comes here with the sessions that were held for an earlier match, or with none.
+        if (IsRunning(FindSession()))
             PickSession();
+        else
+            CtrMgr.matchCtr.Http_matchRoomInfo(PickSession, GameIndex.SiRenDDZMatch);
     }
 
     /// <summary>Stays true until the player enters a match again.</summary>
@@ -43,7 +44,17 @@ public sealed class MatchClock
         _timeUp();
     }
 
+    private bool IsRunning(MatchRoomInfo? session) => session?.endtime > _nowTime;
+
     private void PickSession()
+    {
+        _info = FindSession();
+        if (IsRunning(_info))
+            LocalCache.SetInt(EndedKey, 0);
+    }
+
+    /// <summary>The latest, or a player who is in two sessions in a row would be sent away from the second.</summary>
+    private MatchRoomInfo? FindSession()
     {
         var tiers = CtrMgr.matchCtr.matchRoomInfoResult?.data;
         var sessions = RoomMgr.Instance.rankData?[0] switch
@@ -53,7 +64,7 @@ public sealed class MatchClock
             20_000 or 100_000 => tiers?.high,
             _ => null,
         };
-        _info = sessions?.FirstOrDefault(session =>
+        return sessions?.LastOrDefault(session =>
             session.isSignup == 1 && session.starttime <= _nowTime && _nowTime <= (long)session.endtime + GraceSeconds);
     }
 }

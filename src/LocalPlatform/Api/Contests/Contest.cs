@@ -10,7 +10,10 @@ public sealed record Standing(long AccountId, long Points);
 public abstract class Contest(PlatformServer platform, string name, TimeSpan length) : Feature(platform)
 {
     protected internal override string Schema => """
-        CREATE TABLE IF NOT EXISTS unpaid_periods (contest TEXT NOT NULL, start INTEGER NOT NULL, PRIMARY KEY (contest, start));
+        CREATE TABLE IF NOT EXISTS unpaid_periods (
+            contest TEXT NOT NULL,
+            start INTEGER NOT NULL,
+            PRIMARY KEY (contest, start));
         """;
 
     protected long PeriodSeconds => (long)length.TotalSeconds;

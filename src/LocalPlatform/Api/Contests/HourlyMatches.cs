@@ -1,7 +1,8 @@
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>The matches: each tier has a slot for every hour, with paid sign-up, a ranking and prizes by mail.</summary>
-public sealed class HourlyMatches(PlatformServer platform) : Contest(platform, "match", TimeSpan.FromHours(1)), IMatchReferee
+public sealed class HourlyMatches(PlatformServer platform)
+    : Contest(platform, "match", TimeSpan.FromHours(1)), IMatchReferee
 {
     private const int SlotsListed = 12;
     private const int FirstSignUpType = 21;
@@ -67,11 +68,11 @@ public sealed class HourlyMatches(PlatformServer platform) : Contest(platform, "
     [Command("hourmatch/hourMatchRewards")]
     private static Reply ListPrizes(ApiRequest request)
     {
-        static object Of(int tier) => MatchTerms.All[tier].Prizes.Select(cards => new { rewards = $"{cards}福卡", img = "" });
+        static object Of(int tier) =>
+            MatchTerms.All[tier].Prizes.Select(cards => new { rewards = $"{cards}福卡", img = "" });
         return Reply.Ok(new { primaryMatchRewards = Of(0), midMatchRewards = Of(1), highMatchRewards = Of(2) });
     }
 
-    // The list begins with the running slot: the table takes the first signed-up one that is not long over.
     [Command("hourmatch/hourMatchRoominfo")]
     private Reply ListSlots(ApiRequest request)
     {
@@ -118,7 +119,8 @@ public sealed class HourlyMatches(PlatformServer platform) : Contest(platform, "
     private Reply Rank(int tier) => Reply.Ok(Standings(tier, RunningPeriod).Select((standing, index) =>
         new { rank = index + 1, nickname = Accounts[standing.AccountId].NickName, score = $"{standing.Points}" }));
 
-    private IEnumerable<long> Slots() => Enumerable.Range(0, SlotsListed).Select(hours => RunningPeriod + hours * PeriodSeconds);
+    private IEnumerable<long> Slots() =>
+        Enumerable.Range(0, SlotsListed).Select(hours => RunningPeriod + hours * PeriodSeconds);
 
     /// <summary>Everybody is in the lowest tier once its slot runs, so that a match can be tried at once.</summary>
     private bool IsSignedUp(long accountId, int tier, long slot) => (tier == 0 && slot <= RunningPeriod)

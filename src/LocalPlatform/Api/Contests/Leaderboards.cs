@@ -53,7 +53,8 @@ public sealed class Leaderboards(PlatformServer platform) : Contest(platform, "b
     private Reply List(ApiRequest request)
     {
         var (accountId, today, yesterday) = (request.Account.Id, RunningPeriod, RunningPeriod - PeriodSeconds);
-        string Own(Board board) => $"{Standings(board, today).FirstOrDefault(own => own.AccountId == accountId)?.Points ?? 0}";
+        string Own(Board board) =>
+            $"{Standings(board, today).FirstOrDefault(own => own.AccountId == accountId)?.Points ?? 0}";
         return new Reply(new
         {
             code = 0,
@@ -81,7 +82,8 @@ public sealed class Leaderboards(PlatformServer platform) : Contest(platform, "b
         };
     });
 
-    private IEnumerable<Standing> Top(Board board, long day) => Standings(board, day).Where(each => each.Points > 0).Take(Places);
+    private IEnumerable<Standing> Top(Board board, long day) =>
+        Standings(board, day).Where(each => each.Points > 0).Take(Places);
 
     private IEnumerable<Standing> Standings(Board board, long day)
     {
@@ -97,7 +99,7 @@ public sealed class Leaderboards(PlatformServer platform) : Contest(platform, "b
             .OrderByDescending(each => each.Points);
     }
 
-    /// <summary>The computer players begin each day with points drawn from its date, so that there is someone to overtake.</summary>
+    /// <summary>Points for the computer players, drawn from the date, so that there is someone to overtake.</summary>
     private IEnumerable<Standing> HeadStarts(Board board, long day)
     {
         var draw = new Random((int)(day / PeriodSeconds) * board.KingHead);

@@ -8,7 +8,8 @@ internal sealed record MatchTerms(int Tier, int Fee, int TopPrize)
 
     private static readonly int[] PercentByPlace = [100, 50, 30, 10, 10, 5, 5, 5, 1, 1];
 
-    public static IReadOnlyList<MatchTerms> All { get; } = [new(0, 1000, 100), new(1, 10_000, 1000), new(2, 100_000, 10_000)];
+    public static IReadOnlyList<MatchTerms> All { get; } =
+        [new(0, 1000, 100), new(1, 10_000, 1000), new(2, 100_000, 10_000)];
 
     public RoomPlan Room => RoomPlan.All.First(room => room.MatchTier == Tier);
 
@@ -29,5 +30,5 @@ internal sealed record MatchTerms(int Tier, int Fee, int TopPrize)
         $"4. 打满{HandsToRank}局才有名次；得分相同时，先打完者居前。",
         "5. 中途离开按逃跑处理，所扣积分计入比赛得分。",
         "6. 报名费不予退还，请留意开赛时间。",
-        "7. 场次结束后，奖励通过邮件发放。");
+        "7. 场次结束时未打完的一局不计入本场；奖励通过邮件发放。");
 }
