@@ -62,6 +62,23 @@ public sealed class ResumeJourneys
     });
 
     [Fact]
+    public void Two_fours_that_answered_the_players_lead_are_still_to_beat_after_a_cut() => Journey.Run(game =>
+    {
+        var deal = new FixedDeal("3333 44 55", "6666 7777")
+        {
+            Scripts = { [1] = SeatScript.Passive with { Plays = ["6666 7777"] }, [2] = SeatScript.Passive },
+        };
+        var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000, deal);
+        table.PlayUntil(() => table.Asked == OperateGroup.Play);
+        table.Play("3333 44 55");
+        table.UntilAsked(OperateGroup.Play);
+        table.Cut();
+
+        Assert.Equal("77776666", Pack.Format(Selection.lastCardList));
+        table.Answer("不出");
+    });
+
+    [Fact]
     public void A_new_login_finds_the_hand_and_can_play_on_after_it() => Journey.Run(game =>
     {
         var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000, Deal(isLandlord: true));

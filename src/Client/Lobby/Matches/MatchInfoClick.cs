@@ -38,7 +38,7 @@ public sealed class MatchInfoClick : UIClick<MatchInfoLayer>
         if (_layer._btnStatus == SureBtnStatus.GoPlayStatus)
         {
             _layer.OnEnterGame();
-            LocalCache.SetInt("MatchEnd", 0);
+            MatchClock.HasEnded = false;
             MatchNotice.AllowAgain();
             Me.roomCache.tableID = -1;
         }

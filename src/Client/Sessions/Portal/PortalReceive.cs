@@ -53,11 +53,7 @@ public sealed partial class PortalReceive : IPortalClientReceive, ISocketReceive
 
         Me.loginCache.Clean();
         Me.loginCache.loginResult = LoginResult.RepeatLogin;
-        CommonMsg.Ask(REFUSALS[LoginResult.RepeatLogin], () => SceneMgr.EnterLogin(), () =>
-        {
-            NetMgr.Close(NetType.All);
-            App.Quit();
-        });
+        CommonMsg.Ask(REFUSALS[LoginResult.RepeatLogin], () => SceneMgr.EnterLogin(), NetMgr.CloseAndQuit);
         AnnounceFailure();
         NetMgr.Close(NetType.All);
     }

@@ -54,7 +54,7 @@ public static partial class MatchNotice
 
     private static void EndMatchIfOver()
     {
-        if (LocalCache.GetInt("MatchEnd", 0) != 1)
+        if (!MatchClock.HasEnded)
             return;
 
         Log.Debug("比赛结束界面2");

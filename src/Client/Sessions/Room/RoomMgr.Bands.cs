@@ -46,8 +46,7 @@ public sealed partial class RoomMgr
         if (FindBand(gameIndex, range) is not { } band)
             return false;
 
-        var handsKey = gameIndex == GameIndex.SanRenDDZ ? "SanRenDDZGameCount" : "SHDDZGameCount";
-        return band.IsOpen || score <= band.MaxScore || LocalCache.GetInt(handsKey, 0) <= NEWCOMER_HANDS;
+        return band.IsOpen || score <= band.MaxScore || HandsPlayed.Of(gameIndex) <= NEWCOMER_HANDS;
     }
 
     /// <summary>The band's name and its minimum score, in the words of the score-too-low dialog.</summary>

@@ -64,7 +64,7 @@ public sealed partial class SHDDZGame : DDZGame
 
         GameAction.DisposeShowCards(() =>
         {
-            HandSteps.CountHand("SHDDZGameCount");
+            HandsPlayed.Add(GameIndex.ShanghaiDDZ);
             foreach (var (seat, statistic) in gamestep.Gamestatistic.Index())
                 statistic.Player = PlayerAt(seat)!;
             HandSteps.ShowResult(gamestep.Gamestatistic);

@@ -84,9 +84,6 @@ public static class HandSteps
             AudioMgrEx.PlayGameOver(own.LevelChanged > 0);
     }
 
-    /// <summary>Adds one to a stored count of finished hands.</summary>
-    public static void CountHand(string key) => LocalCache.SetInt(key, LocalCache.GetInt(key, 0) + 1);
-
     /// <summary>Opens the result panel, unless the player has chosen to leave.</summary>
     public static void ShowResult(GameStatistic[] statistics)
     {

@@ -26,7 +26,11 @@ public sealed class MatchClock
     }
 
     /// <summary>Stays true until the player enters a match again.</summary>
-    public static bool HasEnded => LocalCache.GetInt(EndedKey, 0) == 1;
+    public static bool HasEnded
+    {
+        get => LocalCache.GetInt(EndedKey, 0) == 1;
+        set => LocalCache.SetInt(EndedKey, value ? 1 : 0);
+    }
 
     /// <summary>Counts one second at most; a longer frame is made up for in the next ones.</summary>
     public void Advance(float seconds)
@@ -40,7 +44,7 @@ public sealed class MatchClock
             return;
 
         bEndMatch = false;
-        LocalCache.SetInt(EndedKey, 1);
+        HasEnded = true;
         _timeUp();
     }
 

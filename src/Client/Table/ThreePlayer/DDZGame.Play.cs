@@ -34,7 +34,7 @@ public partial class DDZGame
 
         GameAction.DisposeShowCards(() =>
         {
-            HandSteps.CountHand("SanRenDDZGameCount");
+            HandsPlayed.Add(GameIndex.SanRenDDZ);
             if (gamesteps.IsSpring)
                 Effects.PlayChunTianAni(ShowResult);
             else

@@ -6,7 +6,7 @@ namespace DouDiZhu.Client;
 // The rebuild of a running hand after a reconnect.
 public partial class DDZGame
 {
-    /// <summary>The message's layout is an older game's, and three of its fields carry something else here.</summary>
+    /// <summary>Three of the message's fields carry something other than their names say.</summary>
     /// <param name="StartBidSeat">The seconds left for the pending decision.</param>
     /// <param name="gameBid">The table's flags.</param>
     /// <param name="BombCount">The base score.</param>
@@ -112,7 +112,9 @@ public partial class DDZGame
         {
             var play = LastPlayOf(seat);
             play.Sort(Card.Compare);
-            if (SanRenDDZLogic.IsBigger(play, Selection.lastCardList))
+
+            // The first play is not tested as a lead: two fours may answer the player's own, though they can't lead.
+            if (Selection.lastCardList.Count == 0 || SanRenDDZLogic.IsBigger(play, Selection.lastCardList))
                 Selection.lastCardList = [.. play];
         }
 
