@@ -34,6 +34,10 @@ public static class TableParts
 
     public static Head HeadOfSeat(int serverSeat) => HeadAt(Desk.GetLocalPos(serverSeat));
 
+    /// <summary>Every server seat once, in playing order.</summary>
+    public static IEnumerable<int> SeatsFrom(int first) =>
+        Enumerable.Range(first, Desk.seatCount).Select(seat => seat % Desk.seatCount);
+
     /// <summary>Plays a voice line in the player's voice; an empty seat says nothing.</summary>
     public static void Say(GamePlayer? player, string line)
     {

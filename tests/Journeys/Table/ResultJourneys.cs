@@ -10,21 +10,7 @@ public sealed class ResultJourneys
     [Fact]
     public void A_player_who_loses_everything_is_sent_to_the_shop() => Journey.Run(game =>
     {
-        var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 5000, new FixedDeal("", "xX 2222 AAAA 3456789")
-        {
-            Bottom = "TJQ",
-            Scripts =
-            {
-                [1] = new SeatScript { Calls = true, Plays = ["xX", "2222", "AAAA", "3456789TJQ"] },
-                [2] = SeatScript.Passive,
-            },
-        });
-
-        // Only now, or the lobby would have paid out relief.
-        game.SetBalance(1000);
-        table.Answers[OperateGroup.CallLandLord] = "不叫";
-        table.Answers[OperateGroup.Play] = "不出";
-        var panel = table.PlayOut();
+        var panel = LoseEverything(game);
 
         // All that the fee had left.
         Assert.Equal("-750 bankrupt", Describe(panel.players[0], row => row.score));
@@ -34,6 +20,24 @@ public sealed class ResultJourneys
         game.See("进入新手场至少需要1000积分");
         game.Click(game.See<CommonMsg>().cancel.Owner.Parent!);
         game.UntilScene(SceneType.HallScene);
+    });
+
+    [Fact]
+    public void A_pack_bought_at_the_table_lets_the_player_play_on() => Journey.Run(game =>
+    {
+        LoseEverything(game);
+        game.Click("继续游戏");
+        game.Click(game.See<CommonMsg>().confirm.Owner.Parent!);
+        game.Pictures("table-shop", 1.3f);
+        Assert.Equal(-1, Me.roomCache.tableID);
+
+        game.Click("￥68");
+        game.GoToPay("支付宝");
+        game.Click("确认支付");
+        game.Until(() => Me.userInfo.score == 2 * 680_000);
+        game.Close("ShopLayer");
+        game.Click("继续游戏");
+        game.Until(() => Hand.isGameStart);
     });
 
     [Fact]
@@ -68,6 +72,25 @@ public sealed class ResultJourneys
             ];
         }
     });
+
+    private static GameOverBase LoseEverything(Game game)
+    {
+        var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 5000, new FixedDeal("", "xX 2222 AAAA 3456789")
+        {
+            Bottom = "TJQ",
+            Scripts =
+            {
+                [1] = new SeatScript { Calls = true, Plays = ["xX", "2222", "AAAA", "3456789TJQ"] },
+                [2] = SeatScript.Passive,
+            },
+        });
+
+        // Only now, or the lobby would have paid out relief.
+        game.SetBalance(1000);
+        table.Answers[OperateGroup.CallLandLord] = "不叫";
+        table.Answers[OperateGroup.Play] = "不出";
+        return table.PlayOut();
+    }
 
     private static string Describe(SceneObject rowObject, Func<Client.DDZ.Player, Label> column)
     {

@@ -83,9 +83,6 @@ public sealed partial class SHDDZGame : DDZGame
 
     private static int SeatAfter(int seat, int steps = 1) => (seat + steps) % SeatCount;
 
-    private static IEnumerable<int> SeatsFrom(int first) =>
-        Enumerable.Range(0, SeatCount).Select(steps => SeatAfter(first, steps));
-
     /// <summary>A token that nobody holds is taken for the seat whose turn it is.</summary>
     private static int SeatOf(int tokenID) =>
         SeatsFrom(0).FirstOrDefault(seat => PlayerAt(seat)?.TokenID == tokenID, State.currentSeatID);

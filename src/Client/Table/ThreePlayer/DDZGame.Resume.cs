@@ -141,8 +141,6 @@ public partial class DDZGame
             OfferPlay();
     }
 
-    private static IEnumerable<int> SeatsFrom(int first) => Enumerable.Range(first, Seats).Select(seat => seat % Seats);
-
     /// <summary>Bits 0 to 2: that seat has doubled. 8 to 10: its hand lies open. 13 and up: no-wash.</summary>
     private readonly record struct TableFlags(uint Bits)
     {
