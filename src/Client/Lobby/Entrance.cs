@@ -31,4 +31,17 @@ public static class Entrance
             sequence.Append(button.ComeFrom(OffScreen, secondsEach));
         return sequence;
     }
+
+    /// <summary>Slides goods in from that far to the right, close behind one another. Each shakes as it stops.</summary>
+    public static Sequence BumpIn(this SceneObject owner, IEnumerable<SceneObject> goods, float distance)
+    {
+        var sequence = Tween.Sequence(owner);
+        foreach (var (i, item) in goods.Index())
+        {
+            sequence.Insert(i * 0.1f, item.MoveToX(item.X, 0.3f));
+            sequence.Insert(i * 0.1f + 0.3f, item.Shake(new Vector2(20, 0), 0.3f));
+            item.X += distance;
+        }
+        return sequence;
+    }
 }

@@ -55,18 +55,7 @@ public sealed class IndianaLayer : PopupLayer
         IndianaPanelCanvasGroup.Show(page == IndianaPanelType.IndianaPanel);
     }
 
-    /// <summary>Slides the products in from the right, one after another.</summary>
-    public void PlayAnimation()
-    {
-        var entrance = Tween.Sequence(ExchangeItemList);
-        foreach (var (index, row) in ExchangeItemList.Children.Index())
-        {
-            float rest = row.X;
-            row.X += 1000;
-            entrance.Insert(index * 0.1f, row.MoveToX(rest, 0.3f));
-            entrance.Insert(index * 0.1f + 0.3f, row.Shake(new Vector2(20, 0), 0.3f));
-        }
-    }
+    public void PlayAnimation() => ExchangeItemList.BumpIn(ExchangeItemList.Children, 1000);
 
     protected override void OnCreated()
     {

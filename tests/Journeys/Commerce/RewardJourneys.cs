@@ -21,9 +21,14 @@ public sealed class RewardJourneys
         game.Click(rows[0].btnReward);
         game.See(Notice);
         game.Close("EmailRewardEffect");
+        game.Server.Faults.Stall("api/domail");
         game.Click(rows[1].btnReward);
+        game.Click(rows[1].btnReward);
+        game.Server.Faults.Clear();
+        game.See("附件已经领取过了");
         game.See("恭喜您获得");
         game.ExpectBalance(25_000, luckyCards: 10);
+        Assert.Single(SceneObject.FindAll<RewardEffect>());
         game.Click("EmailRewardEffect/Main/Close");
         game.DismissReward(5000);
         game.Close("EmailRewardEffect");

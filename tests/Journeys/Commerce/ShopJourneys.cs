@@ -84,6 +84,31 @@ public sealed class ShopJourneys
     });
 
     [Fact]
+    public void A_player_left_short_by_a_hand_buys_at_the_table_and_plays_on() => Journey.Run(game =>
+    {
+        var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 5000);
+        table.PlayOut();
+        game.SetBalance(10);
+        game.Wait(0.3f);
+        game.Click("继续游戏");
+        game.Click(game.See<CommonMsg>().confirm.Owner.Parent!);
+        game.Screenshot("shop-at-table", 1.3f);
+        game.Click("￥6");
+        game.GoToPay("支付宝");
+        game.Click("确认支付");
+        game.Wait(1);
+
+        Assert.Equal((120_010, 120_010), (game.Account.Score, Me.userInfo.score));
+        Assert.False(game.Sees("首充多送60000"));
+        game.Close("ShopLayer");
+        game.Screenshot("shop-at-table-closed");
+        game.Click("继续游戏");
+        game.Wait(1);
+        game.Screenshot("shop-at-table-next");
+        game.Until(() => TableParts.Hand.isGameStart);
+    });
+
+    [Fact]
     public void Only_an_order_refused_with_minus_one_is_explained() => Journey.Run(game =>
     {
         game.EnterLobby();
@@ -109,6 +134,11 @@ public sealed class ShopJourneys
         game.Click("福利");
         game.Click("去购买");
         game.See("金卡会员");
+        Assert.False(game.Sees("已连续包月"));
+        Me.lobbyCache.goldRenew = 1;
+        GlobalEvent.DispatchEvent(EventProtocol.UserSubscribeInfo);
+        game.See("已连续包月");
+        game.Screenshot("shop-subscribed", 1.3f);
         game.Click("积分");
         game.See("5880000");
 

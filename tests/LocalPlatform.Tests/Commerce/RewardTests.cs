@@ -54,6 +54,24 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public async Task The_wheel_turns_once_a_day_and_its_third_day_earns_one_award()
+    {
+        for (int day = 1; day <= 3; day++)
+        {
+            Assert.False(await Accepted("api/award", "count", 3));
+            Assert.True(await Accepted("api/signTurn"));
+            Assert.False(await Accepted("api/signTurn"));
+            _platform.Clock.Advance(TimeSpan.FromDays(1));
+        }
+        int fromTurns = Gained;
+
+        Assert.InRange(fromTurns, 300, 3000);
+        Assert.True(await Accepted("api/award", "count", 3));
+        Assert.False(await Accepted("api/award", "count", 3));
+        Assert.Equal(fromTurns + 1000, Gained);
+    }
+
+    [Fact]
     public async Task Tasks_count_finished_hands_within_their_day_or_week()
     {
         Play(GameResult.Win, GameResult.Escape, GameResult.Win, GameResult.Lose);

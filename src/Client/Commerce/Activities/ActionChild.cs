@@ -86,14 +86,11 @@ public sealed class ActionChild : RewardRow
     {
         Log.Info("[ActionChildClick.OnGetBtn]");
         if (_guard.TryTake())
-            CtrMgr.actionCtr.GetActionReward(actionNum, OnClaimed);
+            CtrMgr.actionCtr.GetActionReward(actionNum, this.WhileAlive(OnClaimed));
     }
 
     private void OnClaimed()
     {
-        if (!this.IsAlive())
-            return;
-
         ShowReward(_RewardType, _nRewardCount);
         getRewardInfo.Add(actionNum);
         UpdateActionProcess();

@@ -48,7 +48,7 @@ public sealed class EmailChild : UIBase
         GlobalEvent.DispatchEvent(EmailDefine.EmailEvent.AddLoading);
         if (CtrMgr.emailCtr.Find(_emailData.id) is not { IsNotice: true } notice)
         {
-            CtrMgr.emailCtr.RewardMail(_emailData.id, OnClaimAnswered);
+            CtrMgr.emailCtr.RewardMail(_emailData.id, this.WhileAlive(OnClaimAnswered));
             return;
         }
 
@@ -60,10 +60,8 @@ public sealed class EmailChild : UIBase
 
     private void OnClaimAnswered()
     {
-        if (!this.IsAlive())
-            return;
-
-        if (CtrMgr.emailCtr.Find(_emailData.id) is { IsDone: true })
+        // A second press before the first reply is refused, and must not show the reward again.
+        if (btnReward.Owner.Active && CtrMgr.emailCtr.Find(_emailData.id) is { IsDone: true })
         {
             Log.Debug("领取奖励类型邮件");
             OpenMail("恭喜您获得");

@@ -14,14 +14,11 @@ public sealed class EmailLayer : PopupLayer
     protected override void InitView()
     {
         AddLoading();
-        CtrMgr.emailCtr.GetMailList(BuildRows);
+        CtrMgr.emailCtr.GetMailList(this.WhileAlive(BuildRows));
     }
 
     private void BuildRows()
     {
-        if (!this.IsAlive())
-            return;
-
         scrollContent.DestroyChildren();
         foreach (var mail in CtrMgr.emailCtr.mailList)
             UIMgr.Create<EmailChild>(ResDefine.EMAIL_CHILD_PREFAB, scrollContent).Init(mail);

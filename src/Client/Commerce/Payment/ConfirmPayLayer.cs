@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace DouDiZhu.Client;
 
@@ -69,10 +70,11 @@ public sealed class ConfirmPayLayer : PopupLayer
         picture.Sprite = pictures.ElementAtOrDefault(item);
     }
 
-    private void Pay(PayType payType, string goods, string aliKey, string weChatKey)
+    private void Pay(
+        PayType payType, string goods, string aliKey, string weChatKey, [CallerMemberName] string caller = "")
     {
         string amount = Price.Text.Replace(Yuan, "");
-        Log.Info("[ConfirmPayLayer.DoBuy] {0} {1}", payType, amount);
+        Log.Info("[ConfirmPayLayer.{0}] {1} {2}", caller, payType, amount);
         if (!int.TryParse(amount, CultureInfo.InvariantCulture, out int price))
             return;
 

@@ -63,11 +63,7 @@ public sealed partial class ShopLayer : PopupLayer
 
     public void OnClick() => _clickMark.TryTake();
 
-    public void OnPaySuccess(object[] args) => CtrMgr.shopCtr.Http_firstrecharge(() =>
-    {
-        if (this.IsAlive())
-            RefreshFirstChargeState();
-    });
+    public void OnPaySuccess(object[] args) => CtrMgr.shopCtr.Http_firstrecharge(this.WhileAlive(RefreshFirstChargeState));
 
     public void RefreshVipBtn(object[] args) => InitVipBtn();
 
@@ -94,19 +90,14 @@ public sealed partial class ShopLayer : PopupLayer
     protected override void InitView()
     {
         InitShopLocation();
-        AddLoading();
-        HidePanelBG();
+        this.BeginLoading();
         ShowPrices();
         InitVipBtn();
-        CtrMgr.shopCtr.Http_firstrecharge(() =>
+        CtrMgr.shopCtr.Http_firstrecharge(this.WhileAlive(() =>
         {
-            if (!this.IsAlive())
-                return;
-
             RefreshFirstChargeState();
-            RemoveLoading();
-            ShowPanelBG();
-        });
+            this.EndLoading();
+        }));
         PlayBtnsAni();
     }
 
@@ -141,12 +132,6 @@ public sealed partial class ShopLayer : PopupLayer
         Chooose.MoveToY(_chooose.Y, 1);
 
         goodsItemList.Alpha = 0;
-        var entry = Tween.Sequence(Owner).InsertCall(0, () => goodsItemList.Alpha = 1);
-        foreach (var (i, pack) in goodsItem.Index())
-        {
-            entry.Insert(i * 0.1f, pack.MoveToX(pack.X, 0.3f));
-            entry.Insert(i * 0.1f + 0.3f, pack.Shake(new Vector2(20, 0), 0.3f));
-            pack.X += Display.Size.X;
-        }
+        Owner.BumpIn(goodsItem, Display.Size.X).InsertCall(0, () => goodsItemList.Alpha = 1);
     }
 }

@@ -102,8 +102,7 @@ public sealed class SignInLayer : PopupLayer
 
     protected override void InitView()
     {
-        AddLoading();
-        HidePanelBG();
+        this.BeginLoading();
         InitData();
     }
 
@@ -138,7 +137,6 @@ public sealed class SignInLayer : PopupLayer
                 item.InitData(i + 1, day, track.Claimed, track.Number);
             }
         }
-        RemoveLoading();
-        ShowPanelBG();
+        this.EndLoading();
     }
 }

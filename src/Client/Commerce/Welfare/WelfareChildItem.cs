@@ -94,14 +94,12 @@ public sealed class WelfareChildItem : RewardRow
             return;
 
         bool isGold = welfareType == WelfareType_GoleCard;
-        CtrMgr.welfareCtr.Http_GetVipCardWelfare(() => OnGiftClaimed(isGold), isGold ? VipCard.Gold : VipCard.Silver);
+        CtrMgr.welfareCtr.Http_GetVipCardWelfare(
+            this.WhileAlive(() => OnGiftClaimed(isGold)), isGold ? VipCard.Gold : VipCard.Silver);
     }
 
     private void OnGiftClaimed(bool isGold)
     {
-        if (!this.IsAlive())
-            return;
-
         var gifts = Me.lobbyCache.singinData;
         (isGold ? ref gifts.monthCardStatus : ref gifts.weekCardStatus) = (int)WelfareChildState.WelfareState_Complete;
         UpdateItemState(WelfareChildState.WelfareState_Complete);

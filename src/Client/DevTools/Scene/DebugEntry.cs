@@ -16,7 +16,9 @@ public sealed class DebugEntry : Component
     /// <summary>The game scenes read from the mirror. It is filled every time, so they show what was last built.</summary>
     private static void FillMirror()
     {
-        if (!MirrorFiles.Attempt(() => MirrorFiles.Unpack(File.ReadAllBytes(PathConfig.ArchivePath), PathConfig.MirrorRoot, _ => true)))
+        bool isFilled = MirrorFiles.Attempt(
+            () => MirrorFiles.Unpack(File.ReadAllBytes(PathConfig.ArchivePath), PathConfig.MirrorRoot, _ => true));
+        if (!isFilled)
             Log.Error("[DebugEntry.FillMirror] the package's resources could not be unpacked");
     }
 }

@@ -18,6 +18,9 @@ public sealed class Claims(PlatformServer platform) : Feature(platform)
     public bool IsPaid(long accountId, string reward, DateOnly period) => Db.Exists(
         $"SELECT 1 FROM reward_claims WHERE account_id = {accountId} AND reward = {reward} AND period = {period}");
 
+    public int TimesPaid(long accountId, string reward) =>
+        Db.Find<int>($"SELECT count(*) FROM reward_claims WHERE account_id = {accountId} AND reward = {reward}");
+
     public Reply Pay(long accountId, string reward, DateOnly period, Currency currency, int amount)
     {
         if (Db.Execute($"INSERT OR IGNORE INTO reward_claims VALUES ({accountId}, {reward}, {period})") == 0)

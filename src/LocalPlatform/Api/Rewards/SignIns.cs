@@ -79,11 +79,6 @@ public sealed class SignIns(PlatformServer platform) : Feature(platform)
         return new Reply(new { code = 0, reward });
     }
 
-    // The tracks have taken the place of the wheel and its awards, which no panel offers.
-    [Command("api/award")]
-    [Command("api/signTurn")]
-    private static Reply Wheel(ApiRequest request) => Reply.Fail("签到转盘暂未开放");
-
     /// <returns>The day's reward, or 0 if it isn't due.</returns>
     private int Take(long id, SignInTrack track, int day)
     {

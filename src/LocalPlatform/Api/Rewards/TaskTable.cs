@@ -42,8 +42,9 @@ internal static class TaskTable
 
     private static GameTask[] Area(int area, params (int Target, Currency Currency, int Reward)[] steps)
     {
-        var band = RoomPlan.All.Where(room => room is { Game: GameKind.Shanghai, IsMatch: false })
-            .ElementAtOrDefault(area - 1);
+        var band = area == CumulativeArea
+            ? null
+            : RoomPlan.All.Where(room => room is { Game: GameKind.Shanghai, IsMatch: false }).ElementAt(area - 1);
         int Count(List<PlayedHand> hands) => band is null
             ? Finished(hands)
             : hands.Count(hand => IsWin(hand) && hand.MatchTier is null && band.Holds(hand.Bet));

@@ -1,7 +1,7 @@
 namespace DouDiZhu.Client;
 
-/// <summary>How the mall's panels wait for the server.</summary>
-public static class MallLoading
+/// <summary>How a panel waits for the server.</summary>
+public static class PanelLoading
 {
     /// <summary>A spinner takes the place of the panel's contents, and its tabs are locked.</summary>
     public static void BeginLoading(this UIBase panel, params Toggle[] tabs)
