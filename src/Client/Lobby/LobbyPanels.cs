@@ -3,6 +3,8 @@ namespace DouDiZhu.Client;
 /// <summary>Opens the panels that several of the lobby's buttons lead to.</summary>
 public static class LobbyPanels
 {
+    public static bool IsShopOpen => SceneObject.Find(ResDefine.SHOP_LAYER_PREFAB) is not null;
+
     public static void OpenRoomList(GameIndex game) => UIMgr.Open<RoomLayer>(
         game == GameIndex.SanRenDDZ ? ResDefine.ROOMSanRenDDZ_LAYER_PREFAB : ResDefine.ROOMSiRenDDZ_LAYER_PREFAB,
         list => list.Init(game));

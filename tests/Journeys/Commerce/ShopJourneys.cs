@@ -92,8 +92,10 @@ public sealed class ShopJourneys
         game.Wait(0.3f);
         game.Click("继续游戏");
         game.Click(game.See<CommonMsg>().confirm.Owner.Parent!);
-        game.Screenshot("shop-at-table", 1.3f);
         game.Click("￥6");
+
+        // Longer than the result panel would stay.
+        game.Wait(21);
         game.GoToPay("支付宝");
         game.Click("确认支付");
         game.Wait(1);
@@ -101,10 +103,7 @@ public sealed class ShopJourneys
         Assert.Equal((120_010, 120_010), (game.Account.Score, Me.userInfo.score));
         Assert.False(game.Sees("首充多送60000"));
         game.Close("ShopLayer");
-        game.Screenshot("shop-at-table-closed");
         game.Click("继续游戏");
-        game.Wait(1);
-        game.Screenshot("shop-at-table-next");
         game.Until(() => TableParts.Hand.isGameStart);
     });
 

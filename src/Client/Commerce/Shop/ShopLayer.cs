@@ -63,7 +63,8 @@ public sealed partial class ShopLayer : PopupLayer
 
     public void OnClick() => _clickMark.TryTake();
 
-    public void OnPaySuccess(object[] args) => CtrMgr.shopCtr.Http_firstrecharge(this.WhileAlive(RefreshFirstChargeState));
+    public void OnPaySuccess(object[] args) =>
+        CtrMgr.shopCtr.Http_firstrecharge(this.WhileAlive(RefreshFirstChargeState));
 
     public void RefreshVipBtn(object[] args) => InitVipBtn();
 

@@ -17,6 +17,7 @@ public sealed class FPSShow : Component
         var screen = Display.PixelSize;
         int height = 2 * (int)screen.Y / 75;
         string text = string.Create(CultureInfo.InvariantCulture, $"{deltaTime * 1000:0.0} ms ({1 / deltaTime:0.} fps)");
-        Gui.Label(new Rect(new Vector2(0, screen.Y - height), screen with { Y = height }), text, Alignment.BottomLeft, height);
+        var strip = new Rect(new Vector2(0, screen.Y - height), screen with { Y = height });
+        Gui.Label(strip, text, Alignment.BottomLeft, height);
     }
 }

@@ -119,6 +119,11 @@ public sealed class GameOverBase : UIBase
         while (!_pause)
         {
             yield return Wait.Seconds(1);
+
+            // The player has given up the seat to go shopping, and the lobby would take the shop away mid-purchase.
+            if (LobbyPanels.IsShopOpen)
+                continue;
+
             UpdateGameOverTimer();
             if (--_time >= 0)
                 continue;

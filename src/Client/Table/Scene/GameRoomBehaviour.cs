@@ -124,7 +124,7 @@ public class GameRoomBehaviour : IRoomBehaviour
 
         if (IsMatch ? !MatchClock.HasEnded : Room.isChangeTable)
             RoomProcess.ChangeTable();
-        else if (IsMatch || SceneObject.Find(ResDefine.SHOP_LAYER_PREFAB) is null)
+        else if (IsMatch || !LobbyPanels.IsShopOpen)
             LeaveForLobby();
     }
 
