@@ -23,7 +23,17 @@ public static class OwnProcess
             typeof(OwnProcess).Assembly.Location, Token(runner.Method), Token(body.Method),
             JsonSerializer.Serialize(captured, Json), folder,
         ];
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardError = true,
+
+            // Many short processes share the cores: recompiling and spinning cost them more than they gain.
+            Environment =
+            {
+                ["DOTNET_TC_CallCountThreshold"] = "2000",
+                ["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0",
+            },
+        })!;
         var failure = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Limit))
         {
