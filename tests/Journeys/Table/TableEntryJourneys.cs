@@ -23,6 +23,7 @@ public sealed class TableEntryJourneys
             RoomMgr.Instance.rankData = [lowerBound, 0];
             LocalCache.SetInt("MatchEnd", 0);
             var clock = new MatchClock(() => { });
+            game.Wait(0.5f); // a session that isn't running is looked up again
             var taken = 0;
             for (; taken < 9 && !MatchClock.HasEnded; taken++)
                 clock.Advance(3.5f);
