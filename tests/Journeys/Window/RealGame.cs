@@ -39,7 +39,27 @@ internal sealed class RealGame : IDisposable
         _landmarks = Rehearsal.Read(Folder).ToDictionary(landmark => landmark.Name);
     }
 
-    public void OpenScreen(params string[] options) => Screen = Keep(new VirtualScreen(Folder, options));
+    public void OpenScreen(params string[] options) => OpenScreen(Display.DesignSize, options);
+
+    public void OpenScreen(Vector2 size, params string[] options) => Screen = Keep(new VirtualScreen(Folder, size, options));
+
+    /// <summary>
+    /// The window opens at the size of the design; without a window manager, this is how it is stretched. A window that
+    /// is still being shown can take its own size back, so it is asked again until it keeps the new one.
+    /// </summary>
+    public void FillScreen()
+    {
+        const string Window = "search --sync --onlyvisible --class doudizhu";
+        var (width, height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
+        Patience.Until(
+            () =>
+            {
+                Screen.Send($"{Window} windowmove 0 0 windowsize {width} {height}");
+                return Patience.Within(TimeSpan.FromSeconds(2),
+                    () => Screen.Ask($"{Window} getwindowgeometry").Contains($"Geometry: {width}x{height}", StringComparison.Ordinal));
+            },
+            "the window to fill the screen");
+    }
 
     public void StartPlatform(params string[] options)
     {
@@ -87,7 +107,7 @@ internal sealed class RealGame : IDisposable
     public void Press(string landmark, string button = "1")
     {
         var (x, y) = _landmarks[landmark].Centre;
-        Screen.Send($"mousemove {x} {y} click {button} mousemove 1 {Display.DesignSize.Y / 2}");
+        Screen.Send($"mousemove {x} {y} click {button} mousemove 1 {Screen.Size.Y / 2}");
     }
 
     /// <summary>Waits for a control, and clicks it until it has gone or changed.</summary>

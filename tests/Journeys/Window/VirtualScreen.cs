@@ -4,23 +4,26 @@ using SkiaSharp;
 
 namespace DouDiZhu.Journeys;
 
-/// <summary>An X server of its own, just as large as the game's window, with its mouse, keyboard and clipboard.</summary>
+/// <summary>An X server of its own, as large as the game's window, with its mouse, keyboard and clipboard.</summary>
 internal sealed class VirtualScreen : IDisposable
 {
     private readonly string _folder;
     private readonly RunningProgram _server;
     private RunningProgram? _clipboard;
 
-    public VirtualScreen(string folder, params string[] options)
+    public VirtualScreen(string folder, Vector2 size, params string[] options)
     {
         _folder = folder;
-        string shape = $"{Display.DesignSize.X}x{Display.DesignSize.Y}x24";
+        Size = size;
+        string shape = $"{size.X}x{size.Y}x24";
         _server = new("Xvfb", ["-displayfd", "1", "-screen", "0", shape, "-fbdir", folder, "-noreset", "-nocursor", .. options]);
         Patience.Until(() => _server.Output.Count > 0 || _server.HasExited, "the X server");
         Name = $":{_server.Output.FirstOrDefault() ?? throw new InvalidOperationException(string.Join('\n', _server.Errors))}";
     }
 
     public string Name { get; }
+
+    public Vector2 Size { get; }
 
     /// <summary>The server keeps its pixels in a file, behind a header and a table of colours.</summary>
     public SKBitmap Capture()
@@ -39,6 +42,9 @@ internal sealed class VirtualScreen : IDisposable
 
     /// <summary>Runs xdotool commands, such as "key ctrl+v".</summary>
     public void Send(string commands) => Assert.Equal(0, Run("xdotool", commands.Split(' ')).ExitCode);
+
+    /// <summary>Runs xdotool commands that answer, such as "getwindowgeometry".</summary>
+    public string Ask(string commands) => Run("xdotool", commands.Split(' ')).Output;
 
     /// <summary>Has another program offer the text for pasting.</summary>
     public void Copy(string text)

@@ -47,6 +47,32 @@ public sealed class WindowTests
         Assert.Matches(OpenGlDriver, real.Client.Mappings);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void A_stretched_window_lays_the_panels_out_anew_and_takes_clicks_where_they_are_drawn(int width, int height)
+    {
+        using var real = new RealGame();
+        real.Rehearse(folder => game =>
+        {
+            var rehearsal = new Rehearsal(game, folder);
+            game.Launch();
+            game.Host.SurfaceSize = new Vector2(width, height);
+            rehearsal.Click("Agree");
+            rehearsal.Note("游客登录");
+        });
+        real.OpenScreen(new Vector2(width, height));
+        real.StartPlatform();
+        real.StartClient();
+        real.FillScreen();
+
+        real.See("Agree");
+        real.SavePicture($"window-consent-{width}x{height}");
+        real.Click("Agree");
+        real.See("游客登录");
+        real.SavePicture($"window-login-{width}x{height}");
+    }
+
     [Fact]
     public void Without_OpenGL_the_CPU_draws_and_the_keys_switch_both_consoles()
     {
