@@ -59,7 +59,7 @@ public sealed partial class ContentJourneys
         var paths = constants.SelectMany(path => path.Contains('{')
             ? FormatArguments[path].Select(values => string.Format(CultureInfo.InvariantCulture, path, values))
             : [path]);
-        AllLoad((paths.Distinct()));
+        AllLoad(paths.Distinct());
     });
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed partial class ContentJourneys
         var phonePieces = Enum.GetValues<BlockKind>().Select(kind => $"Common/Phone/{kind}").Append("Common/Phone/Page");
         var sceneRoots = StaticValue<IDictionary<string, string>>(typeof(SceneEntry), "RootTemplates").Values;
 
-        AllLoad(([
+        AllLoad([
             .. faces,
             .. ((int[])[2, 3, 4]).Select(multiple => $"DDZ/Double/{multiple}bei"),
             .. words.Select(word => $"DDZ/Operate/{word}"),
@@ -86,7 +86,7 @@ public sealed partial class ContentJourneys
             .. bids.Select(bid => $"DDZ/Head/{bid.Badge}"),
             .. chats,
             .. phonePieces,
-            .. sceneRoots]));
+            .. sceneRoots]);
     });
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed partial class ContentJourneys
                                 select ("SHDDZ", dialect, key))
                     select string.Format(
                         CultureInfo.InvariantCulture, DDZConfig.DDZ_MUSIC_PLAYING, line.Item1, line.Item2, voice, line.Item3);
-        AllLoad((lines));
+        AllLoad(lines);
     });
 
     /// <summary>
