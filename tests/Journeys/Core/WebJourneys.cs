@@ -15,6 +15,22 @@ public sealed class WebJourneys
     });
 
     [Fact]
+    public void The_lobby_policy_page_loads_again_and_return_hides_it() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        var panel = UIMgr.Open<UniWebLayer>(ResDefine.UNI_WEB_LAYER);
+        game.See("我们不出售您的个人信息。");
+        Assert.EndsWith("/service/privacyPolicy?id=20", panel.url);
+        game.Screenshot("core-web-policy");
+        game.Click("刷新");
+        game.See("我们不出售您的个人信息。");
+
+        game.Click("返回");
+        game.Step(2);
+        Assert.Equal((false, false, 0f), (panel.btnRefresh.Active, panel.btnReturn.Active, panel.Get<CanvasGroup>().Alpha));
+    });
+
+    [Fact]
     public void Links_lead_on_and_history_leads_back() => Journey.Run(game =>
     {
         string site = UseOwnSite(game);
