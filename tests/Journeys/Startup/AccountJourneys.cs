@@ -62,6 +62,31 @@ public sealed class AccountJourneys
     });
 
     [Fact]
+    public void A_registration_that_ends_after_its_panel_closed_stores_and_says_nothing() => Journey.Run(game =>
+    {
+        var form = game.LaunchToLogin();
+        game.Click("手机注册");
+        game.Fill("Phone", Phone);
+        game.Fill("Password", "secret12");
+        game.Fill("NickName", "小囡");
+        game.Click("Consent");
+        game.Click("获取验证码");
+        game.See("60</color>秒后发送");
+        game.Fill("Code", game.SmsCode);
+        game.Server.Faults.Stall("api/signup");
+        game.Click("注册");
+        game.Until(() => game.Server.Faults.StalledRequests == 1);
+        game.Click("PhoneRegisterLayer/Main/Close");
+        game.Until(() => game.Shown<PhoneRegisterLayer>() is null);
+
+        game.Server.Faults.Clear();
+        game.Until(() => game.Server.Accounts.FindByName(Phone) is not null);
+        game.Wait(1);
+        Assert.False(game.Sees("注册成功"));
+        Assert.Equal(("", "", ""), (form.accountInput.Text, LocalCache.GetZHString("Account"), LocalCache.GetZHString("Password")));
+    });
+
+    [Fact]
     public void A_minor_is_told_so_and_the_game_ends() => Journey.Run(game =>
     {
         game.Server.Feature<RealNames>().Set(game.UserId, RealNameState.Unverified);

@@ -123,6 +123,25 @@ public sealed class HotUpdateJourneys
     });
 
     [Fact]
+    public void A_lowercase_digest_is_fetched_at_every_start_and_a_file_that_only_the_mirror_lists_stays() => Journey.Run(
+        game =>
+        {
+            game.UnpackResources();
+            File.WriteAllText(Path.Combine(game.DataFolder, "Android", "mine.txt"), "mine");
+            File.AppendAllText(Path.Combine(game.DataFolder, "Android", "version.txt"), $"/mine.txt,{Digest("mine"u8)}\r\n");
+            new UpdateTree(game).Put("lower.txt", "low"u8.ToArray(), lowercase: true);
+            AssertFetchedAtLaunch(game, "version.txt", "lower.txt");
+            Assert.Contains($"/lower.txt,{Digest("low"u8).ToLowerInvariant()}\r\n", Mirrored(game, "version.txt"));
+        },
+        game =>
+        {
+            game.Server.Files.UpdatesFolder = Path.Combine(game.DataFolder, "..", "updates");
+            AssertFetchedAtLaunch(game, "version.txt", "lower.txt");
+            Assert.Equal(("low", "mine"), (Mirrored(game, "lower.txt"), Mirrored(game, "mine.txt")));
+            Assert.Contains($"/mine.txt,{Digest("mine"u8)}\r\n", Mirrored(game, "version.txt"));
+        });
+
+    [Fact]
     public void A_broken_script_leaves_a_login_screen_that_works() => Journey.Run(game =>
     {
         game.Log.Expect("main:1:");
@@ -155,6 +174,17 @@ public sealed class HotUpdateJourneys
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "Other", "rooted", "kept")));
     });
 
+    private static void AssertFetchedAtLaunch(Game game, params string[] files)
+    {
+        List<string> asked = [];
+        game.Server.Faults.Requested += request => asked.Add(request.Route);
+        game.LaunchToLogin();
+        Assert.Equal(files, asked.Where(route => route.StartsWith("updates/")).Select(Path.GetFileName));
+    }
+
+    private static string Digest(ReadOnlySpan<byte> content) =>
+        Convert.ToHexString(System.Security.Cryptography.MD5.HashData(content));
+
     private static string Mirrored(Game game, string name) =>
         File.ReadAllText(Path.Combine(game.DataFolder, "Android", name));
 
@@ -178,10 +208,10 @@ public sealed class HotUpdateJourneys
 
         public string LineOf(string name) => File.ReadLines(VersionFile).Single(line => line.StartsWith($"/{name},"));
 
-        public void Put(string name, byte[] content, string[]? listedAs = null)
+        public void Put(string name, byte[] content, string[]? listedAs = null, bool lowercase = false)
         {
             MirrorFiles.Write(Path.Combine(Folder, name), content);
-            string digest = Convert.ToHexString(System.Security.Cryptography.MD5.HashData(content));
+            string digest = lowercase ? Digest(content).ToLowerInvariant() : Digest(content);
             File.WriteAllLines(VersionFile,
             [
                 .. File.ReadAllLines(VersionFile).Where(line => !line.StartsWith($"/{name},")),

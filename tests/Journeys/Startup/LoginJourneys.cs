@@ -93,6 +93,25 @@ public sealed class LoginJourneys
         Assert.Equal("", LocalCache.GetZHString("AccountList"));
     });
 
+    [Fact]
+    public void A_guest_needs_no_consent_even_in_maintenance_and_a_refused_guest_is_told_nothing() => Journey.Run(game =>
+    {
+        game.Server.Feature<Maintenance>().Begin("guests are let in");
+        var form = game.LaunchToLogin();
+        Assert.False(form.isAgreePrivacy.IsOn);
+
+        game.Server.Faults.Refuse("api/iosGguestLogin");
+        var shown = game.Texts;
+        game.Click("游客登录");
+        game.Wait(2);
+        Assert.Equal(shown, game.Texts);
+        Assert.True(form.login.Active && !form.loadingLayer.Active && !PortalSocket.Instance.IsConnect);
+
+        game.Server.Faults.Clear();
+        game.Click("游客登录");
+        game.UntilScene(SceneType.HallScene);
+    });
+
     [Theory]
     [InlineData("Company", "Wechat", "Consent", "微信")]
     [InlineData("Company", "QQ", "Consent", "QQ")]

@@ -87,6 +87,10 @@ public sealed class TableControlJourneys
         Assert.Equal(0, AudioMgr.Instance.GetMusicVolume());
         Assert.Equal((0, -260.6f), (LocalCache.GetInt("BtnPosition", 1), Buttons.BtnGameCardList.X));
         Assert.Equal((false, ""), (View.settingLayer.Active, table.Raised));
+        game.Click("设置");
+        game.Click("Music2");
+        Assert.Equal(1, AudioMgr.Instance.GetMusicVolume());
+        game.ClickAt(PointOn(0));
 
         game.Click("规则");
         Assert.Equal("rule_sanrenddz", game.See<GameRuleLayer>().RuleImg.Sprite!.Name);
