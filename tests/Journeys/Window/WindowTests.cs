@@ -48,7 +48,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void Without_OpenGL_the_CPU_draws_and_the_keys_switch_both_consoles()
+    public void Without_OpenGL_the_CPU_draws_the_keys_switch_both_consoles_and_a_robot_sits_down()
     {
         using var real = new RealGame();
         real.Rehearse(folder => game =>
@@ -65,6 +65,11 @@ public sealed class WindowTests
             rehearsal.Note("Clear");
             rehearsal.Click("末页");
             rehearsal.Note("上一页");
+            game.Touch(6);
+            game.Touch(5);
+            game.Click("Login0");
+            game.UntilScene(SceneType.SHDDZScene);
+            rehearsal.Note("托管");
         });
         real.OpenScreen("-extension", "GLX");
         real.StartPlatform("--debug");
@@ -90,6 +95,11 @@ public sealed class WindowTests
             real.See(paged);
             real.SavePicture($"window-console-{key}");
         }
+
+        // A robot takes a seat at the game that is chosen when nothing is stored.
+        real.Click("Login0");
+        real.See("托管");
+        real.SavePicture("window-debug-table");
     }
 
     [Theory]
