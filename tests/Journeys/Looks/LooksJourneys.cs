@@ -20,7 +20,11 @@ public sealed class LooksJourneys
         game.Server.Feature<Mailboxes>().Send(game.UserId, "维护通知", "今晚二十四点起停机维护约一小时，请提前结束对局。");
         game.Launch();
         game.Host.SurfaceSize = new(width, height);
-        Look("splash", 1.6f);
+        Look("splash-advice", 0.4f);
+        Look("splash-cards", 1.6f);
+        Look("splash-logo", 0.9f);
+        game.UntilScene(SceneType.HotfixScene, seconds: 1);
+        Look("hot-update", 1);
         game.See<PrivacyLayer>();
         Look("consent");
         game.Click("Policy");
@@ -31,6 +35,9 @@ public sealed class LooksJourneys
         game.Click("手机注册");
         Look("register", 1);
         game.Click("PhoneRegisterLayer/Main/Close");
+        game.Click("忘记密码");
+        Look("reset-password", 1);
+        game.Click("Close");
         game.Click("游客登录");
 
         game.See("首次登录获赠您银卡会员");
@@ -38,6 +45,9 @@ public sealed class LooksJourneys
         game.Click("Sure");
         game.See<SignItem>();
         Look("signin");
+        game.Click("开通会员");
+        Look("signin-card-shop", 1);
+        game.Close("SignInShopLayer");
         game.Click("SignInLayer/Main/Close");
         game.See<ActionLayer>();
         Look("activity-new", 1);
@@ -58,6 +68,12 @@ public sealed class LooksJourneys
         Look("mail");
         game.Click(SceneObject.FindAll<EmailChild>()[0].btnReward);
         Look("mail-read");
+        game.Close("EmailRewardEffect");
+        game.Click(SceneObject.FindAll<EmailChild>()[1].btnReward);
+        game.See("恭喜您获得");
+        Look("mail-claimed");
+        game.Click("EmailRewardEffect/Main/Close");
+        game.DismissReward(5000);
         game.Close("EmailRewardEffect");
         game.Close("EmailLayer");
 
@@ -126,6 +142,18 @@ public sealed class LooksJourneys
         game.Click("帮助");
         Look("mall-help");
         game.Click("IndianaHelpLayer/Main/Close");
+        game.Click("无线降噪耳机");
+        game.See<IndianaMsg>();
+        Look("mall-shortfall");
+        game.Click("IndianaMsg/Main/Close");
+        game.UntilGone<IndianaMsg>();
+        game.Click("2万积分");
+        game.FillRecipient("王芳");
+        game.Click("确认提交");
+        game.See<IndianaSuccessLayer>();
+        Look("mall-success");
+        game.Click("知道了");
+        game.UntilGone<IndianaSelectAreaLayer>();
 
         game.Click("幸运夺宝");
         Look("mall-raffle", 1);
@@ -155,6 +183,15 @@ public sealed class LooksJourneys
             game.Host.SurfaceSize = new(width, height);
             table.PlayUntil(() => table.Asked == OperateGroup.Play);
             Look("table", 1.5f);
+            game.Click("聊天");
+            Look("table-chat");
+            game.ClickAt(new Vector2(0, 150));
+            game.Click("设置");
+            Look("table-settings");
+            game.ClickAt(TableDriver.PointOn(0));
+            game.Click("规则");
+            Look("table-rules");
+            game.Click("Close");
             game.Server.Faults.Drop(Link.Room);
             game.See<ReconnectNode>();
             game.SavePicture($"looks-table-reconnect-{aspect}");
@@ -172,6 +209,17 @@ public sealed class LooksJourneys
             Look("shanghai", 1.5f);
             table.PlayOut();
             Look("shanghai-result", 1.5f);
+        },
+        game =>
+        {
+            void Look(string screen, float settleSeconds = 0.6f) => game.Screenshot($"looks-{screen}-{aspect}", settleSeconds);
+
+            var table = MatchTableJourneys.Enter(game, minute: 50, ShanghaiTable.Deal(0, ShanghaiTable.PlainHand));
+            game.Host.SurfaceSize = new(width, height);
+            table.PlayUntil(() => table.Asked == OperateGroup.Play);
+            Look("match-table", 1.5f);
+            table.PlayOut();
+            Look("match-result", 1.5f);
         },
         game =>
         {
