@@ -5,8 +5,8 @@ namespace DouDiZhu.Journeys;
 
 /// <summary>
 /// Every screen and panel, filled as a player finds them, at a wide and at a squarer window. The pictures are
-/// artifacts/screens/looks-{screen}-{aspect}.png; a journey fails on whatever they show that can't be reached.
-/// The lobby's own panels are pictured at both shapes by its tour.
+/// artifacts/screens/looks-{screen}-{aspect}.png. Each control is clicked where it shows, so a journey fails on one
+/// that the layout has pushed off screen or under another. The lobby's own panels are pictured by its tour.
 /// </summary>
 public sealed class LooksJourneys
 {
