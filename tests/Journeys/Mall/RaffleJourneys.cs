@@ -153,9 +153,12 @@ public sealed class RaffleJourneys
             foreach (var (draw, (status, left, sold, _, _, _)) in draws.Zip(cases))
                 (draw!["status"], draw["kj_time"], draw["productCount"]) = (status, (int)list["time"]! + left, sold);
         });
+        var lists = game.Requests("duobao/initIndianInfo");
         game.EnterMall(cards: 10);
+        Assert.Single(lists);
         game.Click("幸运夺宝");
         game.Wait(1);
+        Assert.Equal((1, cases.Length), (lists.Count, SceneObject.FindAll<IndianaItemChild>().Count));
         foreach (var (position, expected) in cases.Index())
         {
             var row = DrawRow(position);
@@ -174,6 +177,7 @@ public sealed class RaffleJourneys
         game.BuyCodes(position: 0, count: 1);
         game.Wait(1);
         Assert.EndsWith("phone.png", DrawRow(0).ItemImage.Sprite!.Name);
+        Assert.Equal(cases.Length, SceneObject.FindAll<IndianaItemChild>().Count);
         Assert.Equal(("2 23 59", "indiana_img_day"), Countdown(DrawRow(0)));
 
         game.Server.Faults.RewriteReply = (_, _) => "null";
