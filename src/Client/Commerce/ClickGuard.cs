@@ -7,7 +7,8 @@ public sealed class ClickGuard(float seconds)
 
     public bool _bIsGet => _fTime <= seconds;
 
-    private double _fTime => Clock.Elapsed - _takenAt;
+    /// <summary>Seconds since the press that was let through.</summary>
+    public double _fTime => Clock.Elapsed - _takenAt;
 
     public bool TryTake()
     {

@@ -5,7 +5,7 @@ public sealed class LuckyCardBalance : UIBase
 {
     protected override void OnCreated()
     {
-        _eventDic[EventProtocol.UserInfoChange] = _ => Refresh();
+        eventDic[EventProtocol.UserInfoChange] = _ => Refresh();
         Refresh();
     }
 

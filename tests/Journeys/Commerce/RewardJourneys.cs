@@ -205,6 +205,9 @@ public sealed class RewardJourneys
     [Fact]
     public void A_panel_can_be_closed_before_its_reply_arrives() => Journey.Run(game =>
     {
+        var senior = RoomPlan.All.First(room => room is { Game: GameKind.Shanghai, Title: "高级场" });
+        for (int hand = 0; hand < 5; hand++)
+            game.Server.Hands.Settle(game.UserId, senior, senior.MinBet, new SeatOutcome(GameResult.Win, 0));
         game.EnterLobby();
         (string Route, string Panel, string[] Clicks)[] cases =
         [
@@ -212,6 +215,7 @@ public sealed class RewardJourneys
             ("api/promoterAct", "ActionLayer", ["活动"]),
             ("api/listmail", "EmailLayer", ["邮件"]),
             ("api/domail", "EmailLayer", ["邮件", "Open"]),
+            ("newapi/dayTaskAwards", "TaskLayer", ["任务", "领取"]),
             ("vip/getVipCardWelfare2", "WelfareLayer", ["福利", "领取"]),
             ("r3o/signIn_r3o", "SignInLayer", ["福利", "去签到"]),
             ("r3o/signInReward", "SignInLayer", ["去签到", "一键领取"]),
@@ -227,6 +231,6 @@ public sealed class RewardJourneys
             Assert.Null(game.FindControl($"{panel}/Main/Close"));
             Assert.Null(game.Shown<RewardEffect>());
         }
-        game.ExpectBalance(20_000 + 5000 + 14_999 + 2500, luckyCards: 10);
+        game.ExpectBalance(20_000 + 5000 + 14_999 + 2500 + 100, luckyCards: 10);
     });
 }

@@ -149,6 +149,20 @@ public sealed class ShopJourneys
     });
 
     [Fact]
+    public void The_silver_row_of_a_lapsed_card_opens_the_gold_tab_as_it_always_has() => Journey.Run(game =>
+    {
+        _ = game.Account;
+        game.Time.Advance(TimeSpan.FromDays(4));
+        game.EnterLobby();
+        game.Click("福利");
+        var silver = SceneObject.FindAll<WelfareChildItem>()
+            .Single(row => row.welfareType == WelfareChildType.WelfareType_SileryCard);
+        game.Click(silver.GoBtn);
+        game.See("金卡会员");
+        Assert.True(game.See<ShopLayer>().GoldVipToggle.IsOn);
+    });
+
+    [Fact]
     public void A_store_order_sends_the_previous_renew_flag_and_ends_with_its_receipt() => Journey.Run(game =>
     {
         game.EnterLobby();

@@ -105,8 +105,8 @@ public sealed class WidgetJourneys
     {
         protected override void OnCreated()
         {
-            _eventDic[EmailDefine.EmailEvent.AddLoading] = AddLoading;
-            _eventDic[EmailDefine.EmailEvent.RemoveLoading] = RemoveLoading;
+            eventDic[EmailDefine.EmailEvent.AddLoading] = AddLoading;
+            eventDic[EmailDefine.EmailEvent.RemoveLoading] = RemoveLoading;
         }
     }
 }

@@ -153,9 +153,12 @@ public sealed class RaffleJourneys
             foreach (var (draw, (status, left, sold, _, _, _)) in draws.Zip(cases))
                 (draw!["status"], draw["kj_time"], draw["productCount"]) = (status, (int)list["time"]! + left, sold);
         });
+        var lists = game.Requests("duobao/initIndianInfo");
         game.EnterMall(cards: 10);
+        Assert.Single(lists);
         game.Click("幸运夺宝");
         game.Wait(1);
+        Assert.Equal((1, cases.Length), (lists.Count, SceneObject.FindAll<IndianaItemChild>().Count));
         foreach (var (position, expected) in cases.Index())
         {
             var row = DrawRow(position);
@@ -174,11 +177,39 @@ public sealed class RaffleJourneys
         game.BuyCodes(position: 0, count: 1);
         game.Wait(1);
         Assert.EndsWith("phone.png", DrawRow(0).ItemImage.Sprite!.Name);
+        Assert.Equal(cases.Length, SceneObject.FindAll<IndianaItemChild>().Count);
         Assert.Equal(("2 23 59", "indiana_img_day"), Countdown(DrawRow(0)));
 
         game.Server.Faults.RewriteReply = (_, _) => "null";
         CtrMgr.indianaCtr.Http_initIndianInfo(() => Assert.Fail("There is no list."));
         game.Until(() => CtrMgr.indianaCtr.indianaList is null);
+    });
+
+    [Fact]
+    public void Of_two_prizes_waiting_under_one_period_the_first_is_asked_for() => Journey.Run(game =>
+    {
+        game.Server.Faults.RewriteReply = (route, reply) => route switch
+        {
+            "duobao/upsetRecord" => """
+                {"code":0,"data":[
+                  {"period":7,"g_name":"先到的奖品","g_type":2,"kj_time":"2026-03-10 14:00:00","status":"未填写"},
+                  {"period":7,"g_name":"重复的奖品","g_type":2,"kj_time":"2026-03-10 14:00:00","status":"未填写"},
+                  {"period":9,"g_name":"下一期奖品","g_type":2,"kj_time":"2026-03-10 15:00:00","status":"未填写"}]}
+                """,
+            "duobao/writeAddress" => """{"code":0}""",
+            _ => reply,
+        };
+        game.EnterMall(cards: 0);
+        game.Click("记录");
+        Assert.Equal("先到的奖品", game.See<IndianaSelectAreaLayer>().ItemText.Text);
+        game.FillRecipient("韩梅梅");
+        game.Click("确认提交");
+
+        // Both rows of the period are sent, and the next period's prize is asked for.
+        game.Until(() => game.Shown<IndianaSelectAreaLayer>()?.ItemText.Text == "下一期奖品");
+        Assert.Equal(
+            ["未配送", "未配送", ""],
+            SceneObject.FindAll<RecordIndianaItemChild>().Select(row => row.StatusCanvasGroup.Alpha == 1 ? row.StatusText.Text : ""));
     });
 
     private static (string Count, string Price, bool Minus, bool Plus) Stepper(IndianaProductLayer panel) =>

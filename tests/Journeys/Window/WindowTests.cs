@@ -74,7 +74,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void Without_OpenGL_the_CPU_draws_and_the_keys_switch_both_consoles()
+    public void Without_OpenGL_the_CPU_draws_the_keys_switch_both_consoles_and_a_robot_sits_down()
     {
         using var real = new RealGame();
         real.Rehearse(folder => game =>
@@ -84,8 +84,18 @@ public sealed class WindowTests
             rehearsal.Note("Login0");
             game.Touch(5);
             rehearsal.Note("日志");
+            rehearsal.Click("内存");
+            var title = SceneObject.FindFirst<DevelopMemory>()!.Owner.GetInTree<Label>().First(label => label.Text == "内存");
+            rehearsal.Note("memory page", new Rect(title.Owner.WorldBounds.Centre - new Vector2(30, 14), new Vector2(60, 28)));
             game.Touch(6);
             rehearsal.Note("Clear");
+            rehearsal.Click("末页");
+            rehearsal.Note("上一页");
+            game.Touch(6);
+            game.Touch(5);
+            game.Click("Login0");
+            game.UntilScene(SceneType.SHDDZScene);
+            rehearsal.Note("托管");
         });
         real.OpenScreen("-extension", "GLX");
         real.StartPlatform("--debug");
@@ -95,13 +105,27 @@ public sealed class WindowTests
         real.SavePicture("window-cpu");
         Assert.DoesNotMatch(OpenGlDriver, real.Client.Mappings);
 
-        // Six fingers are also five, so they switch both consoles.
+        // Six fingers are also five, so they switch both consoles. Each console turns a page on the way.
         real.Focus();
-        foreach (var (key, shown) in new[] { ("F5", "日志"), ("F6", "Clear"), ("F6", "日志"), ("F5", "Login0") })
+        foreach (var (key, shown, page, paged) in new[]
+        {
+            ("F5", "日志", "内存", "memory page"), ("F6", "Clear", "末页", "上一页"), ("F6", "日志", "", ""), ("F5", "Login0", "", ""),
+        })
         {
             real.Screen.Send($"key {key}");
             real.See(shown);
+            if (page.Length == 0)
+                continue;
+
+            real.Press(page);
+            real.See(paged);
+            real.SavePicture($"window-console-{key}");
         }
+
+        // A robot takes a seat at the game that is chosen when nothing is stored.
+        real.Click("Login0");
+        real.See("托管");
+        real.SavePicture("window-debug-table");
     }
 
     [Theory]

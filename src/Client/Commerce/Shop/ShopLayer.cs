@@ -31,6 +31,9 @@ public sealed partial class ShopLayer : PopupLayer
 
     public bool isClick => _clickMark._bIsGet;
 
+    /// <summary>The click mark's age, while it is set.</summary>
+    public float tempTime => isClick ? (float)_clickMark._fTime : 0;
+
     public void ShowShopType(ShopType type)
     {
         if (!Enum.IsDefined(type))
@@ -82,8 +85,8 @@ public sealed partial class ShopLayer : PopupLayer
 
     protected override void OnCreated()
     {
-        _eventDic[EventProtocol.UserInfoChange] = OnPaySuccess;
-        _eventDic[EventProtocol.UserSubscribeInfo] = RefreshVipBtn;
+        eventDic[EventProtocol.UserInfoChange] = OnPaySuccess;
+        eventDic[EventProtocol.UserSubscribeInfo] = RefreshVipBtn;
     }
 
     protected override void OnDisabled() => Owner.StopTweens(includeChildren: true);

@@ -56,7 +56,7 @@ public sealed class ExchangeRecordLayer : PopupLayer
     public void DoIndianaToggle() => ShowList(IndianaPanelCanvasGroup);
 
     protected override void OnCreated() =>
-        _eventDic[EventProtocol.CompenentIdianaRemoveAddressList] = RemoveAddressList;
+        eventDic[EventProtocol.CompenentIdianaRemoveAddressList] = RemoveAddressList;
 
     protected override void InitView()
     {

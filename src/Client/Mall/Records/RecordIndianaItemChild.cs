@@ -39,7 +39,7 @@ public sealed class RecordIndianaItemChild : UIBase
 
     protected override void OnCreated()
     {
-        _eventDic[EventProtocol.CompenentIdianaUpdateItemStatus] = UpdateItemStatus;
+        eventDic[EventProtocol.CompenentIdianaUpdateItemStatus] = UpdateItemStatus;
         AddressBtn.Clicked += OnAddressClick;
     }
 
