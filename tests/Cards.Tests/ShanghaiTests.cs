@@ -59,6 +59,7 @@ public class ShanghaiTests
     [InlineData("456789", "34567", 1, "45678 56789")]
     [InlineData("7777888", "333444", 0, "777888")]
     [InlineData("334455K", "223344", 1, "334455")]
+    [InlineData("3459TJQKA2", "TJQKA", 0, "")]
     [InlineData("3344 777888 99TT", "333444 5566", 1, "7778883344 77788899TT")]
     [InlineData("33333 4444 KKKK xxXX", "9999", 1, "KKKK 33333 XXxx")]
     [InlineData("33333 4444 KKKK xxXX", "9999", 0, "")]

@@ -68,6 +68,52 @@ public sealed class RootJourneys
     });
 
     [Fact]
+    public void A_throwing_frame_hook_skips_the_later_ones_for_that_frame_only() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        game.Log.Expect("hook fails");
+        List<string> heard = [];
+        bool fails = true;
+        VoidDelegate late = () => heard.Add("late");
+        AppMgr.ON_APP_UPDATE += () => heard.Add("early");
+        AppMgr.ON_APP_UPDATE += () =>
+        {
+            heard.Add("failing");
+            if (fails)
+                throw new InvalidOperationException("hook fails");
+        };
+        AppMgr.ON_APP_UPDATE += () =>
+        {
+            heard.Add("removing");
+            AppMgr.ON_APP_UPDATE -= late;
+        };
+        AppMgr.ON_APP_UPDATE += late;
+
+        game.Step();
+        fails = false;
+        game.Step();
+        game.Step();
+
+        Assert.Equal(["early", "failing", "early", "failing", "removing", "late", "early", "failing", "removing"], heard);
+        Assert.Equal(1, game.Log.Count("hook fails"));
+    });
+
+    [Fact]
+    public void Removing_no_scene_callback_forgets_those_of_every_scene() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        List<string> heard = [];
+        SceneMgr.AddCallBack(SceneType.HallScene, () => heard.Add("hall"));
+        SceneMgr.AddCallBack(SceneType.LoginScene, () => heard.Add("login"));
+        SceneMgr.RemoveCallBack(SceneType.LoginScene, null);
+
+        SceneMgr.EnterLogin();
+        game.UntilScene(SceneType.LoginScene);
+        SceneMgr.SceneCallback(nameof(SceneType.HallScene));
+        Assert.Empty(heard);
+    });
+
+    [Fact]
     public void A_missing_asset_or_bundle_is_logged_and_remembered() => Journey.Run(game =>
     {
         game.LaunchEmpty();
