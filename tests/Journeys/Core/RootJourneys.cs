@@ -131,6 +131,24 @@ public sealed class RootJourneys
     });
 
     [Fact]
+    public void A_missing_dependency_is_taken_for_a_missing_bundle() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        SceneMgr.EnterLogin();
+        game.UntilScene(SceneType.LoginScene);
+        File.Delete(Path.Combine(game.DataFolder, "Android", "hall", "image", "newemail.bundle"));
+        game.Log.Expect("not exist!");
+        game.Log.Expect("not find");
+        game.Log.Expect("is missing");
+
+        Assert.NotNull(UIMgr.Create(ResDefine.EMAIL_CHILD_PREFAB));
+        Assert.NotNull(UIMgr.Create(ResDefine.EMAIL_CHILD_PREFAB));
+        Assert.Null(ResourceIO.GetSprite("Hall/Image/NewEmail/get"));
+        Assert.NotNull(ResourceIO.GetSprite(ResDefine.SCORE_IMG_PATH));
+        Assert.Equal(1, game.Log.Count("[AssetsBundleMgr.AddBundle] .hall/image/newemail.bundlenot exist!"));
+    });
+
+    [Fact]
     public void The_shared_pictures_all_load() => Journey.Run(game =>
     {
         game.LaunchEmpty();
