@@ -131,6 +131,35 @@ public sealed class RootJourneys
     });
 
     [Fact]
+    public void A_track_is_started_once_until_another_is_and_a_missing_effect_is_sought_again() => Journey.Run(game =>
+    {
+        const string silence = "Common/Sound/silence";
+        game.LaunchEmpty();
+        game.Log.Expect("not find");
+        var audio = AudioMgr.Instance;
+        int missed = game.Log.Count("not find");
+        game.Host.Sounds.Clear();
+
+        audio.PlayMusic(silence);
+        audio.PlayMusic(silence);
+        audio.PlayMusic(SoundDefine.HALL_BACK);
+        audio.StopMusic();
+        audio.PlayMusic(SoundDefine.HALL_BACK);
+        audio.PlayEffect(silence);
+        audio.PlayEffect(silence);
+        audio.PlayEffect(SoundDefine.BTN_CLICK);
+        audio.PlayEffect(SoundDefine.BTN_CLICK);
+
+        Assert.Equal(["hall", "click", "click"], game.Host.Sounds);
+        Assert.Equal(3, game.Log.Count("not find") - missed);
+        Assert.Equal(8, SoundDefine.GetSoundList(GameEnum.GameIndex.SiRenDDZMatch).Count);
+        Assert.Equal(
+            [SoundDefine.GetSoundList(GameEnum.GameIndex.ShanghaiDDZ), SoundDefine.GetSoundList(GameEnum.GameIndex.ShanghaiDDZ)],
+            [SoundDefine.GetSoundList(GameEnum.GameIndex.SiRenDDZMatch), SoundDefine.GetSoundList(GameEnum.GameIndex.XLCH)]);
+        Assert.Equal("大家好，很高兴见到各位~", SoundDefine.GetSoundList(GameEnum.GameIndex.ShanghaiMJ)[0].content);
+    });
+
+    [Fact]
     public void A_missing_dependency_is_taken_for_a_missing_bundle() => Journey.Run(game =>
     {
         game.LaunchEmpty();
