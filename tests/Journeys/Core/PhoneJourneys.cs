@@ -106,6 +106,27 @@ public sealed class PhoneJourneys
     });
 
     [Fact]
+    public void Only_the_exact_answers_of_the_phone_count_and_the_rest_fall_back_to_the_defaults() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        var receiver = SceneObject.FindFirst<PlatformCompenent>()!;
+        PlatformCompenent.OnReceiveCompanyPayCallBack = null;
+        receiver.OnReceiveCompanyPayBack("True");
+        receiver.OnReceiveCompanyPayBack("false");
+        Platform.CallCompanyPay("1", "Android_Union");
+        game.Step(3);
+        Assert.Equal((false, null), (game.Sees(Paid), SceneObject.Find("PhoneSheet")));
+        receiver.OnReceiveCompanyPayBack("true");
+        game.See(Paid);
+
+        Me.privacyUrl = "elsewhere";
+        receiver.OnReceivePrivacyUrl("");
+        receiver.OnReceivePrivacynumber("abc");
+        Assert.EndsWith("/service/privacyPolicy?id=77", Me.privacyUrl);
+        Assert.Equal((0, 2, 4), (Me.privacyNumber, Platform.GetPlatform(), Platform.EmailGetPlatform()));
+    });
+
+    [Fact]
     public void A_call_and_an_installer_are_only_explained_and_the_device_keeps_a_random_id() => Journey.Run(game =>
     {
         game.LaunchEmpty();
