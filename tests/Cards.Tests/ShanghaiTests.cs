@@ -9,6 +9,7 @@ public class ShanghaiTests
     [InlineData("77777", "zhadan")]
     [InlineData("555xx", "sandaiyidui")]
     [InlineData("A23456789TJQK", "shunzi")]
+    [InlineData("A23456789TJQKA", null)]
     [InlineData("AA2233", "liandui")]
     [InlineData("AAA222", "feiji")]
     [InlineData("333444 99TT", "feiji")]
@@ -32,6 +33,7 @@ public class ShanghaiTests
     [InlineData("AAA222KKQQ 222333KKQQ 3334446677 KKKAAA3344")]
     [InlineData("33322 44433 QQQAA KKK33")]
     [InlineData("AA 22 xx XX")]
+    [InlineData("A23456789TJQ 2222")]
     public void Each_play_beats_exactly_those_before_it(string ascending)
     {
         var plays = ascending.Split(' ').Select(Pack.Parse).Index().ToList();
@@ -59,6 +61,7 @@ public class ShanghaiTests
     [InlineData("456789", "34567", 1, "45678 56789")]
     [InlineData("7777888", "333444", 0, "777888")]
     [InlineData("334455K", "223344", 1, "334455")]
+    [InlineData("3459TJQKA2", "TJQKA", 0, "")]
     [InlineData("3344 777888 99TT", "333444 5566", 1, "7778883344 77788899TT")]
     [InlineData("33333 4444 KKKK xxXX", "9999", 1, "KKKK 33333 XXxx")]
     [InlineData("33333 4444 KKKK xxXX", "9999", 0, "")]

@@ -20,6 +20,14 @@ public sealed class FormatTests
     public void LargeScoresAreShortened(int score, string text) => Assert.Equal(text, GameCommon.ShortHandScore(score));
 
     [Theory]
+    [InlineData(3, "ShanghaiMJ")]
+    [InlineData(-1, "ShanghaiMJ")]
+    [InlineData(5, "SanRenDDZ")]
+    [InlineData(6, "ShanghaiDDZ")]
+    public void GamesWithoutAKeyNameTakeTheFirstGames(int index, string name) =>
+        Assert.Equal(name, GameEnum.GetGameNameByIndex(index));
+
+    [Theory]
     [InlineData("", 371857150)]
     [InlineData("abc", 1099313834)]
     public void CachedPicturesKeepTheirFileNames(string url, int hash) => Assert.Equal(hash, LoadPackage.Hash(url));

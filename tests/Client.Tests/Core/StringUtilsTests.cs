@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.Client.Tests;
 
 public sealed class StringUtilsTests
@@ -52,4 +54,23 @@ public sealed class StringUtilsTests
     [InlineData("1234567890123456789", "请输入正确的身份证号码")]
     [InlineData("123-456", "请输入正确的身份证号码")]
     public void IdentityCards(string text, string message) => Assert.Equal(message, StringUtils.CheckIDcardNumber(text));
+
+    [Fact]
+    public void WrappingRoundTripsEveryTextAndLeavesTextThatIsNotBase64Alone()
+    {
+        Config.Deployment = new Deployment
+        {
+            LobbyAddresses = ["127.0.0.1"],
+            ApiUrl = "http://127.0.0.1/",
+            UpdateUrl = "http://127.0.0.1/",
+            SignKey = "",
+            WrapMarker = "marker",
+        };
+
+        Assert.Equal("bWFya2Vy", StringUtils.EncodeBase64(""));
+        Assert.Equal("", StringUtils.DecodeBase64("bWFya2Vy"));
+        Assert.Equal("阿拉 a&b", StringUtils.DecodeBase64(StringUtils.EncodeBase64("阿拉 a&b")));
+        Assert.Equal("abc", StringUtils.DecodeBase64("abc"));
+        Assert.Equal("i\uFFFD\u001d", StringUtils.DecodeBase64("abcd"));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.Engine;
 
 namespace DouDiZhu.Client.Tests;
 
@@ -28,12 +29,22 @@ public sealed class TimerTests : IDisposable
     [Fact]
     public void AThrowingCallbackFiresOnceAndStarvesNobody()
     {
-        int throws = 0;
-        Timer.DelayCallBack(0, _ => throw new InvalidOperationException($"{++throws}"));
+        int throws = 0, logged = 0;
+        void Hear(string text, string trace, LogType type) =>
+            logged += type == LogType.Error && text.Contains("timer fails", StringComparison.Ordinal) ? 1 : 0;
+        Timer.DelayCallBack(0, _ => throw new InvalidOperationException($"timer fails {++throws}"));
         Timer.DelayCallBack(0, Note);
-        RunQuarterSeconds(3);
+        EngineLog.Received += Hear;
+        try
+        {
+            RunQuarterSeconds(3);
+        }
+        finally
+        {
+            EngineLog.Received -= Hear;
+        }
 
-        Assert.Equal(1, throws);
+        Assert.Equal((1, 1), (throws, logged));
         Assert.Equal([1], _firedIn);
     }
 

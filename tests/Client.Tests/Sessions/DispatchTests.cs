@@ -1,4 +1,6 @@
 using System.Reflection;
+using CsCheck;
+using DouDiZhu.Engine;
 using DouDiZhu.Transport;
 
 namespace DouDiZhu.Client.Tests;
@@ -63,6 +65,57 @@ public sealed class DispatchTests
         Assert.Empty(((Recorder)receiver).Calls);
     }
 
+    [Fact]
+    public void Noise_after_any_id_makes_one_call_one_read_error_or_a_game_message_and_allocates_little()
+    {
+        var (portal, room) = (new PortalProtocolParse(), new RoomProtocolParse());
+        var lobbyReceiver = DispatchProxy.Create<IPortalClientReceive, Recorder>();
+        var roomReceiver = DispatchProxy.Create<IRoomClientReceive, Recorder>();
+        portal.Init(lobbyReceiver);
+        room.Init(roomReceiver);
+        (ProtocolParseBase Queue, Action Dispatch, Recorder Receiver) lobbyLine =
+            (portal, portal.DisposeProtocol, (Recorder)lobbyReceiver);
+        (ProtocolParseBase Queue, Action Dispatch, Recorder Receiver) roomLine =
+            (room, room.DisposeProtocol, (Recorder)roomReceiver);
+        var messages = Ids<PortalProtocolMethod>().Select(id => (Line: lobbyLine, Id: id))
+            .Concat(Ids<RoomProtocolMethod>().Select(id => (Line: roomLine, Id: id)))
+            .ToArray();
+        int thread = Environment.CurrentManagedThreadId;
+        List<string> dropped = [];
+        void Hear(string text, string trace, LogType type)
+        {
+            if (Environment.CurrentManagedThreadId == thread && text.Contains("dropped a message", StringComparison.Ordinal))
+                dropped.Add(text);
+        }
+
+        EngineLog.Received += Hear;
+        try
+        {
+            Gen.Select(Gen.Int[0, messages.Length - 1], Gen.Byte.Array[0, 64]).Sample(
+                (index, noise) =>
+                {
+                    var ((queue, dispatch, receiver), id) = messages[index];
+                    int before = receiver.Calls.Count + dropped.Count;
+                    long allocated = GC.GetAllocatedBytesForCurrentThread();
+                    queue.Push([.. BitConverter.GetBytes(id), .. noise]);
+                    dispatch();
+                    int toTheGame = GameProtocolCache.Instance.IsEmpty ? 0 : 1;
+                    GameProtocolCache.Instance.Clear();
+
+                    return receiver.Calls.Count + dropped.Count + toTheGame == before + 1
+                        && dropped.TrueForAll(line => line.Contains("IOException", StringComparison.Ordinal)
+                            || line.Contains("EndOfStreamException", StringComparison.Ordinal))
+                        && GC.GetAllocatedBytesForCurrentThread() - allocated < 256 * 1024;
+                },
+                iter: 3000,
+                threads: 1);
+        }
+        finally
+        {
+            EngineLog.Received -= Hear;
+        }
+    }
+
     // A handler is named after its message, and its parameters are the message's fields.
     private static int DeliverEach<TId, TReceiver>(ProtocolParseBase queue, Action dispatch, TReceiver receiver)
         where TId : struct, Enum
@@ -81,6 +134,8 @@ public sealed class DispatchTests
 
         return calls.Count;
     }
+
+    private static IEnumerable<int> Ids<TId>() where TId : struct, Enum => Enum.GetValuesAsUnderlyingType<TId>().Cast<int>();
 
     private static byte[] Wire(object?[] fields) => Fields.ToBytes(writer => writer.WriteFields([.. fields]));
 

@@ -198,5 +198,8 @@ public sealed class ShopJourneys
         game.Click("确认支付");
         game.ExpectBalance(20_000 + 40_000 + 40_000);
         Assert.Single(calls, "doPaySuccess");
+        Assert.Equal(
+            "[PlatformCompenent.OnReceiveChannelPayBack]",
+            Assert.Single(game.Log.Lines, line => line.Contains("OnReceiveChannelPayBack", StringComparison.Ordinal)));
     });
 }

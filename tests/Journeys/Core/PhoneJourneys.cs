@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using DouDiZhu.Desktop;
 using DouDiZhu.LocalPlatform;
 
 namespace DouDiZhu.Journeys;
@@ -102,6 +103,55 @@ public sealed class PhoneJourneys
         game.See("已复制");
         game.Screenshot("core-sheet-share");
         Assert.Contains("4711", game.Host.Clipboard);
+    });
+
+    [Fact]
+    public void Only_the_exact_answers_of_the_phone_count_and_the_rest_fall_back_to_the_defaults() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        var receiver = SceneObject.FindFirst<PlatformCompenent>()!;
+        PlatformCompenent.OnReceiveCompanyPayCallBack = null;
+        receiver.OnReceiveCompanyPayBack("True");
+        receiver.OnReceiveCompanyPayBack("false");
+        Platform.CallCompanyPay("1", "Android_Union");
+        game.Step(3);
+        Assert.Equal((false, null), (game.Sees(Paid), SceneObject.Find("PhoneSheet")));
+        receiver.OnReceiveCompanyPayBack("true");
+        game.See(Paid);
+
+        Me.privacyUrl = "elsewhere";
+        receiver.OnReceivePrivacyUrl("");
+        receiver.OnReceivePrivacynumber("abc");
+        Assert.EndsWith("/service/privacyPolicy?id=77", Me.privacyUrl);
+        Assert.Equal((0, 2, 4), (Me.privacyNumber, Platform.GetPlatform(), Platform.EmailGetPlatform()));
+    });
+
+    [Fact]
+    public void A_call_and_an_installer_are_only_explained_and_the_device_keeps_a_random_id() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        Platform.CallPhone("021-5555 0199");
+        game.See("021-5555 0199");
+        game.Click("知道了");
+        game.Until(() => SceneObject.Find("PhoneSheet") is null);
+
+        string package = Path.Combine(game.DataFolder, "update.apk");
+        File.WriteAllText(package, "#!/bin/sh\ntouch ran\n");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(package, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Platform.InstallApk(package);
+        game.See(package);
+        game.Click("知道了");
+        game.Step(3);
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "ran")) || File.Exists("ran"));
+
+        string id = Platform.GetDeviceID();
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(
+            Convert.FromHexString(id), File.ReadAllBytes(Path.Combine(game.DataFolder, DesktopPhone.DeviceFileName)));
+        Assert.Equal(id, new DesktopPhone(game.DataFolder, game.Deployment).AppEntry.getDeviceID());
+        string elsewhere = Directory.CreateDirectory(Path.Combine(game.DataFolder, "other")).FullName;
+        Assert.NotEqual(id, new DesktopPhone(elsewhere, game.Deployment).AppEntry.getDeviceID());
     });
 
     [Fact]

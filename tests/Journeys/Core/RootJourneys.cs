@@ -68,6 +68,52 @@ public sealed class RootJourneys
     });
 
     [Fact]
+    public void A_throwing_frame_hook_skips_the_later_ones_for_that_frame_only() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        game.Log.Expect("hook fails");
+        List<string> heard = [];
+        bool fails = true;
+        VoidDelegate late = () => heard.Add("late");
+        AppMgr.ON_APP_UPDATE += () => heard.Add("early");
+        AppMgr.ON_APP_UPDATE += () =>
+        {
+            heard.Add("failing");
+            if (fails)
+                throw new InvalidOperationException("hook fails");
+        };
+        AppMgr.ON_APP_UPDATE += () =>
+        {
+            heard.Add("removing");
+            AppMgr.ON_APP_UPDATE -= late;
+        };
+        AppMgr.ON_APP_UPDATE += late;
+
+        game.Step();
+        fails = false;
+        game.Step();
+        game.Step();
+
+        Assert.Equal(["early", "failing", "early", "failing", "removing", "late", "early", "failing", "removing"], heard);
+        Assert.Equal(1, game.Log.Count("hook fails"));
+    });
+
+    [Fact]
+    public void Removing_no_scene_callback_forgets_those_of_every_scene() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        List<string> heard = [];
+        SceneMgr.AddCallBack(SceneType.HallScene, () => heard.Add("hall"));
+        SceneMgr.AddCallBack(SceneType.LoginScene, () => heard.Add("login"));
+        SceneMgr.RemoveCallBack(SceneType.LoginScene, null);
+
+        SceneMgr.EnterLogin();
+        game.UntilScene(SceneType.LoginScene);
+        SceneMgr.SceneCallback(nameof(SceneType.HallScene));
+        Assert.Empty(heard);
+    });
+
+    [Fact]
     public void A_missing_asset_or_bundle_is_logged_and_remembered() => Journey.Run(game =>
     {
         game.LaunchEmpty();
@@ -82,6 +128,53 @@ public sealed class RootJourneys
         Assert.Equal(4, game.Log.Count("not find"));
         Assert.Equal(1, game.Log.Count("[AssetsBundleMgr.AddBundle] .no/where.bundlenot exist!"));
         Assert.Throws<ArgumentException>(() => ResourceIO.GetSprite("VScore"));
+    });
+
+    [Fact]
+    public void A_track_is_started_once_until_another_is_and_a_missing_effect_is_sought_again() => Journey.Run(game =>
+    {
+        const string silence = "Common/Sound/silence";
+        game.LaunchEmpty();
+        game.Log.Expect("not find");
+        var audio = AudioMgr.Instance;
+        int missed = game.Log.Count("not find");
+        game.Host.Sounds.Clear();
+
+        audio.PlayMusic(silence);
+        audio.PlayMusic(silence);
+        audio.PlayMusic(SoundDefine.HALL_BACK);
+        audio.StopMusic();
+        audio.PlayMusic(SoundDefine.HALL_BACK);
+        audio.PlayEffect(silence);
+        audio.PlayEffect(silence);
+        audio.PlayEffect(SoundDefine.BTN_CLICK);
+        audio.PlayEffect(SoundDefine.BTN_CLICK);
+
+        Assert.Equal(["hall", "click", "click"], game.Host.Sounds);
+        Assert.Equal(3, game.Log.Count("not find") - missed);
+        Assert.Equal(8, SoundDefine.GetSoundList(GameEnum.GameIndex.SiRenDDZMatch).Count);
+        Assert.Equal(
+            [SoundDefine.GetSoundList(GameEnum.GameIndex.ShanghaiDDZ), SoundDefine.GetSoundList(GameEnum.GameIndex.ShanghaiDDZ)],
+            [SoundDefine.GetSoundList(GameEnum.GameIndex.SiRenDDZMatch), SoundDefine.GetSoundList(GameEnum.GameIndex.XLCH)]);
+        Assert.Equal("大家好，很高兴见到各位~", SoundDefine.GetSoundList(GameEnum.GameIndex.ShanghaiMJ)[0].content);
+    });
+
+    [Fact]
+    public void A_missing_dependency_is_taken_for_a_missing_bundle() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        SceneMgr.EnterLogin();
+        game.UntilScene(SceneType.LoginScene);
+        File.Delete(Path.Combine(game.DataFolder, "Android", "hall", "image", "newemail.bundle"));
+        game.Log.Expect("not exist!");
+        game.Log.Expect("not find");
+        game.Log.Expect("is missing");
+
+        Assert.NotNull(UIMgr.Create(ResDefine.EMAIL_CHILD_PREFAB));
+        Assert.NotNull(UIMgr.Create(ResDefine.EMAIL_CHILD_PREFAB));
+        Assert.Null(ResourceIO.GetSprite("Hall/Image/NewEmail/get"));
+        Assert.NotNull(ResourceIO.GetSprite(ResDefine.SCORE_IMG_PATH));
+        Assert.Equal(1, game.Log.Count("[AssetsBundleMgr.AddBundle] .hall/image/newemail.bundlenot exist!"));
     });
 
     [Fact]

@@ -95,9 +95,21 @@ public sealed class WebJourneys
         File.Delete(file);
         Assert.True(Shows(url));
 
-        bool Shows(string address)
+        // A panel closed before its picture arrives: the picture is still kept for the next one.
+        string other = game.Deployment.SiteUrl + "other.png";
+        File.WriteAllBytes(Path.Combine(game.Server.Files.SiteFolder, "other.png"), png);
+        Assert.False(Shows(other, destroyFirst: true));
+        Assert.Equal(2, Directory.GetFiles(cache).Length);
+
+        bool Shows(string address, bool destroyFirst = false)
         {
             var image = new SceneObject("Picture").Add<Image>();
+            if (destroyFirst)
+            {
+                image.Owner.Destroy();
+                game.Step();
+            }
+
             LoadWebImage.LoadImageByURL(image, address);
             game.Step(4);
             return image.Sprite is not null;

@@ -28,6 +28,29 @@ public sealed class WidgetJourneys
     });
 
     [Fact]
+    public void One_close_in_three_fades_a_pictured_panel_and_the_rest_shrink_but_never_the_login_screen() =>
+        Journey.Run(game =>
+        {
+            game.LaunchEmpty();
+            var pictured = Enumerable.Range(0, 60).Select(_ => Panel("Panel", withPicture: true)).ToList();
+            var plain = Enumerable.Range(0, 20).Select(_ => Panel("Panel", withPicture: false)).ToList();
+            var login = Panel("LoginLayer", withPicture: true);
+            int calls = 0;
+            foreach (var panel in pictured.Concat(plain).Append(login))
+                UIMgr.PlayCloseAni(panel, () => calls++);
+
+            game.Wait(0.1f);
+            int faded = pictured.Count(panel => panel.IsDestroyed);
+            Assert.InRange(faded, 8, 32);
+            Assert.Equal(faded, calls);
+            Assert.All(plain, panel => Assert.True(panel.IsAlive() && panel.Child("Main").Scale.X < 1));
+
+            game.Wait(0.2f);
+            Assert.All(pictured.Concat(plain), panel => Assert.True(panel.IsDestroyed));
+            Assert.Equal((80, true, 1f), (calls, login.IsAlive(), login.Child("Main").Scale.X));
+        });
+
+    [Fact]
     public void A_drop_down_reports_a_repeated_choice_only_if_asked_to() => Journey.Run(game =>
     {
         game.LaunchEmpty();
@@ -108,5 +131,14 @@ public sealed class WidgetJourneys
             eventDic[EmailDefine.EmailEvent.AddLoading] = AddLoading;
             eventDic[EmailDefine.EmailEvent.RemoveLoading] = RemoveLoading;
         }
+    }
+
+    private static SceneObject Panel(string name, bool withPicture)
+    {
+        var panel = new SceneObject(name, UIMgr.SceneCanvas);
+        var body = new SceneObject("Main", panel);
+        if (withPicture)
+            body.Add<Image>();
+        return panel;
     }
 }

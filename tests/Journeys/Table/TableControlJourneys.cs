@@ -32,6 +32,35 @@ public sealed class TableControlJourneys
         0, 0, -1, $"{Desk.GetPlayerByLocalPos(localPos)!.NickName} 对 所有人说", content, false);
 
     [Fact]
+    public void A_card_is_raised_once_and_only_its_player_or_the_desk_sees_its_face() => Journey.Run(game =>
+    {
+        Follow(game, "77");
+        var (two, ace) = (OwnCards[0].Get<CardSprite>(), OwnCards[1].Get<CardSprite>());
+        two.OnUp();
+        two.OnUp();
+        Assert.Equal((30f, 1, 1), (two.Owner.Y, View.selectCardList.Count, Selection.selectCardList.Count));
+        two.OnBack();
+        two.OnBack();
+        Assert.Equal((0f, 0, 0), (two.Owner.Y, View.selectCardList.Count, Selection.selectCardList.Count));
+
+        Selection.isCanClickCard = false;
+        ace.OnClick();
+        Selection.isCanClickCard = true;
+        ace.Attribution = CharacterType.ComputerOne;
+        ace.OnClick();
+        Assert.Equal((0f, 0), (ace.Owner.Y, Selection.selectCardList.Count));
+
+        ace.SetCardSprite();
+        Assert.Equal("Card_bg", ace.Get<Image>().Sprite?.Name);
+        ace.Attribution = CharacterType.Desk;
+        ace.SetCardSprite();
+        Assert.NotEqual("Card_bg", ace.Get<Image>().Sprite?.Name);
+        ace.Destroy();
+        ace.SetCardSprite();
+        Assert.Equal((CharacterType.Library, "Card_bg"), (ace.Attribution, ace.Get<Image>().Sprite?.Name));
+    });
+
+    [Fact]
     public void Strokes_taps_hints_and_sorting_choose_the_cards() => Journey.Run(game =>
     {
         var table = Follow(game, "77");
