@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SkiaSharp;
 
 namespace DouDiZhu.Journeys;
 
@@ -45,18 +46,22 @@ internal sealed class RealGame : IDisposable
 
     /// <summary>
     /// The window opens at the size of the design; without a window manager, this is how it is stretched. A window that
-    /// is still being shown can take its own size back, so it is asked again until it keeps the new one.
+    /// is still being shown can take its own size back, so it is stretched again, by way of another size, until the game
+    /// draws into the far corner of the screen, which stays black while the window is smaller.
     /// </summary>
     public void FillScreen()
     {
-        const string Window = "search --sync --onlyvisible --class doudizhu";
         var (width, height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
         Patience.Until(
             () =>
             {
-                Screen.Send($"{Window} windowmove 0 0 windowsize {width} {height}");
-                return Patience.Within(TimeSpan.FromSeconds(2),
-                    () => Screen.Ask($"{Window} getwindowgeometry").Contains($"Geometry: {width}x{height}", StringComparison.Ordinal));
+                Screen.Send($"search --sync --onlyvisible --class doudizhu windowmove 0 0 "
+                    + $"windowsize {width - 1} {height - 1} windowsize {width} {height}");
+                return Patience.Within(TimeSpan.FromSeconds(3), () =>
+                {
+                    using var picture = Screen.Capture();
+                    return picture.GetPixel(width - 1, height - 1) != SKColors.Black;
+                });
             },
             "the window to fill the screen");
     }

@@ -43,9 +43,6 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>Runs xdotool commands, such as "key ctrl+v".</summary>
     public void Send(string commands) => Assert.Equal(0, Run("xdotool", commands.Split(' ')).ExitCode);
 
-    /// <summary>Runs xdotool commands that answer, such as "getwindowgeometry".</summary>
-    public string Ask(string commands) => Run("xdotool", commands.Split(' ')).Output;
-
     /// <summary>Has another program offer the text for pasting.</summary>
     public void Copy(string text)
     {
