@@ -106,7 +106,7 @@ public sealed class MatchTableJourneys
     });
 
     /// <summary>Clicks from the lobby into the lowest tier, at this minute of the hour.</summary>
-    private static TableDriver Enter(Game game, double minute, params FixedDeal[] deals)
+    internal static TableDriver Enter(Game game, double minute, params FixedDeal[] deals)
     {
         game.SetBalance(80_000);
         Array.ForEach(deals, game.Server.Rooms.Deals.Enqueue);
