@@ -94,6 +94,7 @@ public sealed class GameWireTests : IDisposable
     [InlineData(SHDDZProtocolMethod.STARTBID, Two + "07000000 0D000000 01 00", "dropped")]
     [InlineData(SHDDZProtocolMethod.STARTBID, Two + "01000000 02000000 01 00", "dropped")]
     [InlineData(SHDDZProtocolMethod.STARTBID, Two + "00000000 03000000 00 00", "dropped")]
+    [InlineData(SHDDZProtocolMethod.STARTBID, Two + "00000000 00000000 01 00", "dropped")]
     [InlineData(SHDDZProtocolMethod.START_PLAY, Two + "01 00" + One + "00 01", "Start_Play TWO True False 1 False True")]
     [InlineData(SHDDZProtocolMethod.BAODAO, Four + One + One + OneKing + "01", "BaoDao 4 1 [[K]] True")]
     [InlineData(SHDDZProtocolMethod.DIPAI, Two + King, "dropped")]

@@ -1,7 +1,7 @@
 using DouDiZhu.LocalPlatform;
 using static DouDiZhu.Client.TableParts;
 
-namespace DouDiZhu.Journeys;
+namespace DouDiZhu.Journeys.Faults;
 
 /// <summary>
 /// Hands of both games whose room connection is cut at moments drawn from the seed. The driver holds the client's

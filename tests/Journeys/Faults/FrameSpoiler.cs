@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 using DouDiZhu.LocalPlatform;
 using DouDiZhu.Transport;
 
-namespace DouDiZhu.Journeys;
+namespace DouDiZhu.Journeys.Faults;
 
 /// <summary>How a payload is spoilt. Each keeps the message's id, but for a truncation that cuts into it.</summary>
 public enum Spoil

@@ -1,7 +1,7 @@
 using DouDiZhu.LocalPlatform;
 using static DouDiZhu.Client.TableParts;
 
-namespace DouDiZhu.Journeys;
+namespace DouDiZhu.Journeys.Faults;
 
 /// <summary>
 /// Spoilt messages of every kind that the client can be sent, over its real sockets, in the lobby and at both tables.
@@ -9,14 +9,14 @@ namespace DouDiZhu.Journeys;
 /// </summary>
 public sealed class SpoiltFrameJourneys
 {
-    public static TheoryData<int> Seeds => new(Soak.Seeds());
+    public static TheoryData<int> Seeds => new(Soak.Seeds(2));
 
     public static TheoryData<GameIndex, int> Tables
     {
         get
         {
             var rows = new TheoryData<GameIndex, int>();
-            foreach (var seed in Soak.Seeds())
+            foreach (var seed in Soak.Seeds(2))
             {
                 rows.Add(GameIndex.SanRenDDZ, seed);
                 rows.Add(GameIndex.ShanghaiDDZ, seed);
@@ -66,6 +66,9 @@ public sealed class SpoiltFrameJourneys
         game.Log.Expect("A malformed game message was dropped");
         game.Log.Expect("[SHDDZGame] Dropped a message");
         game.Log.Expect("is not listed");
+
+        // Spoilt login answers can leave the client asking the platform for an account that it doesn't know.
+        game.Log.Expect("unreadable reply");
         return new FrameSpoiler(game, seed);
     }
 

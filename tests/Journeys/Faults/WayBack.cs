@@ -1,4 +1,4 @@
-namespace DouDiZhu.Journeys;
+namespace DouDiZhu.Journeys.Faults;
 
 /// <summary>The player's road out of wherever trouble has left the client: to the lobby, or to the login screen.</summary>
 public static class WayBack
