@@ -48,7 +48,10 @@ public sealed class CutJourneys
         table.PlayOut();
     });
 
-    /// <summary>Plays on for a drawn number of frames and cuts, while the hand runs; at most <see cref="Cuts"/> times.</summary>
+    /// <summary>
+    /// Plays on for a drawn number of frames and cuts the room's connection or the lobby's, while the hand runs; at most
+    /// <see cref="Cuts"/> times.
+    /// </summary>
     private static void CutAtRandom(TableDriver table, Random chance)
     {
         for (int cut = 0; cut < Cuts; cut++)
@@ -57,7 +60,7 @@ public sealed class CutJourneys
             table.PlayUntil(() => table.IsOver || --frames <= 0 && Hand.isGameStart && table.Server.Outcomes is null);
             if (table.IsOver)
                 return;
-            table.Cut();
+            table.Cut(chance.Next(3) == 0 ? Link.Lobby : Link.Room);
         }
     }
 }

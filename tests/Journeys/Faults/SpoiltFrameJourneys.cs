@@ -32,6 +32,8 @@ public sealed class SpoiltFrameJourneys
         var spoiler = Prepare(game, seed);
         game.LogIn();
         var account = game.UserId;
+        game.SetBalance(60_000);
+        PortalSocket.Instance.SendGetRoomList();
         SpoilEveryKind(game, spoiler, Link.Lobby, GameIndex.SanRenDDZ, seed, () => WayBack.ToWorkingLobby(game, account));
         WayBack.ToWorkingLobby(game, account);
     });

@@ -19,16 +19,21 @@ public static class WayBack
         for (int look = 0; !IsInLobby && !IsAtLogin; look++)
         {
             if (look == Looks)
-                throw new TimeoutException($"No way back to the lobby from {Scenes.ActiveName} (lobby connected: {PortalSocket.Instance.IsConnect}, reconnecting: {ReconnectNode.IsOpen}). On screen: {string.Join(" | ", game.Texts)}");
+            {
+                throw new TimeoutException(
+                    $"No way back from {Scenes.ActiveName} (lobby connected: {PortalSocket.Instance.IsConnect}). "
+                    + $"On screen: {string.Join(" | ", game.Texts)}");
+            }
 
             // A box that is asked the same twice is answered the other way the next time. While the connections are
-            // being made again, the player waits: a box that leads elsewhere would end the attempt.
+            // being made again, the player waits: a box that leads elsewhere would end the attempt. What the player
+            // touches is touched at once, since a message may take it away in the next frame.
             if (ReconnectNode.IsOpen)
                 game.Wait(1);
-            else if (game.Shown<CommonMsg>() is { } box && Player.Reach(Button(box, look)) is not null)
-                game.Click(Button(box, look));
+            else if (game.Shown<CommonMsg>() is { } box && Player.Reach(Button(box, look)) is { } answer)
+                game.ClickAt(answer);
             else if (Exits.Select(game.FindControl).FirstOrDefault(exit => exit is not null) is { } exit)
-                game.Click(exit);
+                game.ClickAt(Player.Reach(exit)!.Value);
             else
                 game.Wait(1);
             game.Wait(0.5f);
@@ -42,6 +47,10 @@ public static class WayBack
         if (IsAtLogin)
             game.Click("游客登录");
         game.Until(() => IsInLobby && game.Server.Lobby.IsOnline(accountId), seconds: 15);
+
+        // A login that has just been answered loads the lobby once more.
+        game.Wait(1);
+        game.Until(() => IsInLobby);
     }
 
     private static SceneObject Button(CommonMsg box, int look) =>
