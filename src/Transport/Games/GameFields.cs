@@ -3,10 +3,22 @@ namespace DouDiZhu.Transport;
 /// <summary>The fields that only game messages have.</summary>
 public static class GameFields
 {
+    /// <exception cref="IOException">The card is neither a blank, which has no face to show, nor one that a deck holds.</exception>
     public static Card ReadCard(this BinaryReader reader)
     {
         var card = new Card();
         card.Read(reader);
+        bool isBlank = card is { CardSuit: 0, CardPoint: 0, IsVisible: false };
+        bool isInDeck = card.CardSuit switch
+        {
+            >= CardSuit.Diamond and <= CardSuit.Spade => card.CardPoint is >= CardPoint.Three and <= CardPoint.Two,
+            CardSuit.SmallJoker => card.CardPoint == CardPoint.SmallJoker,
+            CardSuit.BigJoker => card.CardPoint == CardPoint.BigJoker,
+            _ => false,
+        };
+        if (!isBlank && !isInDeck)
+            throw new IOException($"No deck holds the card {(int)card.CardSuit}/{(int)card.CardPoint}.");
+
         return card;
     }
 

@@ -134,11 +134,11 @@ public sealed class TableDriver(Game game)
         Assert.Empty(wanted);
     }
 
-    /// <summary>Cuts the room's connection, and waits until the client has rebuilt the same table.</summary>
-    public void Cut()
+    /// <summary>Cuts the room's connection, or the lobby's, and waits until the client has rebuilt the same table.</summary>
+    public void Cut(Link link = Link.Room)
     {
         var (table, seat, hand) = (Me.roomCache.tableID, OwnSeat, Server);
-        game.Server.Faults.Drop(Link.Room);
+        game.Server.Faults.Drop(link);
         AwaitRebuild();
         Assert.Equal((table, seat, hand), (Me.roomCache.tableID, OwnSeat, Server));
     }

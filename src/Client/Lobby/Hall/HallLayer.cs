@@ -97,6 +97,21 @@ public sealed partial class HallLayer : UIBase
         LayOutBottomBar();
         eventDic[EventProtocol.HallCheckEmail]([]);
         GlobalEvent.DispatchEvent(EventProtocol.BackHall);
+        RejoinLostLobby();
+    }
+
+    /// <summary>
+    /// A scene change ends the reconnect panel with its attempts. A lobby entered so, without its connection, would
+    /// never hear the server again: it logs in anew, as at the start.
+    /// </summary>
+    private static void RejoinLostLobby()
+    {
+        var socket = PortalSocket.Instance;
+        if (!socket.IsConnect && !socket.IsConnecting && Me.loginCache.loginResult is LoginResult.Success or LoginResult.Resume)
+        {
+            Log.Info("[HallLayer] the lobby has no connection: logging in again");
+            NetMgr.Connect(NetType.Portal);
+        }
     }
 
     /// <summary>The count is for show: a drawn number, which real players only raise.</summary>

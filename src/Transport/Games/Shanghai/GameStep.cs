@@ -48,7 +48,7 @@ public class GameStep : IData
         StartDealSeat = reader.ReadInt32();
         StartBidSeat = reader.ReadInt32();
         LandlordSeat = reader.ReadInt32();
-        BidCard.Read(reader);
+        BidCard = reader.ReadCard();
         BidList.AddRange(reader.ReadList(Fields.ReadEnum<GameBid>));
         BaodaoCardlist.AddRange(reader.ReadCardLists());
         GameCardlist.AddRange(reader.ReadCardLists());
