@@ -165,6 +165,21 @@ public sealed class LobbySessionJourneys
     });
 
     [Fact]
+    public void A_lobby_entered_while_its_connection_is_being_made_again_logs_in_anew() => Journey.Run(game =>
+    {
+        game.LogIn();
+        game.Server.Faults.Refuse(Link.Lobby);
+        game.Server.Faults.Drop(Link.Lobby);
+        game.See<ReconnectNode>();
+
+        // As a box that leads to the lobby does; the new scene ends the panel and its attempts.
+        SceneMgr.EnterHall();
+        game.Server.Faults.Clear();
+        game.Until(() => game.Shown<ReconnectNode>() is null && game.Server.Lobby.IsOnline(game.UserId), seconds: 5);
+        Assert.True(PortalSocket.Instance.IsConnect);
+    });
+
+    [Fact]
     public void A_connection_lost_before_the_login_is_answered_shows_no_panel() => Journey.Run(game =>
     {
         game.LogIn();
