@@ -1,0 +1,72 @@
+using System.Text.Json;
+using DouDiZhu.LocalPlatform;
+using DouDiZhu.Transport;
+using static DouDiZhu.Client.TableParts;
+
+namespace DouDiZhu.Journeys;
+
+/// <summary>
+/// Client and platform are killed in the middle of their writes. The next start must work, with whole files and
+/// with every balance as the last whole change left it.
+/// </summary>
+public sealed class Kills
+{
+    // The caller's hand wins by a spring against players who only pass.
+    private static FixedDeal ShortHand => new("x KKKK JJJ TTT 34567 9")
+    {
+        Bottom = "X98",
+        Scripts = { [1] = SeatScript.Passive, [2] = SeatScript.Passive },
+    };
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_platform_killed_while_settling_a_hand_loses_and_doubles_no_score(bool afterCommit) => Journey.Run(
+        game =>
+        {
+            var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000, ShortHand);
+            table.Until(() => Hand.isGameStart && Desk.playerList.OfType<GamePlayer>().Count() == 3);
+
+            // The fee has been paid; what follows is the settlement.
+            var before = Desk.playerList.OfType<GamePlayer>().ToDictionary(
+                player => player.UserID, player => (long)game.Server.Accounts[player.UserID].Score);
+            File.WriteAllText(BalancesFile(game), JsonSerializer.Serialize(before));
+
+            // With the last seat's share written, and the whole not yet committed; or just after.
+            int settled = 0;
+            game.Server.Hands.Settled += _ =>
+            {
+                if (++settled < before.Count)
+                    return;
+                if (afterCommit)
+                    game.Server.Db.AfterCommit(game.Kill);
+                else
+                    game.Kill();
+            };
+            table.PlayUntil(() => table.IsOver);
+            Assert.Fail("The hand was paid out, and nothing killed the platform.");
+        },
+        game =>
+        {
+            var before = JsonSerializer.Deserialize<Dictionary<long, long>>(File.ReadAllText(BalancesFile(game)))!;
+            long paidOut = 0;
+            foreach (var (account, score) in before)
+            {
+                var hands = game.Server.Hands.Since(account, DateTimeOffset.UnixEpoch);
+                Assert.Equal(afterCommit ? 1 : 0, hands.Count);
+                Assert.Equal(score + hands.Sum(hand => hand.ScoreChange), game.Server.Accounts[account].Score);
+                paidOut += hands.Sum(hand => hand.ScoreChange);
+            }
+            Assert.Equal(0, paidOut);
+
+            // The next start shows that balance, and pays the next hand once.
+            game.Server.Rooms.Deals.Enqueue(ShortHand);
+            game.LogIn();
+            Assert.Equal(game.Account.Score, Me.userInfo.score);
+            game.EnterTable(GameIndex.SanRenDDZ);
+            new TableDriver(game).PlayOut();
+            Assert.Equal(afterCommit ? 2 : 1, game.Server.Hands.Since(game.UserId, DateTimeOffset.UnixEpoch).Count);
+        });
+
+    private static string BalancesFile(Game game) => Path.Combine(game.DataFolder, "..", "balances.json");
+}
