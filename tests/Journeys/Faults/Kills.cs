@@ -1,4 +1,5 @@
 using System.Text.Json;
+using DouDiZhu.Desktop;
 using DouDiZhu.LocalPlatform;
 using DouDiZhu.Transport;
 using static DouDiZhu.Client.TableParts;
@@ -66,6 +67,44 @@ public sealed class Kills
             game.EnterTable(GameIndex.SanRenDDZ);
             new TableDriver(game).PlayOut();
             Assert.Equal(afterCommit ? 2 : 1, game.Server.Hands.Since(game.UserId, DateTimeOffset.UnixEpoch).Count);
+        });
+
+    public static TheoryData<int> Seeds => [.. Soak.Seeds(2)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void The_client_killed_while_saving_its_settings_and_key_starts_with_the_old_or_the_new(int seed) => Journey.Run(
+        game =>
+        {
+            game.UnpackResources();
+            game.Launch();
+            game.Step();
+            LocalCache.SetInt("IsAgreePrivacy", 1);
+            LocalCache.Save();
+            Assert.False(File.Exists(Path.Combine(game.DataFolder, KeyStore.FileName)));
+
+            // A save takes a few milliseconds, most of them spent until the disk has the draft. The first secret
+            // makes the key.
+            game.KillAfter(new Random(seed).Next(10_000));
+            for (int round = 1; round < 10_000_000; round++)
+            {
+                LocalCache.SetInt("Round", round);
+                LocalCache.SetZHString("RegisterPassword", $"round {round}");
+                LocalCache.Save();
+            }
+            Assert.Fail("Nothing killed the client.");
+        },
+        game =>
+        {
+            long guest = game.UserId;
+            game.Launch();
+            game.UntilScene(SceneType.LoginScene, seconds: 30);
+            int round = LocalCache.GetInt("Round");
+            Assert.Equal(round == 0 ? "" : $"round {round}", LocalCache.GetZHString("RegisterPassword"));
+            Assert.Equal(1, LocalCache.GetInt("IsAgreePrivacy"));
+            game.Click("游客登录");
+            game.UntilScene(SceneType.HallScene);
+            Assert.Equal(guest, Me.userInfo.userID);
         });
 
     private static string BalancesFile(Game game) => Path.Combine(game.DataFolder, "..", "balances.json");

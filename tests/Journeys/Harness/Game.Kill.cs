@@ -25,11 +25,16 @@ public sealed partial class Game
     }
 
     /// <summary>Kills the launch from another thread, that many microseconds from now, whatever it is doing then.</summary>
-    public void KillAfter(int microseconds) => new Thread(() =>
+    public void KillAfter(int microseconds)
     {
-        var waited = Stopwatch.StartNew();
-        while (waited.Elapsed.TotalMicroseconds < microseconds)
-            Thread.SpinWait(20);
-        Kill();
-    }) { IsBackground = true, Priority = ThreadPriority.Highest }.Start();
+        var killer = new Thread(() =>
+        {
+            var waited = Stopwatch.StartNew();
+            while (waited.Elapsed.TotalMicroseconds < microseconds)
+                Thread.SpinWait(20);
+            Kill();
+        });
+        killer.IsBackground = true;
+        killer.Start();
+    }
 }
