@@ -1,4 +1,6 @@
+using System.IO.Compression;
 using System.Text.Json;
+using System.Threading;
 using DouDiZhu.Desktop;
 using DouDiZhu.LocalPlatform;
 using DouDiZhu.Transport;
@@ -12,6 +14,8 @@ namespace DouDiZhu.Journeys;
 /// </summary>
 public sealed class Kills
 {
+    private const string UpdatedScript = "the updated script runs";
+
     // The caller's hand wins by a spring against players who only pass.
     private static FixedDeal ShortHand => new("x KKKK JJJ TTT 34567 9")
     {
@@ -106,6 +110,64 @@ public sealed class Kills
             game.UntilScene(SceneType.HallScene);
             Assert.Equal(guest, Me.userInfo.userID);
         });
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void The_client_killed_while_unpacking_or_updating_starts_with_a_whole_mirror(int seed) => Journey.Run(
+        game =>
+        {
+            var updates = Update(game, seed);
+            var chance = new Random(seed);
+
+            // The moment is soon after a file of the package is unpacked, for odd seeds, or within the tenth of a
+            // second after one of the two changed files is asked for, in which it is fetched and written.
+            using var package = ZipFile.OpenRead(Path.Combine(Artifacts.Package, "Android.zip"));
+            int chosen = seed % 2 == 1 ? chance.Next(package.Entries.Count) : package.Entries.Count + chance.Next(2);
+            int delay = chance.Next(seed % 2 == 1 ? 2_000 : 120_000), passed = 0;
+            void Moment()
+            {
+                if (Interlocked.Increment(ref passed) == chosen + 1)
+                    game.KillAfter(delay);
+            }
+
+            EngineLog.Received += (text, _, _) =>
+            {
+                if (text.StartsWith("filename1=", StringComparison.Ordinal))
+                    Moment();
+            };
+            game.Server.Faults.Requested += request =>
+            {
+                if (request.Route.StartsWith("updates/", StringComparison.Ordinal) && !request.Route.EndsWith(PathConfig.version_file))
+                    Moment();
+            };
+            game.Launch();
+            game.UntilScene(SceneType.LoginScene, seconds: 30);
+            game.Wait(1);
+            Assert.Fail("Nothing killed the client.");
+        },
+        game =>
+        {
+            var updates = Update(game, seed);
+            game.LaunchToLogin();
+            Assert.Equal(1, game.Log.Count(UpdatedScript));
+            string mirror = Path.Combine(game.DataFolder, "Android");
+            foreach (var line in File.ReadLines(Path.Combine(updates.Folder, PathConfig.version_file)))
+            {
+                var (name, digest) = (line.Split(',')[0], line.Split(',')[1]);
+                Assert.Equal(digest, MD5Checker.Of(File.ReadAllBytes(mirror + name)), ignoreCase: true);
+            }
+        });
+
+    /// <summary>Puts an update on the server: a script, and a file that takes a while to fetch and write.</summary>
+    private static UpdateTree Update(Game game, int seed)
+    {
+        var updates = new UpdateTree(game);
+        updates.PutScripts(("main", $"print('{UpdatedScript}')"));
+        var large = new byte[4 << 20];
+        new Random(seed).NextBytes(large);
+        updates.Put("large.bin", large);
+        return updates;
+    }
 
     private static string BalancesFile(Game game) => Path.Combine(game.DataFolder, "..", "balances.json");
 }
