@@ -6,7 +6,7 @@ using DouDiZhu.LocalPlatform;
 using DouDiZhu.Transport;
 using static DouDiZhu.Client.TableParts;
 
-namespace DouDiZhu.Journeys;
+namespace DouDiZhu.Journeys.Faults;
 
 /// <summary>
 /// Client and platform are killed in the middle of their writes. The next start must work, with whole files and
@@ -116,7 +116,7 @@ public sealed class Kills
     public void The_client_killed_while_unpacking_or_updating_starts_with_a_whole_mirror(int seed) => Journey.Run(
         game =>
         {
-            var updates = Update(game, seed);
+            Update(game, seed);
             var chance = new Random(seed);
 
             // The moment is soon after a file of the package is unpacked, for odd seeds, or within the tenth of a

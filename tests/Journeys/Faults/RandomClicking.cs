@@ -1,4 +1,4 @@
-namespace DouDiZhu.Journeys;
+namespace DouDiZhu.Journeys.Faults;
 
 /// <summary>
 /// Clicks at random over the lobby and its panels, on controls that show and on any point, once or twice in quick
@@ -27,7 +27,12 @@ public sealed class RandomClicking
         game.Seed = seed;
         var chance = new Random(seed);
         using var trace = File.CreateText(Path.Combine(Artifacts.Root, $"random-clicks-{seed}.txt"));
-        game.EnterLobby();
+
+        // Odd seeds begin while the lobby's opening panels are still coming in.
+        if (seed % 2 == 1)
+            game.LogIn();
+        else
+            game.EnterLobby();
         for (int click = 0; click < Clicks; click++)
         {
             trace.WriteLine(Poke(game, chance));
