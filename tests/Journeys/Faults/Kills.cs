@@ -158,6 +158,21 @@ public sealed class Kills
             }
         });
 
+    [Fact]
+    public void The_platform_program_killed_outright_starts_again_on_its_store()
+    {
+        using var real = new RealGame();
+        real.StartPlatform();
+        long accounts = real.CountInStore("accounts");
+        Assert.Equal(Game.KilledExitCode, real.Platform.Kill());
+        Assert.True(File.Exists(real.DeploymentFile));
+
+        real.StartPlatform();
+        Assert.Equal(accounts, real.CountInStore("accounts"));
+        Assert.Equal(0, real.Platform.Terminate());
+        Assert.Empty(real.Platform.Errors);
+    }
+
     /// <summary>Puts an update on the server: a script, and a file that takes a while to fetch and write.</summary>
     private static UpdateTree Update(Game game, int seed)
     {
