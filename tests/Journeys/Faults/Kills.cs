@@ -87,9 +87,9 @@ public sealed class Kills
             LocalCache.Save();
             Assert.False(File.Exists(Path.Combine(game.DataFolder, KeyStore.FileName)));
 
-            // A save takes a few milliseconds, most of them spent until the disk has the draft. The first secret
-            // makes the key.
-            game.KillAfter(new Random(seed).Next(10_000));
+            // The first secret makes the key, which is cut in its first millisecond or so, for odd seeds. A save
+            // takes a few, most of them spent until the disk has the draft.
+            game.KillAfter(new Random(seed).Next(seed % 2 == 1 ? 1_500 : 10_000));
             for (int round = 1; round < 10_000_000; round++)
             {
                 LocalCache.SetInt("Round", round);
