@@ -89,7 +89,7 @@ public sealed partial class Game : Player
         base.Dispose();
         if (_server.IsValueCreated)
             Server.Dispose();
-        File.WriteAllText(_clockFile, Time.GetLocalNow().ToString("O", CultureInfo.InvariantCulture));
+        KeepTime();
     }
 
     protected override void Advance(TimeSpan frame)
@@ -98,6 +98,8 @@ public sealed partial class Game : Player
         Time.Advance(frame);
         Settle();
     }
+
+    private void KeepTime() => File.WriteAllText(_clockFile, Time.GetLocalNow().ToString("O", CultureInfo.InvariantCulture));
 
     private PlatformServer StartServer(string folder)
     {

@@ -3,14 +3,21 @@ namespace DouDiZhu.Journeys;
 /// <summary>Plays the real client, with the packed content, in a process of its own.</summary>
 public static class Journey
 {
-    /// <summary>Each further launch is a restart of client and platform, on the data and at the time that the last left.</summary>
+    /// <summary>
+    /// Each further launch is a restart of client and platform, on the data and at the time that the last left.
+    /// A launch may end by <see cref="Game.Kill"/>.
+    /// </summary>
     public static void Run(params Action<Game>[] launches)
     {
         var folder = Directory.CreateTempSubdirectory("doudizhu-");
+        string killed = Path.Combine(folder.FullName, Game.KillMark);
         try
         {
             foreach (var launch in launches)
-                OwnProcess.Run(Play, launch, folder.FullName);
+            {
+                OwnProcess.Run(Play, launch, folder.FullName, code => code == Game.KilledExitCode && File.Exists(killed));
+                File.Delete(killed);
+            }
         }
         finally
         {

@@ -15,7 +15,9 @@ public static class OwnProcess
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     /// <summary>Calls <paramref name="runner"/>, a static method, with the body and the folder in the new process.</summary>
-    public static void Run<TBody>(Action<TBody, string> runner, TBody body, string folder) where TBody : Delegate
+    /// <param name="isFine">Whether an exit code other than 0 is no failure.</param>
+    public static void Run<TBody>(Action<TBody, string> runner, TBody body, string folder, Func<int, bool>? isFine = null)
+        where TBody : Delegate
     {
         var captured = Captures(body.Method).ToDictionary(field => field.Name, field => field.GetValue(body.Target));
         string[] arguments =
@@ -40,7 +42,7 @@ public static class OwnProcess
             process.Kill(entireProcessTree: true);
             Assert.Fail($"No end after {Limit}.");
         }
-        if (process.ExitCode != 0)
+        if (process.ExitCode != 0 && isFine?.Invoke(process.ExitCode) != true)
             Assert.Fail($"Exit code {process.ExitCode}. {failure.Result}");
     }
 

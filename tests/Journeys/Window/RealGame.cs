@@ -68,6 +68,9 @@ internal sealed class RealGame : IDisposable
 
     public void StartPlatform(params string[] options)
     {
+        // As in play.sh: a file that a killed platform left behind would be taken for the new one's.
+        if (File.Exists(DeploymentFile))
+            File.Delete(DeploymentFile);
         Platform = Keep(RunningProgram.OfProject(
             "LocalPlatform", ["--data", Path.Combine(Folder, "platform"), "--port", "0", .. options], (OwnMark, Folder)));
         Patience.Until(() => File.Exists(DeploymentFile) || Platform.HasExited, "the platform");

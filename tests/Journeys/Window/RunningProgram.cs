@@ -57,10 +57,18 @@ internal sealed class RunningProgram : IDisposable
         return AwaitExit();
     }
 
-    public void Dispose()
+    /// <summary>Ends it, and whatever it started, at once: SIGKILL leaves it no moment to tidy up.</summary>
+    /// <returns>The exit code.</returns>
+    public int Kill()
     {
         _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        Kill();
         _process.Dispose();
     }
 
