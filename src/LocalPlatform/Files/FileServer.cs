@@ -36,10 +36,11 @@ public sealed partial class FileServer
             return;
         }
 
-        await using var stream = File.OpenRead(file);
+        // Read whole, so that a file replaced while it is being sent goes out as one version or the other.
+        byte[] content = await File.ReadAllBytesAsync(file, context.RequestAborted);
         context.Response.ContentType = ContentTypes.GetValueOrDefault(Path.GetExtension(file), "application/octet-stream");
-        context.Response.ContentLength = stream.Length;
-        await stream.CopyToAsync(context.Response.Body, context.RequestAborted);
+        context.Response.ContentLength = content.Length;
+        await context.Response.Body.WriteAsync(content, context.RequestAborted);
     }
 
     private string? Locate(string path, IQueryCollection query)
