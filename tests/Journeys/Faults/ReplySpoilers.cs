@@ -53,7 +53,7 @@ internal static class ReplySpoilers
     /// <summary>A value of another kind than this one.</summary>
     private static JsonNode? Other(JsonNode? value, Random random) => value?.GetValueKind() switch
     {
-        JsonValueKind.String => random.Next(2) == 0 ? 12345678901234 : -1,
+        JsonValueKind.String => random.Next(2) == 0 ? random.NextInt64() : -1,
         JsonValueKind.Number => random.Next(2) == 0 ? "七" : 1e300,
         JsonValueKind.Object => new JsonArray(1, "x"),
         JsonValueKind.Array => random.Next(2) == 0 ? new JsonObject { ["0"] = 1 } : new JsonArray(null, "x", 3),
