@@ -230,7 +230,9 @@ public sealed class HttpReplyFaults
         if (type.IsSubclassOf(typeof(Delegate)))
             return Ignore(type);
         if (type == typeof(string))
-            return name.Contains("phone") ? "13800001111"
+            return name == "channel" ? Channel.GetChannelID()
+                : name is "oldpassword" or "newpassword" ? StringUtils.EncodeBase64("secret12")
+                : name.Contains("phone") ? "13800001111"
                 : name.Contains("code") ? "123456"
                 : name.Contains("pass") || name.Contains("pwd") ? "secret12"
                 : name.Contains("idcard") ? "11010519491231002X"
