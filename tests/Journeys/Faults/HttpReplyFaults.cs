@@ -156,6 +156,8 @@ public sealed class HttpReplyFaults
             }
         }
 
+        // Each spoilt reply stood for the command's own answer, not for a rejected request.
+        Assert.DoesNotContain(game.ServerLines, line => line.Contains("is missing or malformed") || line.Contains("sign is wrong"));
         game.Server.Faults.Clear();
         ReturnToLobby(game);
         game.Click("商城");
