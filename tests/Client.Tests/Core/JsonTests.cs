@@ -46,18 +46,17 @@ public sealed class JsonTests
     }
 
     [Theory]
-    [InlineData("""{"title":null}""")]
     [InlineData("""{"titles":["a",null]}""")]
     [InlineData("""{"rows":[null]}""")]
     [InlineData("""{"notes":[{"a":1}]}""")]
-    public void ANullWhereTheRecordDeclaresNoneFailsTheReading(string reply) =>
+    public void ANullItemWhereTheListHoldsNoneFailsTheReading(string reply) =>
         Assert.Throws<JsonException>(() => Json.Read<Edition>(reply));
 
     [Fact]
-    public void ANullIsReadWhereTheRecordAllowsOneAndAListOfRecordsHoldsNone()
+    public void ANullIsReadWhereTheRecordAllowsOneAndOtherwiseLeavesTheInitialValue()
     {
-        var edition = Json.Read<Edition>("""{"note":null,"notes":[null,"a"],"rows":null}""");
-        Assert.Equal((null, null), (edition.note, edition.rows));
+        var edition = Json.Read<Edition>("""{"title":null,"note":null,"notes":[null,"a"],"rows":null}""");
+        Assert.Equal(("", null, null), (edition.title, edition.note, edition.rows));
         Assert.Equal<IEnumerable<string?>>([null, "a"], edition.notes);
         Assert.Throws<JsonException>(() => Json.Read<List<Row>>("[{},null]"));
     }

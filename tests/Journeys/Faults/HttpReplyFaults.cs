@@ -76,7 +76,8 @@ public sealed class HttpReplyFaults
     [Theory]
     [MemberData(nameof(Seeds))]
     public void The_road_from_the_splash_reaches_the_login_screen_and_goes_on_once_the_replies_are_whole(int seed) =>
-        Journey.Run([.. Enumerable.Range(seed, TroubleKinds).Select(kind => (Action<Game>)(game => LaunchInTrouble(game, kind)))]);
+        Journey.Run(
+            [.. Enumerable.Range(seed, TroubleKinds).Select(kind => (Action<Game>)(game => LaunchInTrouble(game, kind)))]);
 
     private static void LaunchInTrouble(Game game, int kind)
     {
@@ -157,7 +158,8 @@ public sealed class HttpReplyFaults
         }
 
         // Each spoilt reply stood for the command's own answer, not for a rejected request.
-        Assert.DoesNotContain(game.ServerLines, line => line.Contains("is missing or malformed") || line.Contains("sign is wrong"));
+        Assert.DoesNotContain(
+            game.ServerLines, line => line.Contains("is missing or malformed") || line.Contains("sign is wrong"));
         game.Server.Faults.Clear();
         ReturnToLobby(game);
         game.Click("商城");
@@ -191,8 +193,8 @@ public sealed class HttpReplyFaults
                 .Where(method => method.Name != nameof(ACtrBase.Clear))
                 .Select(method => Call(method, controller))),
             .. payments.Select(method => Call(method, null)),
-            .. PayProcess.PayHttpURLDic.Keys.Where(key => key is not (Channel.Huawei or Channel.Oppo)).Select(key => ((Action<int>)(_ =>
-                PayProcess.DoPay(0, 30, "", key, key.Replace("Vip", "", StringComparison.Ordinal))), 1)),
+            .. PayProcess.PayHttpURLDic.Keys.Where(key => key is not (Channel.Huawei or Channel.Oppo)).Select(key =>
+                ((Action<int>)(_ => PayProcess.DoPay(0, 30, "", key, key.Replace("Vip", "", StringComparison.Ordinal))), 1)),
             (_ => CtrMgr.TrySetReviewState(), 1),
         ];
     }

@@ -8,8 +8,8 @@ namespace DouDiZhu.Client;
 /// <summary>
 /// Fills reply records from JSON. A key goes to the public field or property of that name, or failing that of that
 /// name in another letter case; unknown keys are skipped and missing ones leave the initial value. Numbers and
-/// texts stand in for each other. A null where the record declares none, in place of a number or as an item of a list
-/// that holds no nulls, fails the whole reading.
+/// texts stand in for each other. A null in place of a number, or as an item of a list or an argument that holds no
+/// nulls, fails the whole reading; one for a text or record that the record declares never null leaves the initial value.
 /// </summary>
 internal readonly struct RecordReader(JsonSettings settings)
 {
@@ -88,19 +88,30 @@ internal readonly struct RecordReader(JsonSettings settings)
             if (entry.Value.ValueKind == JsonValueKind.Null && settings == JsonSettings.IgnoreNull)
                 continue;
 
-            switch (Array.Find(members, member => member.Name == entry.Name)
-                ?? Array.Find(members, member => SameLetters(member.Name, entry.Name)))
+            var member = Array.Find(members, member => member.Name == entry.Name)
+                ?? Array.Find(members, member => SameLetters(member.Name, entry.Name));
+            switch (member)
             {
-                case FieldInfo field:
-                    field.SetValue(record, Read(entry.Value, field.FieldType, _nullability.Create(field), true));
+                case FieldInfo field when Reads(entry.Value, field.FieldType, _nullability.Create(field), out var read):
+                    field.SetValue(record, read);
                     break;
-                case PropertyInfo property:
-                    property.SetValue(record, Read(entry.Value, property.PropertyType, _nullability.Create(property), true));
+                case PropertyInfo property
+                    when Reads(entry.Value, property.PropertyType, _nullability.Create(property), out var read):
+                    property.SetValue(record, read);
                     break;
             }
         }
 
         return record;
+    }
+
+    /// <returns>False for a null that leaves the member's initial value: one that the record declares never null.</returns>
+    private bool Reads(JsonElement value, Type type, NullabilityInfo declared, out object? read)
+    {
+        bool keep = value.ValueKind == JsonValueKind.Null
+            && !type.IsValueType && declared.WriteState == NullabilityState.NotNull;
+        read = keep ? null : Read(value, type, declared, nullWithout: true);
+        return !keep;
     }
 
     private object Construct(JsonElement value, Type type)
@@ -116,7 +127,11 @@ internal readonly struct RecordReader(JsonSettings settings)
         {
             int index = Array.FindIndex(parameters, parameter => SameLetters(parameter.Name, entry.Name));
             if (index >= 0 && (entry.Value.ValueKind != JsonValueKind.Null || settings == JsonSettings.Default))
-                arguments[index] = Read(entry.Value, parameters[index].ParameterType, _nullability.Create(parameters[index]), true);
+            {
+                var parameter = parameters[index];
+                arguments[index] = Read(
+                    entry.Value, parameter.ParameterType, _nullability.Create(parameter), nullWithout: true);
+            }
         }
 
         return constructor.Invoke(arguments);
