@@ -79,6 +79,9 @@ public sealed class PlatformServer : IDisposable
 
     public T Feature<T>() where T : Feature => _api.Feature<T>();
 
+    /// <summary>The route, "path/command", of every command that the HTTP API answers.</summary>
+    public IReadOnlyCollection<string> Commands => _api.Routes;
+
     /// <summary>Writes a line to the platform's console.</summary>
     public void Log(string line) => _options.Log(line);
 

@@ -37,6 +37,8 @@ internal sealed class ApiServer
 
     public bool Has(string route) => _commands.ContainsKey(route);
 
+    public IReadOnlyCollection<string> Routes => _commands.Keys;
+
     public async Task Serve(string route, HttpContext context)
     {
         var request = new ApiRequest(_platform, route, ReadPairs(context.Request.QueryString));

@@ -45,6 +45,22 @@ public sealed class JsonTests
         Assert.DoesNotContain("secret", failure.ToString());
     }
 
+    [Theory]
+    [InlineData("""{"titles":["a",null]}""")]
+    [InlineData("""{"rows":[null]}""")]
+    [InlineData("""{"notes":[{"a":1}]}""")]
+    public void ANullItemWhereTheListHoldsNoneFailsTheReading(string reply) =>
+        Assert.Throws<JsonException>(() => Json.Read<Edition>(reply));
+
+    [Fact]
+    public void ANullIsReadWhereTheRecordAllowsOneAndOtherwiseLeavesTheInitialValue()
+    {
+        var edition = Json.Read<Edition>("""{"title":null,"note":null,"notes":[null,"a"],"rows":null}""");
+        Assert.Equal(("", null, null), (edition.title, edition.note, edition.rows));
+        Assert.Equal<IEnumerable<string?>>([null, "a"], edition.notes);
+        Assert.Throws<JsonException>(() => Json.Read<List<Row>>("[{},null]"));
+    }
+
     [Fact]
     public void IgnoringNullsKeepsInitialValues()
     {
@@ -62,6 +78,15 @@ public sealed class JsonTests
             {"data":{"sign":"s","timestamp":6,"prepayid":"p","partnerid":"m","noncestr":"n","appid":"a"}}
             """).Data.As<WXOrderInfo>();
         Assert.Equal("a&n&&m&p&6&s", order.GetOrderInfoStr());
+    }
+
+    public sealed class Edition
+    {
+        public string title = "";
+        public string? note = "";
+        public List<string> titles = [];
+        public string?[] notes = [];
+        public List<Row>? rows = [];
     }
 
     public sealed class Row

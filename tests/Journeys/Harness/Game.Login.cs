@@ -22,6 +22,8 @@ public sealed partial class Game
     /// <summary>A registered account whose real name has been verified.</summary>
     public long Register(string phone, string password)
     {
+        NoteSecret(phone);
+        NoteSecret(password);
         var account = Server.Accounts.Update(Server.Accounts.Create(AccountKind.Registered, phone) with { Phone = phone });
         Server.Credentials.SetPassword(account.Id, password);
         Server.Feature<RealNames>().Set(account.Id, RealNameState.Verified);
@@ -31,6 +33,9 @@ public sealed partial class Game
     /// <summary>Fills in the login form, ticks the consent and sends it.</summary>
     public void SubmitLogin(string account, string password)
     {
+        NoteSecret(password);
+        if (account.All(char.IsAsciiDigit))
+            NoteSecret(account);
         Fill("Account", account);
         Fill("Password", password);
         if (!See<Client.Login.LoginLayer>().isAgreePrivacy.IsOn)

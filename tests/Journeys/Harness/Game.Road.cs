@@ -29,6 +29,7 @@ public sealed partial class Game
     public void LogIn(long? accountId = null)
     {
         var token = Server.Credentials.IssueToken(accountId ?? UserId);
+        NoteSecret(token.Token);
         UnpackResources();
         Launch();
         LocalCache.SetInt("IsAgreePrivacy", 1);

@@ -113,6 +113,7 @@ public sealed partial class Game : Player
             Failed = _serverFailures.Enqueue,
         });
         server.Rooms.Envelopes.HandsBetween = 0;
+        server.Faults.Requested += NoteSecrets;
         return server;
     }
 }

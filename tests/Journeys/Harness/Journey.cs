@@ -33,6 +33,7 @@ public static class Journey
             journey(game);
             game.Settle();
             game.Log.ThrowIfSurprised();
+            game.ThrowIfSecretsLogged();
         }
         catch when (game.Loop is not null)
         {

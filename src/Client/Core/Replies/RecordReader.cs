@@ -8,21 +8,33 @@ namespace DouDiZhu.Client;
 /// <summary>
 /// Fills reply records from JSON. A key goes to the public field or property of that name, or failing that of that
 /// name in another letter case; unknown keys are skipped and missing ones leave the initial value. Numbers and
-/// texts stand in for each other, and a null in place of a number fails the whole reading.
+/// texts stand in for each other. A null in place of a number, or as an item of a list or an argument that holds no
+/// nulls, fails the whole reading; one for a text or record that the record declares never null leaves the initial value.
 /// </summary>
 internal readonly struct RecordReader(JsonSettings settings)
 {
-    public object? Read(JsonElement value, Type type)
+    private readonly NullabilityInfoContext _nullability = new();
+
+    public object? Read(JsonElement value, Type type) => Read(value, type, declared: null, nullWithout: true);
+
+    /// <param name="declared">How the member or item is declared, where that is known.</param>
+    /// <param name="nullWithout">Whether a reference may be null where the declaration is not known.</param>
+    private object? Read(JsonElement value, Type type, NullabilityInfo? declared, bool nullWithout)
     {
         var optional = Nullable.GetUnderlyingType(type);
         if (value.ValueKind is JsonValueKind.Null or JsonValueKind.Undefined)
-            return !type.IsValueType || optional != null ? null : throw Mismatch(value, type);
+        {
+            bool mayBeNull = type.IsValueType ? optional != null
+                : declared is null ? nullWithout
+                : declared.WriteState != NullabilityState.NotNull;
+            return mayBeNull ? null : throw Mismatch(value, type);
+        }
 
         type = optional ?? type;
         bool isScalar = type.IsValueType || type == typeof(string);
         return value.ValueKind switch
         {
-            JsonValueKind.Array when ItemType(type) is { } itemType => ReadList(value, type, itemType),
+            JsonValueKind.Array when ItemType(type) is { } itemType => ReadList(value, type, itemType, ItemOf(declared)),
             JsonValueKind.Object when !isScalar && ItemType(type) is null => ReadRecord(value, type),
             not (JsonValueKind.Array or JsonValueKind.Object) when isScalar => ReadScalar(value, type),
             _ => throw Mismatch(value, type),
@@ -52,12 +64,15 @@ internal readonly struct RecordReader(JsonSettings settings)
         }
     }
 
-    private object ReadList(JsonElement value, Type type, Type itemType)
+    private static NullabilityInfo? ItemOf(NullabilityInfo? list) =>
+        list?.ElementType ?? (list?.GenericTypeArguments is [var item] ? item : null);
+
+    private object ReadList(JsonElement value, Type type, Type itemType, NullabilityInfo? declaredItem)
     {
         var items = Array.CreateInstance(itemType, value.GetArrayLength());
         int index = 0;
         foreach (var item in value.EnumerateArray())
-            items.SetValue(Read(item, itemType), index++);
+            items.SetValue(Read(item, itemType, declaredItem, nullWithout: false), index++);
         return type.IsInstanceOfType(items) ? items : Activator.CreateInstance(type, [items])!;
     }
 
@@ -73,19 +88,30 @@ internal readonly struct RecordReader(JsonSettings settings)
             if (entry.Value.ValueKind == JsonValueKind.Null && settings == JsonSettings.IgnoreNull)
                 continue;
 
-            switch (Array.Find(members, member => member.Name == entry.Name)
-                ?? Array.Find(members, member => SameLetters(member.Name, entry.Name)))
+            var member = Array.Find(members, member => member.Name == entry.Name)
+                ?? Array.Find(members, member => SameLetters(member.Name, entry.Name));
+            switch (member)
             {
-                case FieldInfo field:
-                    field.SetValue(record, Read(entry.Value, field.FieldType));
+                case FieldInfo field when Reads(entry.Value, field.FieldType, _nullability.Create(field), out var read):
+                    field.SetValue(record, read);
                     break;
-                case PropertyInfo property:
-                    property.SetValue(record, Read(entry.Value, property.PropertyType));
+                case PropertyInfo property
+                    when Reads(entry.Value, property.PropertyType, _nullability.Create(property), out var read):
+                    property.SetValue(record, read);
                     break;
             }
         }
 
         return record;
+    }
+
+    /// <returns>False for a null that leaves the member's initial value: one that the record declares never null.</returns>
+    private bool Reads(JsonElement value, Type type, NullabilityInfo declared, out object? read)
+    {
+        bool keep = value.ValueKind == JsonValueKind.Null
+            && !type.IsValueType && declared.WriteState == NullabilityState.NotNull;
+        read = keep ? null : Read(value, type, declared, nullWithout: true);
+        return !keep;
     }
 
     private object Construct(JsonElement value, Type type)
@@ -101,7 +127,11 @@ internal readonly struct RecordReader(JsonSettings settings)
         {
             int index = Array.FindIndex(parameters, parameter => SameLetters(parameter.Name, entry.Name));
             if (index >= 0 && (entry.Value.ValueKind != JsonValueKind.Null || settings == JsonSettings.Default))
-                arguments[index] = Read(entry.Value, parameters[index].ParameterType);
+            {
+                var parameter = parameters[index];
+                arguments[index] = Read(
+                    entry.Value, parameter.ParameterType, _nullability.Create(parameter), nullWithout: true);
+            }
         }
 
         return constructor.Invoke(arguments);

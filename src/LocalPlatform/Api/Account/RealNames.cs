@@ -51,7 +51,8 @@ public sealed class RealNames(PlatformServer platform) : Feature(platform)
 
             if (BirthDate(SmsCodes.WithoutBlanks(request.Unwrapped("idcard"))) is not { } born || born > Today)
             {
-                Platform.Log("Real-name check refused. A made-up number that passes: 11010519491231002X");
+                // Not even the made-up number: a player may have typed it.
+                Platform.Log("Real-name check refused: a wrong check digit or birth date. The docs give one that passes.");
                 return Reply.Code(2, "身份证号码有误，请核对后重新输入");
             }
 
