@@ -35,9 +35,21 @@ internal static class Program
 
     private static void Play(Deployment deployment, string dataFolder, string packageFolder)
     {
-        // The fonts are looked up while the window opens.
+        // The fonts are looked up while the window opens. A window that can't open waits for the lookup too: a process
+        // that ends while the font library is still reading can crash on its way out.
         var fonts = Task.Run(() => Fonts.AreInstalled);
-        using var host = new DesktopHost(dataFolder, packageFolder);
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(dataFolder, packageFolder);
+        }
+        catch
+        {
+            fonts.Wait();
+            throw;
+        }
+
+        using var opened = host;
         if (!fonts.Result)
             throw new CannotStartException("No Chinese font was found. Install Noto Sans CJK (on Debian: fonts-noto-cjk).");
         using var loop = ClientApp.Launch(host, deployment, new DesktopPhone(dataFolder, deployment));
