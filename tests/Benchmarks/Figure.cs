@@ -14,6 +14,7 @@ public sealed record Figure(string Name, double Value, string FloorName, double 
     public override string ToString()
     {
         var verdict = Limit is null ? "" : $"; {(IsWithinLimit ? "within" : "OVER")} the limit of {Limit} {Unit}";
-        return $"{Name}: {Value:0.####} {Unit} = {Value / Floor:0.#} x {FloorName} ({Floor:0.#####} {Unit}){verdict}";
+        string beside = Floor > 0 ? $"= {Value / Floor:0.##} x {FloorName} ({Floor:0.#####} {Unit})" : $"beside {Floor} {Unit} for {FloorName}";
+        return $"{Name}: {Value:0.####} {Unit} {beside}{verdict}";
     }
 }

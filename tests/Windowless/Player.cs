@@ -19,6 +19,9 @@ public abstract class Player : IDisposable
 
     public LogWatch Log { get; } = new();
 
+    /// <summary>Runs each frame's step. A benchmark puts its drawing and timing around it.</summary>
+    public Action<Action> Frame { get; set; } = step => step();
+
     /// <summary>The texts of all labels that show, covered or not.</summary>
     public List<string> Texts => [.. ShownLabels().Select(label => label.Text)];
 
@@ -47,7 +50,7 @@ public abstract class Player : IDisposable
         for (; frames > 0; frames--)
         {
             Advance(FrameLength);
-            Loop.Step();
+            Frame(Loop.Step);
             Log.ThrowIfSurprised();
         }
     }
