@@ -23,6 +23,7 @@ internal sealed class FrameMeter : IDisposable
     private readonly Action<SKCanvas> _draw;
     private long _started, _allocatedBefore;
     private Sample _last;
+    private int _messagesBeforeLast;
 
     public FrameMeter(Game game, int width, int height)
     {
@@ -60,7 +61,10 @@ internal sealed class FrameMeter : IDisposable
             _window.Present(_draw);
         else
             _last = Stop(drawn: false);
-        Recording?.Add(_last with { Messages = Messages() != messages });
+
+        // A payload is taken on the connection's thread, between frames or during one, and handled in the next frame.
+        Recording?.Add(_last with { Messages = Messages() != _messagesBeforeLast });
+        _messagesBeforeLast = messages;
     }
 
     /// <summary>Frames handed in for sending and payloads taken, on every connection of either end.</summary>

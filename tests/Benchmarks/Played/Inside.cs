@@ -15,6 +15,7 @@ internal static class Inside
     private static readonly Dictionary<string, Action<string>> Scenarios = new()
     {
         [nameof(AtTheTable)] = AtTheTable.Play,
+        [nameof(ManyHands)] = ManyHands.Play,
     };
 
     public static void Run(string scenario, string folder, string display)

@@ -22,7 +22,7 @@ internal sealed class RealDesktop(string scenery) : IDisposable
 
     public IEnumerable<Figure> Figures(long floorPeakBytes)
     {
-        _real.Rehearse(Roads.RehearseToTheTable);
+        _real.Rehearse(folder => Roads.Rehearse(folder, [.. Roads.ToTheLobby, .. Roads.ToShanghai]));
         _real.OpenScreen("-br");
         _real.StartPlatform();
         foreach (var figure in Starting())
@@ -34,20 +34,23 @@ internal sealed class RealDesktop(string scenery) : IDisposable
             _real.Click(control);
         nint window = Window();
         yield return Quiet("the lobby, with badges rippling", window, hidden: false);
-        _real.Click(Roads.ToTheTable[0]);
-        _real.See(Roads.ToTheTable[1]);
-        yield return Quiet("the room list, where nothing moves", window, hidden: false);
+        _real.Click(Roads.ToShanghai[0]);
+        _real.See(Roads.ToShanghai[1]);
+        yield return Quiet("the list of Shanghai rooms, where nothing moves", window, hidden: false);
 
         Send($"windowunmap --sync {window}");
-        yield return Quiet("the room list, unmapped as a minimised window is", window, hidden: true);
+        yield return Quiet("that list, unmapped as a minimised window is", window, hidden: true);
         Send($"windowmap --sync {window}");
-        foreach (var control in Roads.ToTheTable[1..])
-            _real.Click(control);
+        _real.Click(Roads.ToShanghai[1]);
         Send($"windowsize --sync {window} 1920 1080");
         Thread.Sleep(Settle);
+
+        // The peak counts from here, so that it is the table's alone.
+        File.WriteAllText($"/proc/{_real.Client.Id}/clear_refs", "5");
+        Thread.Sleep(Watch);
         long peak = Floor.FloorRun.PeakResidentBytes(_real.Client.Id);
-        const string Name = "Peak memory at a three-player table, 1920x1080";
-        yield return new Figure(Name, peak / 1e6, "the floor at the Shanghai table", floorPeakBytes / 1e6, "MB")
+        const string Name = "Peak memory at the Shanghai table, 1920x1080";
+        yield return new Figure(Name, peak / 1e6, "the floor", floorPeakBytes / 1e6, "MB")
         {
             Limit = Math.Round(MostMemoryShare * floorPeakBytes / 1e6, 1),
         };
@@ -113,12 +116,14 @@ internal sealed class RealDesktop(string scenery) : IDisposable
         Thread.Sleep(Settle);
         int process = _real.Client.Id;
         using var damage = new Damage(Screen.Name, window);
+        damage.Take();
         var (cpu, segments, clock) = (Watched.ProcessorSeconds(process), Watched.DataSegmentsSent(process), Stopwatch.StartNew());
-        Thread.Sleep(Watch);
+        int reports = 0;
+        for (; clock.Elapsed < Watch; Thread.Sleep(5))
+            reports += damage.Take();
         double seconds = clock.Elapsed.TotalSeconds;
         double share = (Watched.ProcessorSeconds(process) - cpu) / seconds;
         long heartbeats = Watched.DataSegmentsSent(process) - segments;
-        int reports = damage.Take();
         string frames = hidden ? "" : $"{reports} damage reports, ";
         return new Figure($"Processor share on {place} ({frames}{heartbeats} segments sent in {seconds:0.#} s)", 100 * share, "a core", 100, "%")
         {
