@@ -16,6 +16,9 @@ internal sealed class RealDesktop(string scenery) : IDisposable
 
     private static readonly TimeSpan Watch = TimeSpan.FromSeconds(6), Settle = TimeSpan.FromSeconds(3);
 
+    /// <summary>Longer than the program keeps what the lobby alone showed.</summary>
+    private static readonly TimeSpan SettleAtTable = TimeSpan.FromSeconds(10);
+
     private readonly RealGame _real = new();
 
     private VirtualScreen Screen => _real.Screen;
@@ -43,7 +46,7 @@ internal sealed class RealDesktop(string scenery) : IDisposable
         Send($"windowmap --sync {window}");
         _real.Click(Roads.ToShanghai[1]);
         Send($"windowsize --sync {window} 1920 1080");
-        Thread.Sleep(Settle);
+        Thread.Sleep(SettleAtTable);
 
         // The peak counts from here, so that it is the table's alone.
         File.WriteAllText($"/proc/{_real.Client.Id}/clear_refs", "5");
