@@ -54,7 +54,7 @@ public sealed class Client : IBenchmark
         {
             var still = frames.Where(frame => frame.IsStill).ToArray();
             yield return new Figure(
-                $"Allocated in the worst of {still.Length} frames out of {frames.Length} with nothing drawn, sent or taken, {place}",
+                $"Allocated in the worst of {still.Length} frames out of {frames.Length} with nothing drawn, sent or taken, at {place}",
                 still.Length == 0 ? double.NaN : still.Max(frame => frame.AllocatedBytes),
                 "the floor's worst frame",
                 floor.Allocated.Max(),
@@ -66,7 +66,7 @@ public sealed class Client : IBenchmark
 
         foreach (var (button, longest) in played.LongestPanelFrame)
             yield return new Figure($"Longest frame as '{button}' opens its panel", longest, bare, floorMedian) { Limit = LongestPanelFrame };
-        yield return new Figure("Longest frame as the lobby gives way to the table", played.LongestSceneChangeFrame, bare, floorMedian)
+        yield return new Figure("Longest frame as the room list gives way to the table", played.LongestSceneChangeFrame, bare, floorMedian)
         {
             Limit = LongestSceneChange,
         };

@@ -5,8 +5,8 @@ using static DouDiZhu.Client.TableParts;
 namespace DouDiZhu.Benchmarks;
 
 /// <summary>
-/// Plays the client, against the local platform on the harness's clock, from the lobby to a Shanghai table where the
-/// player holds the bottom cards too, and keeps each frame of the way.
+/// Plays the client, against the local platform on the harness's clock, from the lobby through its panels and the
+/// Shanghai room list to a table where the player holds the bottom cards too, and keeps each frame of the way.
 /// </summary>
 internal static class AtTheTable
 {
@@ -35,9 +35,6 @@ internal static class AtTheTable
         game.Server.Rooms.Deals.Enqueue(ShanghaiTable.Deal(0, ShanghaiTable.PlainHand));
         using var meter = new FrameMeter(game, Width, Height);
         game.EnterLobby();
-        game.Wait(2);
-        var stillLobby = meter.Record();
-        game.Step(StillFrames);
 
         var panels = new Dictionary<string, double>();
         foreach (var (open, close) in Panels)
@@ -49,6 +46,12 @@ internal static class AtTheTable
             game.Click(close);
             game.Wait(1);
         }
+
+        // The lobby's badges ripple for as long as they show; the room list that covers it is still.
+        game.Click("上海斗地主");
+        game.Wait(2);
+        var stillRooms = meter.Record();
+        game.Step(StillFrames);
 
         var entering = meter.Record();
         game.EnterTable(GameIndex.ShanghaiDDZ);
@@ -74,7 +77,7 @@ internal static class AtTheTable
             OwnCards.Count,
             panels,
             sceneChange,
-            new() { ["lobby"] = [.. stillLobby], ["table"] = [.. stillTable] });
+            new() { ["the Shanghai room list"] = [.. stillRooms], ["the table"] = [.. stillTable] });
         File.WriteAllText(Path.Combine(folder, FileName), System.Text.Json.JsonSerializer.Serialize(run));
     }
 }
