@@ -11,17 +11,15 @@ internal static class FloorProgram
     public static readonly string Assembly = Path.Combine(
         Artifacts.Root, "bin", "Floor", new DirectoryInfo(AppContext.BaseDirectory).Name, "DouDiZhu.Floor.dll");
 
-    public static ProcessStartInfo StartInfo(string scenery, int frames, string display) =>
-        new("dotnet", [Assembly, scenery, $"{frames}"])
+    /// <summary>Draws that many frames of the scenery in the folder, and tells what they cost.</summary>
+    public static FloorRun Run(string scenery, int frames, string display)
+    {
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [Assembly, scenery, $"{frames}"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
-        };
-
-    public static FloorRun Run(string scenery, int frames, string display)
-    {
-        using var process = Process.Start(StartInfo(scenery, frames, display))!;
+        })!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         process.WaitForExit();
         if (process.ExitCode != 0)

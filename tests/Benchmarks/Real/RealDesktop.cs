@@ -20,6 +20,7 @@ internal sealed class RealDesktop(string scenery) : IDisposable
     private static readonly TimeSpan SettleAtTable = TimeSpan.FromSeconds(10);
 
     private readonly RealGame _real = new();
+    private readonly Stack<RunningProgram> _floors = [];
 
     private VirtualScreen Screen => _real.Screen;
 
@@ -59,14 +60,23 @@ internal sealed class RealDesktop(string scenery) : IDisposable
         };
     }
 
-    public void Dispose() => _real.Dispose();
+    public void Dispose()
+    {
+        while (_floors.TryPop(out var floor))
+            floor.Dispose();
+        _real.Dispose();
+    }
 
     private IEnumerable<Figure> Starting()
     {
         var (product, floor) = (new List<double>(), new List<double>());
         for (int start = 0; start < Starts; start++)
         {
-            floor.Add(TimeToFirstFrame(() => new RunningProgram("dotnet", [FloorProgram.Assembly, scenery, "1000000"], ("DISPLAY", Screen.Name))));
+            floor.Add(TimeToFirstFrame(() =>
+            {
+                _floors.Push(new RunningProgram("dotnet", [FloorProgram.Assembly, scenery, "1000000"], ("DISPLAY", Screen.Name)));
+                return _floors.Peek();
+            }));
             _real.ClientData = Path.Combine(_real.Folder, $"start-{start}");
             product.Add(TimeToFirstFrame(() =>
             {
