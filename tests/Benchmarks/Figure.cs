@@ -6,7 +6,7 @@ namespace DouDiZhu.Benchmarks;
 /// </summary>
 public sealed record Figure(string Name, double Value, string FloorName, double Floor, string Unit = "ms")
 {
-    /// <summary>A value above this fails the run.</summary>
+    /// <summary>A value above this fails the run, and so does a value that could not be measured (NaN).</summary>
     public double? Limit { get; init; }
 
     public bool IsWithinLimit => Limit is null || Value <= Limit;
@@ -14,6 +14,9 @@ public sealed record Figure(string Name, double Value, string FloorName, double 
     public override string ToString()
     {
         var verdict = Limit is null ? "" : $"; {(IsWithinLimit ? "within" : "OVER")} the limit of {Limit} {Unit}";
-        return $"{Name}: {Value:0.####} {Unit} = {Value / Floor:0.#} x {FloorName} ({Floor:0.#####} {Unit}){verdict}";
+        if (double.IsNaN(Value))
+            return $"{Name}: not measured{verdict}";
+        string beside = Floor > 0 ? $"= {Value / Floor:0.##} x {FloorName} ({Floor:0.#####} {Unit})" : $"beside {Floor} {Unit} for {FloorName}";
+        return $"{Name}: {Value:0.####} {Unit} {beside}{verdict}";
     }
 }

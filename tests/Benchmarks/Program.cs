@@ -1,5 +1,8 @@
 using DouDiZhu.Benchmarks;
 
+if (args is [Inside.Switch, var scenario, var folder])
+    return Inside.Play(scenario, folder);
+
 // Runs every benchmark, or those whose class names contain one of the arguments.
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))

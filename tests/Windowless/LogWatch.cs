@@ -15,6 +15,9 @@ public sealed class LogWatch : IDisposable
     /// <summary>From now on, errors that contain this text are no failure.</summary>
     public void Expect(string errorText) => _expected.Add(errorText);
 
+    /// <summary>Forgets the lines seen so far, for a run that is too long to keep them all.</summary>
+    public void Forget() => _lines.Clear();
+
     public int Count(string text) => _lines.Count(line => line.Contains(text, StringComparison.Ordinal));
 
     public void ThrowIfSurprised()

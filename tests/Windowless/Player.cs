@@ -13,11 +13,16 @@ public abstract class Player : IDisposable
     // Where to try for a point of an object that nothing covers, as shares of its box.
     private static readonly float[] Probes = [0.5f, 0.25f, 0.75f, 0.08f, 0.92f];
 
+    private Action? _stepping;
+
     public WindowlessHost Host { get; protected set; } = null!;
 
     public GameLoop Loop { get; protected set; } = null!;
 
     public LogWatch Log { get; } = new();
+
+    /// <summary>Runs each frame's step. A benchmark puts its drawing and timing around it.</summary>
+    public Action<Action> Frame { get; set; } = step => step();
 
     /// <summary>The texts of all labels that show, covered or not.</summary>
     public List<string> Texts => [.. ShownLabels().Select(label => label.Text)];
@@ -47,7 +52,7 @@ public abstract class Player : IDisposable
         for (; frames > 0; frames--)
         {
             Advance(FrameLength);
-            Loop.Step();
+            Frame(Stepping());
             Log.ThrowIfSurprised();
         }
     }
@@ -162,6 +167,9 @@ public abstract class Player : IDisposable
 
     /// <summary>Moves the host's clock on by one frame.</summary>
     protected abstract void Advance(TimeSpan frame);
+
+    // The step is made a delegate once, so that a frame in which nothing happens allocates nothing.
+    private Action Stepping() => _stepping?.Target == Loop ? _stepping : _stepping = Loop.Step;
 
     private static IEnumerable<Label> ShownLabels() =>
         SceneObject.FindAll<Label>().Where(label => label is { Enabled: true, Alpha: > 0, Text.Length: > 0 } && IsShown(label.Owner));

@@ -8,6 +8,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
 {
     public const int StencilBits = 8;
 
+    /// <summary>
+    /// Textures that no frame has drawn for this long are let go. Skia would otherwise keep every picture of every
+    /// scene up to its budget, and where the driver draws on the CPU they take the program's own memory.
+    /// </summary>
+    private const long UnusedMilliseconds = 5000;
+
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
 
@@ -38,6 +44,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         }
         draw(_surface.Canvas);
         skia.Flush();
+        skia.PurgeUnusedResources(UnusedMilliseconds);
         SDL_GL_SwapWindow(window);
     }
 

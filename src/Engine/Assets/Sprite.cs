@@ -2,12 +2,19 @@ using SkiaSharp;
 
 namespace DouDiZhu.Engine;
 
-/// <summary>A picture with a size in design units. It is decoded when it is first drawn.</summary>
+/// <summary>
+/// A picture with a size in design units. It is decoded when it is first drawn, and gives its pixels up again when no
+/// frame has drawn it for a while.
+/// </summary>
 public sealed class Sprite : Asset
 {
+    /// <summary>Those decoded from their bundle's bytes, which can be decoded again.</summary>
+    private static readonly List<Sprite> Decoded = [];
+
     private readonly ReadOnlyMemory<byte> _encoded;
     private SKImage? _pixels;
     private bool _tried;
+    private double _lastDrawn;
 
     public Sprite(string name, ReadOnlyMemory<byte> encoded, Vector2 size, Edges slice = default, float bleed = 0)
         : base(name) => (_encoded, Size, Slice, Bleed) = (encoded, size, slice, bleed);
@@ -25,8 +32,15 @@ public sealed class Sprite : Asset
     {
         get
         {
-            if (!_tried && (_pixels = ToPixels(_encoded.Span)) is null)
-                EngineLog.Error($"The picture '{Name}' can't be decoded.");
+            if (!_tried)
+            {
+                _pixels = ToPixels(_encoded.Span);
+                if (_pixels is null)
+                    EngineLog.Error($"The picture '{Name}' can't be decoded.");
+                else
+                    Decoded.Add(this);
+                _lastDrawn = Clock.Elapsed;
+            }
             _tried = true;
             return _pixels;
         }
@@ -45,9 +59,28 @@ public sealed class Sprite : Asset
 
     public override void Unload()
     {
+        Decoded.Remove(this);
         _pixels?.Dispose();
         (_pixels, _tried) = (null, false);
     }
+
+    /// <summary>Lets go of the pixels of the pictures that no frame has drawn for that many seconds of frame time.</summary>
+    internal static void ForgetUndrawn(double seconds)
+    {
+        for (int i = Decoded.Count - 1; i >= 0; i--)
+        {
+            var sprite = Decoded[i];
+            if (Clock.Elapsed - sprite._lastDrawn > seconds)
+            {
+                (Decoded[i], Decoded[^1]) = (Decoded[^1], Decoded[i]);
+                Decoded.RemoveAt(Decoded.Count - 1);
+                sprite._pixels?.Dispose();
+                (sprite._pixels, sprite._tried) = (null, false);
+            }
+        }
+    }
+
+    internal void MarkDrawn() => _lastDrawn = Clock.Elapsed;
 
     private static SKImage? ToPixels(ReadOnlySpan<byte> encoded)
     {

@@ -36,6 +36,7 @@ public sealed class Painter : IDisposable
     {
         if (sprite.Pixels is not { } pixels || target.Width <= 0 || target.Height <= 0)
             return;
+        sprite.MarkDrawn();
         var paint = Prepare(Color.White with { A = tint.A }, tint with { A = 1 }, strokeWidth: 0);
         if (sprite.Slice == default)
         {

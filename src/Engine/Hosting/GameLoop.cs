@@ -10,6 +10,9 @@ public sealed class GameLoop : IDisposable
     private const float LongestFrame = 1 / 3f;
     private const int MostLayoutPasses = 4;
 
+    /// <summary>How long a decoded picture that no frame draws is kept, and how often that is looked at.</summary>
+    private const double UndrawnSpriteSeconds = 5, ForgettingInterval = 1;
+
     private static GameLoop? _current;
 
     private readonly ConcurrentQueue<Action> _posted = new();
@@ -18,6 +21,7 @@ public sealed class GameLoop : IDisposable
     private long _lastStep;
     private float _fixedTimeOwed;
     private bool _needsLayout;
+    private double _lastForgetting;
 
     /// <param name="host">The machine.</param>
     /// <param name="components">The assemblies whose components templates may name, beside the engine's own.</param>
@@ -107,6 +111,11 @@ public sealed class GameLoop : IDisposable
         UpdateLayout();
         NeedsDraw = false;
         _renderer.Draw(canvas, Root, PixelsPerUnit);
+        if (Clock.Elapsed - _lastForgetting >= ForgettingInterval)
+        {
+            _lastForgetting = Clock.Elapsed;
+            Sprite.ForgetUndrawn(UndrawnSpriteSeconds);
+        }
     }
 
     /// <summary>Destroys every object, those that outlive scenes too, and saves the settings.</summary>

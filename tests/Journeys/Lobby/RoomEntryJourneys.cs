@@ -38,6 +38,28 @@ public sealed class RoomEntryJourneys
     });
 
     [Fact]
+    public void Nothing_is_drawn_under_a_room_list_and_the_lobby_moves_again_after_it() => Journey.Run(game =>
+    {
+        bool IsStill()
+        {
+            game.Render().Dispose();
+            game.Step(60);
+            return !game.Loop.NeedsDraw;
+        }
+
+        game.EnterLobby();
+        Assert.False(IsStill());
+        game.Click("上海斗地主");
+        game.Wait(2);
+        Assert.True(IsStill());
+
+        game.Click("Back");
+        game.Wait(2);
+        Assert.NotNull(game.FindControl("邮件"));
+        Assert.False(IsStill());
+    });
+
+    [Fact]
     public void Too_little_and_too_much_score_are_refused() => Journey.Run(game =>
     {
         void Refused(int score, string button, string text)

@@ -13,9 +13,14 @@ internal sealed class RealGame : IDisposable
     private readonly Stack<IDisposable> _running = [];
     private Dictionary<string, Landmark> _landmarks = [];
 
+    public RealGame() => ClientData = Path.Combine(Folder, "client");
+
     public string Folder { get; } = Directory.CreateTempSubdirectory("doudizhu-").FullName;
 
     public string DeploymentFile => Path.Combine(Folder, "platform", "deployment.json");
+
+    /// <summary>The client's data folder, for the next start.</summary>
+    public string ClientData { get; set; }
 
     public VirtualScreen Screen { get; private set; } = null!;
 
@@ -27,7 +32,7 @@ internal sealed class RealGame : IDisposable
     {
         get
         {
-            string file = Path.Combine(Folder, "client", EngineLog.FileName);
+            string file = Path.Combine(ClientData, EngineLog.FileName);
             using var reader = new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd();
         }
@@ -80,7 +85,7 @@ internal sealed class RealGame : IDisposable
     /// <summary>It is kept from the speakers and from the desktop of whoever runs the tests.</summary>
     public void StartClient(params (string, string?)[] environment) => Client = Keep(RunningProgram.OfProject(
         "Desktop",
-        ["--deployment", DeploymentFile, "--data", Path.Combine(Folder, "client")],
+        ["--deployment", DeploymentFile, "--data", ClientData],
         [
             ("DISPLAY", Screen?.Name), ("WAYLAND_DISPLAY", null), (OwnMark, Folder), ("XMODIFIERS", null),
             ("DBUS_SESSION_BUS_ADDRESS", "disabled:"), ("SDL_AUDIO_DRIVER", "dummy"), ("LC_ALL", "C.UTF-8"), .. environment,

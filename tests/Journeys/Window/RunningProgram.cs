@@ -28,6 +28,8 @@ internal sealed class RunningProgram : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    public int Id => _process.Id;
+
     /// <summary>The files that it has loaded into its memory.</summary>
     public string Mappings => File.ReadAllText($"/proc/{_process.Id}/maps");
 

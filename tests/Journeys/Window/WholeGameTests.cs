@@ -7,10 +7,7 @@ public sealed class WholeGameTests
 {
     private const string Hint = "提示", Play = "出牌", Pass = "不出", Result = "返回大厅";
 
-    private static readonly string[] ToTheLobby =
-        ["Agree", "游客登录", "SignInVipLayer/Main/Sure", "SignInLayer/Main/Close", "ActionLayer/Main/Close"];
-
-    private static readonly string[] ToTheTable = ["三人斗地主", "经典场", "Room0"];
+    private static readonly string[] ToTheLobby = Roads.ToTheLobby, ToTheTable = Roads.ToTheTable;
     private static readonly string[] Refusals = ["不叫", "不抢", "不加倍"];
     private static readonly string[] ToTheEnd = [Result, "Top/Exit", "Quit"];
 

@@ -1,0 +1,80 @@
+using System.Text.Json;
+using DouDiZhu.Journeys;
+
+namespace DouDiZhu.Benchmarks;
+
+/// <summary>
+/// The client played in a real window on an X server of its own, beside the floor: a bare window that draws the same
+/// pictures and texts that the client showed at the table.
+/// </summary>
+public sealed class Client : IBenchmark
+{
+    private const double MostFrameShare = 2, LongestTableFrame = 4, LongestPanelFrame = 50, LongestSceneChange = 250;
+
+    public IEnumerable<Figure> Run()
+    {
+        var folder = Directory.CreateTempSubdirectory("doudizhu-bench-").FullName;
+        try
+        {
+            string scenery = Path.Combine(folder, "scenery");
+            List<Figure> figures;
+            Floor.FloorRun floor;
+            using (var screen = new VirtualScreen(folder, "-screen", "0", $"{AtTheTable.Width}x{AtTheTable.Height}x24"))
+            {
+                Inside.Run(nameof(AtTheTable), folder, screen.Name);
+                var played = JsonSerializer.Deserialize<AtTheTable.Run>(File.ReadAllText(Path.Combine(folder, AtTheTable.FileName)))!;
+                floor = FloorProgram.Run(scenery, AtTheTable.WarmFrames + played.TableFrames.Length, screen.Name);
+                figures = [.. Figures(played, floor with { Frames = floor.Frames[AtTheTable.WarmFrames..], Allocated = floor.Allocated[AtTheTable.WarmFrames..] })];
+            }
+
+            using var real = new RealDesktop(scenery);
+            return [.. figures, .. real.Figures(floor.PeakBytes)];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static IEnumerable<Figure> Figures(AtTheTable.Run played, Floor.FloorRun floor)
+    {
+        string table = $"Shanghai table, {played.CardsHeld} cards held, {AtTheTable.Width}x{AtTheTable.Height}";
+        string bare = floor.Accelerated ? "the floor (OpenGL)" : "the floor (CPU)";
+        double floorMedian = Percentile(floor.Frames, 0.5);
+        yield return new Figure($"{table}: median frame", Percentile(played.TableFrames, 0.5), bare, floorMedian)
+        {
+            Limit = Math.Round(MostFrameShare * floorMedian, 3),
+        };
+        yield return new Figure($"{table}: 99th percentile frame", Percentile(played.TableFrames, 0.99), bare, Percentile(floor.Frames, 0.99))
+        {
+            Limit = LongestTableFrame,
+        };
+
+        foreach (var (place, frames) in played.StillFrames)
+        {
+            var still = frames.Where(frame => frame.IsStill).ToArray();
+            yield return new Figure(
+                $"Allocated in the worst of {still.Length} frames out of {frames.Length} with nothing drawn, sent or taken, at {place}",
+                still.Length == 0 ? double.NaN : still.Max(frame => frame.AllocatedBytes),
+                "the floor's worst frame",
+                floor.Allocated.Max(),
+                "bytes")
+            {
+                Limit = 0,
+            };
+        }
+
+        foreach (var (button, longest) in played.LongestPanelFrame)
+            yield return new Figure($"Longest frame as '{button}' opens its panel", longest, bare, floorMedian) { Limit = LongestPanelFrame };
+        yield return new Figure("Longest frame as the room list gives way to the table", played.LongestSceneChangeFrame, bare, floorMedian)
+        {
+            Limit = LongestSceneChange,
+        };
+    }
+
+    private static double Percentile(double[] values, double share)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
+    }
+}

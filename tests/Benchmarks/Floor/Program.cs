@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using System.Text.Json;
+using DouDiZhu.Floor;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+// Draws the scenery that the game left in a folder, frame after frame, and tells what the frames cost.
+// Usage: DouDiZhu.Floor FOLDER FRAMES
+if (args is not [var folder, var count] || !int.TryParse(count, out int frames))
+{
+    Console.Error.WriteLine("Usage: DouDiZhu.Floor FOLDER FRAMES");
+    return 2;
+}
+
+var scenery = Scenery.Read(folder);
+using var window = new BareWindow(scenery.Width, scenery.Height);
+using var scene = new Scene(scenery, folder);
+var times = new double[frames];
+var allocated = new long[frames];
+for (int frame = 0; frame < frames; frame++)
+{
+    window.Poll();
+    window.Present(canvas =>
+    {
+        var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        scene.Draw(canvas);
+        times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - bytes;
+    });
+}
+
+Console.WriteLine(JsonSerializer.Serialize(new FloorRun(times, allocated, FloorRun.PeakResidentBytes(), window.Accelerated)));
+return 0;
+
+namespace DouDiZhu.Floor
+{
+    /// <summary>What a run of the floor measured: each frame's drawing in milliseconds, and the bytes it allocated.</summary>
+    public sealed record FloorRun(double[] Frames, long[] Allocated, long PeakBytes, bool Accelerated)
+    {
+        /// <summary>The most memory that the process has held, as the system counts it.</summary>
+        public static long PeakResidentBytes(int process = 0)
+        {
+            string status = File.ReadAllText(process == 0 ? "/proc/self/status" : $"/proc/{process}/status");
+            string line = status.Split('\n').First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
+            return 1024 * long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+        }
+    }
+
+    /// <summary>The pictures and texts, decoded and shaped once.</summary>
+    internal sealed class Scene : IDisposable
+    {
+        private static readonly SKColor Backdrop = new(0x07, 0x0a, 0x20);
+        private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+        private readonly List<(SKImage Image, SKRect Target, SKPaint Paint)> _pictures = [];
+        private readonly List<(SKTextBlob Glyphs, SKPoint Origin, SKPaint Paint)> _texts = [];
+
+        public Scene(Scenery scenery, string folder)
+        {
+            var images = new Dictionary<string, SKImage>();
+            foreach (var picture in scenery.Pictures)
+            {
+                if (!images.TryGetValue(picture.File, out var image))
+                    images[picture.File] = image = SKImage.FromEncodedData(Path.Combine(folder, picture.File));
+                var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * picture.Opacity)) };
+                _pictures.Add((image, new SKRect(picture.Left, picture.Top, picture.Right, picture.Bottom), paint));
+            }
+
+            var typeface = SKFontManager.Default.MatchFamily("Noto Sans CJK SC", SKFontStyle.Bold) ?? SKTypeface.Default;
+            foreach (var text in scenery.Texts)
+            {
+                using var font = new SKFont(typeface, text.Size);
+                if (SKTextBlob.Create(text.Content, font) is not { } glyphs)
+                    continue;
+                var box = new SKRect(text.Left, text.Top, text.Right, text.Bottom);
+                var origin = new SKPoint(box.MidX - glyphs.Bounds.MidX, box.MidY - glyphs.Bounds.MidY);
+                _texts.Add((glyphs, origin, new SKPaint { Color = new SKColor(text.Color), IsAntialias = true }));
+            }
+        }
+
+        public void Draw(SKCanvas canvas)
+        {
+            canvas.Clear(Backdrop);
+            foreach (var (image, target, paint) in _pictures)
+                canvas.DrawImage(image, target, Smooth, paint);
+            foreach (var (glyphs, origin, paint) in _texts)
+                canvas.DrawText(glyphs, origin.X, origin.Y, paint);
+        }
+
+        public void Dispose()
+        {
+            foreach (var image in _pictures.Select(picture => picture.Image).Distinct())
+                image.Dispose();
+            foreach (var (_, _, paint) in _pictures)
+                paint.Dispose();
+            foreach (var (glyphs, _, paint) in _texts)
+            {
+                glyphs.Dispose();
+                paint.Dispose();
+            }
+        }
+    }
+
+    /// <summary>A window with a Skia canvas, on OpenGL where a context can be had and else on the CPU.</summary>
+    internal sealed unsafe class BareWindow : IDisposable
+    {
+        private readonly SDL_Window* _window;
+        private readonly SDL_GLContextState* _context;
+        private readonly GRContext? _gpu;
+        private readonly GRBackendRenderTarget? _target;
+        private readonly SDL_Surface* _pixels;
+        private readonly SKSurface _surface;
+
+        public BareWindow(int width, int height)
+        {
+            if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+                throw new InvalidOperationException(SDL_GetError());
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+            _window = SDL_CreateWindow("floor", width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            _context = _window is null ? null : SDL_GL_CreateContext(_window);
+            using var functions = _context is null ? null
+                : GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+            _gpu = functions is null ? null : GRContext.CreateGl(functions);
+            if (_gpu is not null)
+            {
+                SDL_GL_SetSwapInterval(1);
+                _target = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+                _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+                return;
+            }
+
+            if (_context is not null)
+                SDL_GL_DestroyContext(_context);
+            SDL_DestroyWindow(_window);
+            _window = SDL_CreateWindow("floor", width, height, 0);
+            _pixels = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
+        }
+
+        public bool Accelerated => _gpu is not null;
+
+        public void Poll()
+        {
+            SDL_Event next;
+            while (SDL_PollEvent(&next))
+            {
+            }
+        }
+
+        public void Present(Action<SKCanvas> draw)
+        {
+            draw(_surface.Canvas);
+            if (_gpu is not null)
+            {
+                _gpu.Flush();
+                SDL_GL_SwapWindow(_window);
+            }
+            else
+            {
+                SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(_window), null);
+                SDL_UpdateWindowSurface(_window);
+            }
+        }
+
+        public void Dispose()
+        {
+            _surface.Dispose();
+            _target?.Dispose();
+            _gpu?.Dispose();
+            if (_context is not null)
+                SDL_GL_DestroyContext(_context);
+            SDL_DestroySurface(_pixels);
+            SDL_DestroyWindow(_window);
+            SDL_Quit();
+        }
+    }
+}

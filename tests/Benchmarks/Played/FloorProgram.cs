@@ -1,0 +1,29 @@
+using System.Diagnostics;
+using System.Text.Json;
+using DouDiZhu.Floor;
+using DouDiZhu.Windowless;
+
+namespace DouDiZhu.Benchmarks;
+
+/// <summary>The bare window, started from its build beside this one.</summary>
+internal static class FloorProgram
+{
+    public static readonly string Assembly = Path.Combine(
+        Artifacts.Root, "bin", "Floor", new DirectoryInfo(AppContext.BaseDirectory).Name, "DouDiZhu.Floor.dll");
+
+    /// <summary>Draws that many frames of the scenery in the folder, and tells what they cost.</summary>
+    public static FloorRun Run(string scenery, int frames, string display)
+    {
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [Assembly, scenery, $"{frames}"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+        })!;
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"The floor failed: {errors.Result}");
+        return JsonSerializer.Deserialize<FloorRun>(output.Result.Trim().Split('\n')[^1])!;
+    }
+}

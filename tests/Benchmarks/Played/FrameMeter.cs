@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using DouDiZhu.Desktop;
+using DouDiZhu.Journeys;
+using DouDiZhu.Transport;
+using SkiaSharp;
+
+namespace DouDiZhu.Benchmarks;
+
+/// <summary>One frame: its step and, when the frame changed, its drawing; and whether a message came or went.</summary>
+public readonly record struct Sample(double Milliseconds, long AllocatedBytes, bool Drawn, bool Messages)
+{
+    public bool IsStill => !Drawn && !Messages;
+}
+
+/// <summary>
+/// Shows a played client in a real window, as the desktop does: each frame is stepped and, when it has changed, drawn.
+/// It times the step and the drawing commands together; the window's swap is left out.
+/// </summary>
+internal sealed class FrameMeter : IDisposable
+{
+    private readonly GameWindow _window = new("斗地主");
+    private readonly Game _game;
+    private readonly Action<SKCanvas> _draw;
+    private long _started, _allocatedBefore;
+    private Sample _last;
+    private int _messagesBeforeLast;
+
+    public FrameMeter(Game game, int width, int height)
+    {
+        _game = game;
+        _draw = Draw;
+        _window.Resize(width, height);
+        game.Frame = Frame;
+    }
+
+    /// <summary>Draws the frames that didn't change too.</summary>
+    public bool DrawsEveryFrame { get; set; }
+
+    public List<Sample>? Recording { get; private set; }
+
+    /// <summary>The frames from now on are kept.</summary>
+    public List<Sample> Record() => Recording = [];
+
+    public void Dispose()
+    {
+        _game.Frame = step => step();
+        _window.Dispose();
+    }
+
+    private void Frame(Action step)
+    {
+        var loop = _game.Loop;
+        ((WindowlessHost)_game.Host).SurfaceSize = _window.PixelSize;
+        if (DrawsEveryFrame)
+            Display.Invalidate();
+
+        int messages = Messages();
+        (_allocatedBefore, _started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        step();
+        if (loop.NeedsDraw)
+            _window.Present(_draw);
+        else
+            _last = Stop(drawn: false);
+
+        // A payload is taken on the connection's thread, between frames or during one, and handled in the next frame.
+        Recording?.Add(_last with { Messages = Messages() != _messagesBeforeLast });
+        _messagesBeforeLast = messages;
+    }
+
+    /// <summary>Frames handed in for sending and payloads taken, on every connection of either end.</summary>
+    private static int Messages() => Traffic.Open.Sum(link => link.Queued + link.Delivered);
+
+    private void Draw(SKCanvas canvas)
+    {
+        _game.Loop.Draw(canvas);
+        _last = Stop(drawn: true);
+    }
+
+    private Sample Stop(bool drawn) => new(
+        Stopwatch.GetElapsedTime(_started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore, drawn, false);
+}

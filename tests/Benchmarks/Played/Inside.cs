@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace DouDiZhu.Benchmarks;
+
+/// <summary>
+/// Runs a played scenario in a process of its own, since the client's state is static, under the runtime's
+/// defaults that the desktop program has too, on an X server of the benchmark's.
+/// </summary>
+internal static class Inside
+{
+    public const string Switch = "--inside";
+
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(30);
+
+    private static readonly Dictionary<string, Action<string>> Scenarios = new()
+    {
+        [nameof(AtTheTable)] = AtTheTable.Play,
+        [nameof(ManyHands)] = ManyHands.Play,
+    };
+
+    public static void Run(string scenario, string folder, string display)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [Switch, scenario, folder])
+        {
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = display,
+                ["WAYLAND_DISPLAY"] = null,
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["DOTNET_TieredCompilation"] = "1",
+            },
+        };
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+            process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{scenario} failed: {errors.Result}");
+    }
+
+    public static int Play(string scenario, string folder)
+    {
+        try
+        {
+            Scenarios[scenario](folder);
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            return 1;
+        }
+    }
+}

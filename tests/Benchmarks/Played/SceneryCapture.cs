@@ -1,0 +1,55 @@
+using System.Text.RegularExpressions;
+using DouDiZhu.Floor;
+using DouDiZhu.Windowless;
+
+namespace DouDiZhu.Benchmarks;
+
+/// <summary>Writes down the pictures and texts that show, for the floor to draw the same.</summary>
+internal static partial class SceneryCapture
+{
+    public static Scenery Write(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var files = new Dictionary<Sprite, string>();
+        var pictures = new List<Scenery.Picture>();
+        foreach (var image in SceneObject.FindAll<Image>().Where(IsShown))
+        {
+            if (image.Sprite is not { Pixels: not null } sprite)
+                continue;
+            if (!files.TryGetValue(sprite, out string? file))
+            {
+                files[sprite] = file = $"{files.Count}.png";
+                File.WriteAllBytes(Path.Combine(folder, file), sprite.EncodePng());
+            }
+            var (min, max) = Box(image.Owner);
+            pictures.Add(new(file, min.X, min.Y, max.X, max.Y, image.Alpha));
+        }
+
+        var texts = SceneObject.FindAll<Label>().Where(IsShown)
+            .Select(label => (label, text: Tag().Replace(label.Text, "")))
+            .Where(each => each.text.Trim().Length > 0)
+            .Select(each =>
+            {
+                var (min, max) = Box(each.label.Owner);
+                var size = each.label.FontSize * Display.PixelsPerUnit;
+                return new Scenery.Text(each.text, size, (uint)each.label.Color.ToSkia(), min.X, min.Y, max.X, max.Y);
+            });
+
+        var scenery = new Scenery((int)Display.PixelSize.X, (int)Display.PixelSize.Y, pictures, [.. texts]);
+        scenery.Write(folder);
+        return scenery;
+    }
+
+    private static bool IsShown(Graphic graphic) => graphic is { Enabled: true, Alpha: > 0 } && Player.IsShown(graphic.Owner);
+
+    /// <summary>The corners in pixels, from the top left.</summary>
+    private static (Vector2 Min, Vector2 Max) Box(SceneObject owner)
+    {
+        var box = owner.WorldBounds;
+        var (a, b) = (Display.ToPixel(box.Min), Display.ToPixel(box.Max));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Tag();
+}
