@@ -19,7 +19,7 @@ public sealed class Client : IBenchmark
             string scenery = Path.Combine(folder, "scenery");
             List<Figure> figures;
             Floor.FloorRun floor;
-            using (var screen = new VirtualScreen(folder, "-screen", "0", $"{AtTheTable.Width}x{AtTheTable.Height}x24"))
+            using (var screen = new VirtualScreen(folder, new Vector2(AtTheTable.Width, AtTheTable.Height)))
             {
                 Inside.Run(nameof(AtTheTable), folder, screen.Name);
                 var played = JsonSerializer.Deserialize<AtTheTable.Run>(File.ReadAllText(Path.Combine(folder, AtTheTable.FileName)))!;
