@@ -59,8 +59,8 @@ public sealed class IndianaLayer : PopupLayer
 
     protected override void OnCreated()
     {
-        eventDic[EventProtocol.CompenentIndianaUpdate] = UpdateIndiana;
-        eventDic[EventProtocol.CloseIndiana] = Close;
+        _eventDic[EventProtocol.CompenentIndianaUpdate] = UpdateIndiana;
+        _eventDic[EventProtocol.CloseIndiana] = Close;
     }
 
     protected override void InitView()

@@ -5,7 +5,7 @@ public sealed class LuckyCardBalance : UIBase
 {
     protected override void OnCreated()
     {
-        eventDic[EventProtocol.UserInfoChange] = _ => Refresh();
+        _eventDic[EventProtocol.UserInfoChange] = _ => Refresh();
         Refresh();
     }
 

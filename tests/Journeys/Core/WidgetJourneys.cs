@@ -128,8 +128,8 @@ public sealed class WidgetJourneys
     {
         protected override void OnCreated()
         {
-            eventDic[EmailDefine.EmailEvent.AddLoading] = AddLoading;
-            eventDic[EmailDefine.EmailEvent.RemoveLoading] = RemoveLoading;
+            _eventDic[EmailDefine.EmailEvent.AddLoading] = AddLoading;
+            _eventDic[EmailDefine.EmailEvent.RemoveLoading] = RemoveLoading;
         }
     }
 

@@ -7,8 +7,8 @@ public sealed class EmailLayer : PopupLayer
 
     protected override void OnCreated()
     {
-        eventDic[EmailDefine.EmailEvent.AddLoading] = AddLoading;
-        eventDic[EmailDefine.EmailEvent.RemoveLoading] = RemoveLoading;
+        _eventDic[EmailDefine.EmailEvent.AddLoading] = AddLoading;
+        _eventDic[EmailDefine.EmailEvent.RemoveLoading] = RemoveLoading;
     }
 
     protected override void InitView()

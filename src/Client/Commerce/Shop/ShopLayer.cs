@@ -85,8 +85,8 @@ public sealed partial class ShopLayer : PopupLayer
 
     protected override void OnCreated()
     {
-        eventDic[EventProtocol.UserInfoChange] = OnPaySuccess;
-        eventDic[EventProtocol.UserSubscribeInfo] = RefreshVipBtn;
+        _eventDic[EventProtocol.UserInfoChange] = OnPaySuccess;
+        _eventDic[EventProtocol.UserSubscribeInfo] = RefreshVipBtn;
     }
 
     protected override void OnDisabled() => Owner.StopTweens(includeChildren: true);

@@ -96,8 +96,8 @@ public sealed class SignInLayer : PopupLayer
 
     protected override void OnCreated()
     {
-        eventDic[EventProtocol.UserInfoChange] = UpdateSignin;
-        eventDic[EventProtocol.UpdateSignInVipState] = UpdateVipState;
+        _eventDic[EventProtocol.UserInfoChange] = UpdateSignin;
+        _eventDic[EventProtocol.UpdateSignInVipState] = UpdateVipState;
     }
 
     protected override void InitView()

@@ -90,7 +90,7 @@ public sealed class TaskLayer : PopupLayer
 
     public void TaskGetReward(object[] args) => CheckCanGetReward(GameType_All);
 
-    protected override void OnCreated() => eventDic[EventProtocol.CompenentTaskGetReward] = TaskGetReward;
+    protected override void OnCreated() => _eventDic[EventProtocol.CompenentTaskGetReward] = TaskGetReward;
 
     protected override void InitView()
     {

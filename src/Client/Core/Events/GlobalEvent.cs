@@ -6,12 +6,12 @@ namespace DouDiZhu.Client;
 /// </summary>
 public static class GlobalEvent
 {
-    private static readonly Dictionary<Enum, EventHandle?> eventDic = [];
+    private static readonly Dictionary<Enum, EventHandle?> _eventDic = [];
     private static readonly Dictionary<Enum, List<EventHandle>> _useOnceEventDic = [];
     private static readonly Dictionary<string, EventHandle?> _stringEventDic = [];
     private static readonly Dictionary<string, List<EventHandle>> _stringOnceEventDic = [];
 
-    private static readonly Tables<Enum> ByEnum = new(eventDic, _useOnceEventDic);
+    private static readonly Tables<Enum> ByEnum = new(_eventDic, _useOnceEventDic);
     private static readonly Tables<string> ByText = new(_stringEventDic, _stringOnceEventDic);
 
     public static void AddEvent(Enum type, EventHandle handle, bool isUseOnce = false) =>
@@ -35,7 +35,7 @@ public static class GlobalEvent
     /// <summary>Drops every handler but the once-only ones of text keys.</summary>
     public static void RemoveAllEvent()
     {
-        eventDic.Clear();
+        _eventDic.Clear();
         _useOnceEventDic.Clear();
         _stringEventDic.Clear();
     }

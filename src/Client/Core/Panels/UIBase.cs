@@ -6,7 +6,7 @@ public class UIBase : Component
     public const string loadingName = "Loading";
 
     /// <summary>Filled when the panel is created; registered from its start to its destruction.</summary>
-    protected readonly Dictionary<Enum, EventHandle> eventDic = [];
+    protected readonly Dictionary<Enum, EventHandle> _eventDic = [];
 
     private CanvasGroup? canvasGroupPanelBG;
 
@@ -49,14 +49,14 @@ public class UIBase : Component
 
     protected void InitBase()
     {
-        foreach (var (key, handle) in eventDic)
+        foreach (var (key, handle) in _eventDic)
             GlobalEvent.AddEvent(key, handle);
         UIMgr.AddEffectOnTrans(Owner);
     }
 
     protected void DestroyBase()
     {
-        foreach (var (key, handle) in eventDic)
+        foreach (var (key, handle) in _eventDic)
             GlobalEvent.RemoveEvent(key, handle);
     }
 }

@@ -136,7 +136,7 @@ public sealed partial class HallLayer
     private void RefreshTask() => RedPointMgr.RefreshTask(btnTask);
 
     /// <summary>Between a new lobby connection and its login there is no account to ask about.</summary>
-    private void AddCheck(EventProtocol key, EventHandle check) => eventDic[key] = args =>
+    private void AddCheck(EventProtocol key, EventHandle check) => _eventDic[key] = args =>
     {
         if (Me.userInfo.userID > 0)
             check(args);

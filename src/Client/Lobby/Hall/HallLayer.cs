@@ -60,9 +60,9 @@ public sealed partial class HallLayer : UIBase
 
     protected override void OnCreated()
     {
-        eventDic[EventProtocol.BackHall] = BackHallEvent;
-        eventDic[EventProtocol.UpdateRoomPepoleNum] = UpdateRoomPepoleNum;
-        eventDic[EventProtocol.CompenentPrivacy] = ShowWebPage;
+        _eventDic[EventProtocol.BackHall] = BackHallEvent;
+        _eventDic[EventProtocol.UpdateRoomPepoleNum] = UpdateRoomPepoleNum;
+        _eventDic[EventProtocol.CompenentPrivacy] = ShowWebPage;
         AddCheck(EventProtocol.HallCheckEmail, UpdateEmail);
         AddCheck(EventProtocol.CompenentRankUpdate, UpdateRank);
         AddCheck(EventProtocol.HallCheckSingin, CheckSingIn);
@@ -95,7 +95,7 @@ public sealed partial class HallLayer : UIBase
         _bottomBtnPos = [.. bottomBtns.Select(button => button.Offset)];
         (_topPos, _bottomPos) = (top.Offset, bottom.Offset);
         LayOutBottomBar();
-        eventDic[EventProtocol.HallCheckEmail]([]);
+        _eventDic[EventProtocol.HallCheckEmail]([]);
         GlobalEvent.DispatchEvent(EventProtocol.BackHall);
         RejoinLostLobby();
     }

@@ -49,7 +49,7 @@ public sealed class TopNode : UIBase
     public void OnClickVipLogo() =>
         UIMgr.Open(HasGoldCard || HasSilverCard ? ResDefine.PLAYERINFO_LAYER_PREFAB : ResDefine.SIGNIN_SHOP_PREFAB);
 
-    protected override void OnCreated() => eventDic[EventProtocol.UserInfoChange] = UpdateUserInfo;
+    protected override void OnCreated() => _eventDic[EventProtocol.UserInfoChange] = UpdateUserInfo;
 
     protected override void OnStart()
     {

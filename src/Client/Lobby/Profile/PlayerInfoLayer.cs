@@ -29,7 +29,7 @@ public sealed class PlayerInfoLayer : PopupLayer
 
     protected override void OnCreated()
     {
-        eventDic[EventProtocol.UserInfoChange] = UpdateUserInfo;
+        _eventDic[EventProtocol.UserInfoChange] = UpdateUserInfo;
         if (Config.REVIEW_STATE)
             VScoreText.Owner.Active = true;
     }

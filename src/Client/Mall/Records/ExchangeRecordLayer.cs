@@ -56,7 +56,7 @@ public sealed class ExchangeRecordLayer : PopupLayer
     public void DoIndianaToggle() => ShowList(IndianaPanelCanvasGroup);
 
     protected override void OnCreated() =>
-        eventDic[EventProtocol.CompenentIdianaRemoveAddressList] = RemoveAddressList;
+        _eventDic[EventProtocol.CompenentIdianaRemoveAddressList] = RemoveAddressList;
 
     protected override void InitView()
     {

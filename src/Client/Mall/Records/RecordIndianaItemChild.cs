@@ -39,7 +39,7 @@ public sealed class RecordIndianaItemChild : UIBase
 
     protected override void OnCreated()
     {
-        eventDic[EventProtocol.CompenentIdianaUpdateItemStatus] = UpdateItemStatus;
+        _eventDic[EventProtocol.CompenentIdianaUpdateItemStatus] = UpdateItemStatus;
         AddressBtn.Clicked += OnAddressClick;
     }
 

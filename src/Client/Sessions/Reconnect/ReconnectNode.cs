@@ -63,8 +63,8 @@ public sealed class ReconnectNode : UIBase
 
     protected override void OnCreated()
     {
-        eventDic[EventLogin.LoginSuccess] = OnLoginSuccess;
-        eventDic[EventLogin.LoginResume] = OnLoginSuccess;
+        _eventDic[EventLogin.LoginSuccess] = OnLoginSuccess;
+        _eventDic[EventLogin.LoginResume] = OnLoginSuccess;
     }
 
     protected override void OnStart()

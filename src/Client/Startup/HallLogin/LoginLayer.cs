@@ -16,8 +16,8 @@ public sealed class LoginLayer : RememberedAccountsLayer
 
         // An object named "LoginLayer" is taken for the login screen, which never closes.
         Owner.Name = "HallLoginLayer";
-        eventDic[EventLogin.LoginSuccess] = OnLoginSuccess;
-        eventDic[EventLogin.LoginResume] = OnLoginResume;
+        _eventDic[EventLogin.LoginSuccess] = OnLoginSuccess;
+        _eventDic[EventLogin.LoginResume] = OnLoginResume;
         LocalCache.SetInt("Signin", 1);
     }
 

@@ -25,12 +25,12 @@ public sealed class LoadingLayer : UIBase
 
     protected override void OnCreated()
     {
-        eventDic[EventLogin.LoginStart] = OnLoginStart;
-        eventDic[EventLogin.LoginConnect] = OnLoginConnect;
-        eventDic[EventLogin.LoginSend] = OnLoginSend;
-        eventDic[EventLogin.LoginSuccess] = OnLoginSuccess;
-        eventDic[EventLogin.LoginResume] = OnLoginResume;
-        eventDic[EventLogin.Failed] = _ => StopFailureTimer();
+        _eventDic[EventLogin.LoginStart] = OnLoginStart;
+        _eventDic[EventLogin.LoginConnect] = OnLoginConnect;
+        _eventDic[EventLogin.LoginSend] = OnLoginSend;
+        _eventDic[EventLogin.LoginSuccess] = OnLoginSuccess;
+        _eventDic[EventLogin.LoginResume] = OnLoginResume;
+        _eventDic[EventLogin.Failed] = _ => StopFailureTimer();
         tip.Text = GameCommon.SetTip();
     }
 

@@ -85,13 +85,13 @@ public sealed class LoginLayer : RememberedAccountsLayer
     protected override void OnCreated()
     {
         base.OnCreated();
-        eventDic[EventLogin.LoginStart] = OnLoginStart;
-        eventDic[EventLogin.LoginSuccess] = OnLoginSuccess;
-        eventDic[EventLogin.LoginResume] = OnLoginResume;
-        eventDic[EventLogin.Failed] = OnLoginFailed;
-        eventDic[EventLogin.QuitGame] = OnQuitGame;
-        eventDic[EventLogin.RegisterSuccess] = OnRegisterSuccess;
-        eventDic[EventLogin.DestoryUni] = DestoryUniWebLayer;
+        _eventDic[EventLogin.LoginStart] = OnLoginStart;
+        _eventDic[EventLogin.LoginSuccess] = OnLoginSuccess;
+        _eventDic[EventLogin.LoginResume] = OnLoginResume;
+        _eventDic[EventLogin.Failed] = OnLoginFailed;
+        _eventDic[EventLogin.QuitGame] = OnQuitGame;
+        _eventDic[EventLogin.RegisterSuccess] = OnRegisterSuccess;
+        _eventDic[EventLogin.DestoryUni] = DestoryUniWebLayer;
     }
 
     protected override void OnStart()
