@@ -18,10 +18,10 @@ public sealed class MatchCtr : ACtrBase
     public MatchRewardResult? matchRewardResult { get; private set; }
 
     /// <summary>The device's clock minus the server's, in seconds.</summary>
-    public long timeDiff { get; private set; }
+    public long _timeDiff { get; private set; }
 
     /// <summary>The server's time in Unix seconds.</summary>
-    public long ServerTime => TimeStamp.UtcSeconds - timeDiff;
+    public long ServerTime => TimeStamp.UtcSeconds - _timeDiff;
 
     public void Http_matchRoomInfo(VoidDelegate? callback, GameIndex gameIndex) => NetHttp.Request(
         new NetData(Path, "hourMatchRoominfo", "userid", Me.userInfo.userID, "type", GameEnum.GetGameNameByIndex(gameIndex)),
@@ -30,7 +30,7 @@ public sealed class MatchCtr : ACtrBase
             var result = matchRoomInfoResult = reply.As<MatchRoomInfoResult>();
             Conclude(result, "比赛信息读取失败", callback);
             if (result is { code: 0, data: { } slots })
-                timeDiff = TimeStamp.UtcSeconds - slots.nowtime;
+                _timeDiff = TimeStamp.UtcSeconds - slots.nowtime;
         });
 
     public void Http_matchFormatAndRule(VoidDelegate? callback, GameIndex gameIndex) => NetHttp.Request(
