@@ -37,7 +37,8 @@ internal sealed class RealDesktop(string scenery) : IDisposable
         foreach (var control in Roads.ToTheLobby)
             _real.Click(control);
         nint window = Window();
-        yield return Quiet("the lobby, with badges rippling", window, hidden: false);
+        // The lobby's badges ripple for as long as they show, so it is never still: its share is told, not judged.
+        yield return Quiet("the lobby, with badges rippling", window, hidden: false, still: false);
         _real.Click(Roads.ToShanghai[0]);
         _real.See(Roads.ToShanghai[1]);
         yield return Quiet("the list of Shanghai rooms, where nothing moves", window, hidden: false);
@@ -124,7 +125,7 @@ internal sealed class RealDesktop(string scenery) : IDisposable
     }
 
     /// <summary>Frames put on the screen, processor time and heartbeats sent, while nobody touches the game.</summary>
-    private Figure Quiet(string place, nint window, bool hidden)
+    private Figure Quiet(string place, nint window, bool hidden, bool still = true)
     {
         Thread.Sleep(Settle);
         int process = _real.Client.Id;
@@ -140,7 +141,7 @@ internal sealed class RealDesktop(string scenery) : IDisposable
         string frames = hidden ? "" : $"{reports} damage reports, ";
         return new Figure($"Processor share on {place} ({frames}{heartbeats} segments sent in {seconds:0.#} s)", 100 * share, "a core", 100, "%")
         {
-            Limit = 100 * MostCoreShare,
+            Limit = still ? 100 * MostCoreShare : null,
         };
     }
 
