@@ -5,14 +5,15 @@ public sealed class ClickGuard(float seconds)
 {
     private double _takenAt = double.NegativeInfinity;
 
-    public bool _bIsGet => _fTime <= seconds;
+    /// <summary>True while presses are ignored.</summary>
+    public bool IsHeld => SinceTaken <= seconds;
 
     /// <summary>Seconds since the press that was let through.</summary>
-    public double _fTime => Clock.Elapsed - _takenAt;
+    public double SinceTaken => Clock.Elapsed - _takenAt;
 
     public bool TryTake()
     {
-        if (_bIsGet)
+        if (IsHeld)
             return false;
 
         _takenAt = Clock.Elapsed;

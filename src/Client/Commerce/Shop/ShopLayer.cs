@@ -29,10 +29,10 @@ public sealed partial class ShopLayer : PopupLayer
     private Vector2 _top;
     private Vector2 _chooose;
 
-    public bool isClick => _clickMark._bIsGet;
+    public bool isClick => _clickMark.IsHeld;
 
     /// <summary>The click mark's age, while it is set.</summary>
-    public float tempTime => isClick ? (float)_clickMark._fTime : 0;
+    public float tempTime => isClick ? (float)_clickMark.SinceTaken : 0;
 
     public void ShowShopType(ShopType type)
     {
