@@ -69,8 +69,8 @@ public sealed class IndianaLayer : PopupLayer
         _CacheItemChildList.Clear();
         _nLoadCount = 0;
         this.BeginLoading(ExchangeToggle, IndianaToggle);
-        CtrMgr.indianaCtr.Http_productList(this.WhileAlive(ShowProducts));
-        CtrMgr.indianaCtr.Http_initIndianInfo(this.WhileAlive(CreateIndiana));
+        CtrMgr.indianaCtr.Http_productList(WhileOpen(ShowProducts));
+        CtrMgr.indianaCtr.Http_initIndianInfo(WhileOpen(CreateIndiana));
         top.ComeTo(_top, new Vector2(0, 200), 0.5f);
     }
 

@@ -86,7 +86,7 @@ public sealed class ActionChild : RewardRow
     {
         Log.Info("[ActionChildClick.OnGetBtn]");
         if (_guard.TryTake())
-            CtrMgr.actionCtr.GetActionReward(actionNum, this.WhileAlive(OnClaimed));
+            CtrMgr.actionCtr.GetActionReward(actionNum, WhileOpen(OnClaimed));
     }
 
     private void OnClaimed()

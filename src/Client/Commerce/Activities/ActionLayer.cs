@@ -55,7 +55,7 @@ public sealed class ActionLayer : PopupLayer
         {
             bCanClickBtn = true;
             if (code == 0)
-                CtrMgr.actionCtr.GetActionState(UpdateReferencesPanel);
+                CtrMgr.actionCtr.GetActionState(WhileOpen(UpdateReferencesPanel));
             else if (this.IsAlive())
                 Tip.Show(message.Replace("ID", "序列号"));
         });
@@ -63,9 +63,6 @@ public sealed class ActionLayer : PopupLayer
 
     public void UpdateReferencesPanel()
     {
-        if (!this.IsAlive())
-            return;
-
         bool isUnbound = CtrMgr.actionCtr.data?.bind == "0";
         CanvasGroups.ShowOnly(isUnbound ? 0 : 1, sureBtnCanvasGroup, completeCanvasGroup);
         sureBtnCanvasGroup.Interactable = isUnbound;
@@ -81,7 +78,7 @@ public sealed class ActionLayer : PopupLayer
     {
         var controller = CtrMgr.actionCtr;
         UserId.Text = $"{Me.userInfo.userID}";
-        controller.GetActionState(BuildTiers);
+        controller.GetActionState(WhileOpen(BuildTiers));
         if (controller.newActionCode != 0)
         {
             ShowGamePanel(ActionTypeToggle.ActionType_InviteFriend);
@@ -98,7 +95,7 @@ public sealed class ActionLayer : PopupLayer
 
     private void BuildTiers()
     {
-        if (!this.IsAlive() || CtrMgr.actionCtr.data is not { } state)
+        if (CtrMgr.actionCtr.data is not { } state)
             return;
 
         for (int tier = 1; tier <= ActionChild.TierCount; tier++)

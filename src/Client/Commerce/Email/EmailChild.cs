@@ -48,7 +48,7 @@ public sealed class EmailChild : UIBase
         GlobalEvent.DispatchEvent(EmailDefine.EmailEvent.AddLoading);
         if (CtrMgr.emailCtr.Find(_emailData.id) is not { IsNotice: true } notice)
         {
-            CtrMgr.emailCtr.RewardMail(_emailData.id, this.WhileAlive(OnClaimAnswered));
+            CtrMgr.emailCtr.RewardMail(_emailData.id, WhileOpen(OnClaimAnswered));
             return;
         }
 

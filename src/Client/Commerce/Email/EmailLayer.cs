@@ -14,7 +14,7 @@ public sealed class EmailLayer : PopupLayer
     protected override void InitView()
     {
         AddLoading();
-        CtrMgr.emailCtr.GetMailList(this.WhileAlive(BuildRows));
+        CtrMgr.emailCtr.GetMailList(WhileOpen(BuildRows));
     }
 
     private void BuildRows()

@@ -67,7 +67,7 @@ public sealed partial class ShopLayer : PopupLayer
     public void OnClick() => _clickMark.TryTake();
 
     public void OnPaySuccess(object[] args) =>
-        CtrMgr.shopCtr.Http_firstrecharge(this.WhileAlive(RefreshFirstChargeState));
+        CtrMgr.shopCtr.Http_firstrecharge(WhileOpen(RefreshFirstChargeState));
 
     public void RefreshVipBtn(object[] args) => InitVipBtn();
 
@@ -97,7 +97,7 @@ public sealed partial class ShopLayer : PopupLayer
         this.BeginLoading();
         ShowPrices();
         InitVipBtn();
-        CtrMgr.shopCtr.Http_firstrecharge(this.WhileAlive(() =>
+        CtrMgr.shopCtr.Http_firstrecharge(WhileOpen(() =>
         {
             RefreshFirstChargeState();
             this.EndLoading();

@@ -27,7 +27,7 @@ public sealed class SignInLayer : PopupLayer
     public void InitData()
     {
         UpdateVipState([]);
-        CtrMgr.signInCtrl.Http_GetSignInInfo(BuildDays);
+        CtrMgr.signInCtrl.Http_GetSignInInfo(WhileOpen(BuildDays));
     }
 
     public void UpdateSignin(object[] args) => InitData();
@@ -64,13 +64,10 @@ public sealed class SignInLayer : PopupLayer
 
     public void RequestSignInSingleSignIn(int type, int day)
     {
-        CtrMgr.signInCtrl.Http_GetSignInReward(OnClaimed, type, day);
+        CtrMgr.signInCtrl.Http_GetSignInReward(WhileOpen<int>(OnClaimed), type, day);
 
         void OnClaimed(int reward)
         {
-            if (!this.IsAlive())
-                return;
-
             // Stands in until the table has been fetched again. Only its date is ever read.
             string now = Clock.Now.ToString("yyyy-MM-dd hh:mm:ss", CultureInfo.InvariantCulture);
             SignInTrack.Numbered(type)?.Claimed.Add(new AlreadyReward(1, reward, now, day));
@@ -91,7 +88,7 @@ public sealed class SignInLayer : PopupLayer
         }
 
         int[] days = [.. SignInTrack.All.Select(track => SignInTrack.NextDay(track.Claimed))];
-        CtrMgr.signInCtrl.Http_AllGetSignInReward(RefreshAfterClaim, days[0], days[1], days[2]);
+        CtrMgr.signInCtrl.Http_AllGetSignInReward(WhileOpen(RefreshAfterClaim), days[0], days[1], days[2]);
     }
 
     protected override void OnCreated()
@@ -115,18 +112,12 @@ public sealed class SignInLayer : PopupLayer
 
     private void RefreshAfterClaim()
     {
-        if (!this.IsAlive())
-            return;
-
         InitData();
         GlobalEvent.DispatchEvent(EventProtocol.CheckRedSignIn);
     }
 
     private void BuildDays()
     {
-        if (!this.IsAlive())
-            return;
-
         foreach (var (track, content) in SignInTrack.All.Zip([daySignContent, silverSignContent, goldSignContent]))
         {
             content.DestroyChildren();

@@ -106,9 +106,9 @@ public sealed class TaskChildItem : RewardRow
 
         Log.Info("OnGetBtn " + Place);
         if (IsSanRenDDZ)
-            CtrMgr.taskCtr.Http_SanRenDDZTaskReceive(this.WhileAlive(OnClaimed), GetSanRenDDZTaskType());
+            CtrMgr.taskCtr.Http_SanRenDDZTaskReceive(WhileOpen(OnClaimed), GetSanRenDDZTaskType());
         else if (IsSiRenDDZ)
-            CtrMgr.taskCtr.Http_dayTaskAward(this.WhileAlive(OnClaimed), (int)_SiRenDDZPanelType, _nIndex + 1);
+            CtrMgr.taskCtr.Http_dayTaskAward(WhileOpen(OnClaimed), (int)_SiRenDDZPanelType, _nIndex + 1);
     }
 
     private static ref int ClaimedBits(ShangHaiDDZItemInfo entry, SiRenDDZPanelType type) =>

@@ -95,7 +95,7 @@ public sealed class WelfareChildItem : RewardRow
 
         bool isGold = welfareType == WelfareType_GoleCard;
         CtrMgr.welfareCtr.Http_GetVipCardWelfare(
-            this.WhileAlive(() => OnGiftClaimed(isGold)), isGold ? VipCard.Gold : VipCard.Silver);
+            WhileOpen(() => OnGiftClaimed(isGold)), isGold ? VipCard.Gold : VipCard.Silver);
     }
 
     private void OnGiftClaimed(bool isGold)

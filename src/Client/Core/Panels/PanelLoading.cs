@@ -17,11 +17,4 @@ public static class PanelLoading
         panel.ShowPanelBG();
         Array.ForEach(tabs, tab => tab.Interactable = true);
     }
-
-    /// <summary>A callback that does nothing once the panel is gone.</summary>
-    public static VoidDelegate WhileAlive(this UIBase panel, VoidDelegate callback) => () =>
-    {
-        if (panel.IsAlive())
-            callback();
-    };
 }

@@ -40,11 +40,26 @@ public class UIBase : Component
 
     protected override void OnDestroyed() => DestroyBase();
 
-    /// <summary>A reply's handler that is dropped if the panel has closed meanwhile.</summary>
+    /// <summary>
+    /// A reply's handler that is dropped if the panel has closed meanwhile: the one guard against a late reply, for
+    /// panels and their rows alike.
+    /// </summary>
     protected VoidDelegate WhileOpen(VoidDelegate onReply) => () =>
     {
         if (!IsDestroyed)
             onReply();
+    };
+
+    protected Action<T> WhileOpen<T>(Action<T> onReply) => value =>
+    {
+        if (!IsDestroyed)
+            onReply(value);
+    };
+
+    protected Action<T1, T2> WhileOpen<T1, T2>(Action<T1, T2> onReply) => (first, second) =>
+    {
+        if (!IsDestroyed)
+            onReply(first, second);
     };
 
     protected void InitBase()

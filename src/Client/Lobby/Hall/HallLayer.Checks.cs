@@ -103,11 +103,11 @@ public sealed partial class HallLayer
     }
 
     private void OfferActivity() => CtrMgr.actionCtr.GetNewAction(
-        mark =>
+        WhileOpen((string mark) =>
         {
-            if (!IsDestroyed && TakeActivityIfDue(mark))
+            if (TakeActivityIfDue(mark))
                 ActionLayer.OpenNewAction();
-        },
+        }),
         () => { });
 
     private void CheckVipInfo(object[] args)

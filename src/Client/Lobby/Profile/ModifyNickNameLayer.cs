@@ -44,7 +44,7 @@ public sealed class ModifyNickNameLayer : PopupLayer
     {
         AddLoading();
         HidePanelBG();
-        CtrMgr.modifyNickNameCtr.Http_whetherChange(ShowPrice);
+        CtrMgr.modifyNickNameCtr.Http_whetherChange(WhileOpen<int>(ShowPrice));
         bCanClickBtn = true;
         OldNickNameText.Text = Me.userInfo.nickName;
     }
@@ -57,8 +57,6 @@ public sealed class ModifyNickNameLayer : PopupLayer
 
     private void ShowPrice(int changes)
     {
-        if (IsDestroyed)
-            return;
         int price = CtrMgr.modifyNickNameCtr.nModifyNiakNameNeedScore;
         (TipText.Text, SureBtn.Interactable) = changes switch
         {

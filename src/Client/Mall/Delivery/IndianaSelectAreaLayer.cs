@@ -78,12 +78,12 @@ public sealed partial class IndianaSelectAreaLayer : PopupLayer
         if (_bIndiana)
         {
             CtrMgr.indianaCtr.Http_writeAddress(
-                this.WhileAlive(OnAddressAccepted), address, name, phone, id, onRefused: () => _bSendConfirm = false);
+                WhileOpen(OnAddressAccepted), address, name, phone, id, onRefused: () => _bSendConfirm = false);
         }
         else
         {
             CtrMgr.indianaCtr.Http_shopChangeNew(
-                OnExchangeReply, address, StringUtils.ClearBlankSpace(name), phone, id, Owner);
+                WhileOpen<int>(OnExchangeReply), address, StringUtils.ClearBlankSpace(name), phone, id, Owner);
         }
     }
 
@@ -119,11 +119,11 @@ public sealed partial class IndianaSelectAreaLayer : PopupLayer
     private void OnExchangeReply(int code)
     {
         _bSendConfirm = false;
-        if (code != 0 || !this.IsAlive())
+        if (code != 0)
             return;
 
         UIMgr.Open<IndianaSuccessLayer>(
-            ResDefine.INDIANA_INDIANASUCCESS_PREFAB, success => success.Init(this.WhileAlive(Close)));
+            ResDefine.INDIANA_INDIANASUCCESS_PREFAB, success => success.Init(WhileOpen(Close)));
     }
 
     private void Close() => Get<IndianaSelectAreaClick>().OnClickClose();

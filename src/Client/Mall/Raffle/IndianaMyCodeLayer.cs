@@ -10,7 +10,7 @@ public sealed class IndianaMyCodeLayer : PopupLayer
     public void InitMyCode(int period)
     {
         this.BeginLoading();
-        CtrMgr.indianaCtr.Http_myIndianaCode(this.WhileAlive(ShowCodes), period);
+        CtrMgr.indianaCtr.Http_myIndianaCode(WhileOpen(ShowCodes), period);
     }
 
     private void ShowCodes()

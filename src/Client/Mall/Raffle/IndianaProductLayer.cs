@@ -51,7 +51,7 @@ public sealed class IndianaProductLayer : DrawView
         }
 
         CtrMgr.indianaCtr.Http_sendRequestIndiana(
-            this.WhileAlive(OnBought), _ItemInfo.period, _nIndianaCount, _ItemInfo.g_position);
+            WhileOpen(OnBought), _ItemInfo.period, _nIndianaCount, _ItemInfo.g_position);
     }
 
     public void DoMyCodeBtn() =>

@@ -14,8 +14,8 @@ public sealed class ExchangeRecordLayer : PopupLayer
 
     public void InitRecordInfo()
     {
-        CtrMgr.indianaCtr.Http_getChangeLog(this.WhileAlive(() => OnListArrived(InitExchangeInfo)));
-        CtrMgr.indianaCtr.Htpp_upsetRecord(this.WhileAlive(() => OnListArrived(InitIndianaInfo)));
+        CtrMgr.indianaCtr.Http_getChangeLog(WhileOpen(() => OnListArrived(InitExchangeInfo)));
+        CtrMgr.indianaCtr.Htpp_upsetRecord(WhileOpen(() => OnListArrived(InitIndianaInfo)));
     }
 
     public void InitExchangeInfo()

@@ -9,7 +9,7 @@ public sealed class IndianaMyRewardLayer : PopupLayer
     public void IniteView()
     {
         this.BeginLoading();
-        CtrMgr.indianaCtr.Http_LotteryRecord(this.WhileAlive(() =>
+        CtrMgr.indianaCtr.Http_LotteryRecord(WhileOpen(() =>
         {
             InitExchangeRecord();
             this.EndLoading();

@@ -21,7 +21,7 @@ public sealed class BindPhoneLayer : CountdownLayer
     public void checkIsTrue()
     {
         if (CheckNumber() && Report(StringUtils.CheckCodeNum(CodeNumInput.Text), ShowCodeTip, HideCodeTip))
-            CtrMgr.bindPhoneCtr.Http_checksms(OnAnswered, PhoneNumInput.Text, CodeNumInput.Text);
+            CtrMgr.bindPhoneCtr.Http_checksms(WhileOpen<int>(OnAnswered), PhoneNumInput.Text, CodeNumInput.Text);
     }
 
     public void ShowPhoneTip(string message) => PhoneTipText.ShowMessage(message);
@@ -77,9 +77,6 @@ public sealed class BindPhoneLayer : CountdownLayer
 
     private void OnAnswered(int code)
     {
-        if (IsDestroyed)
-            return;
-
         if (code != 0)
         {
             ShowCodeTip("验证码失效");

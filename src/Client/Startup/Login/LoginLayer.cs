@@ -65,11 +65,8 @@ public sealed class LoginLayer : RememberedAccountsLayer
     }
 
     /// <summary>Goes on with the login unless the servers are under maintenance.</summary>
-    public void GetRepairInfo(LoginType loginType) => CtrMgr.loginCtr.Http_RepairServer((code, notice) =>
+    public void GetRepairInfo(LoginType loginType) => CtrMgr.loginCtr.Http_RepairServer(WhileOpen((int code, string notice) =>
     {
-        if (IsDestroyed)
-            return;
-
         if (code == 0)
             UIMgr.Open<RepairLayer>(ResDefine.REPAIR_MSG_PREFAB, panel => panel.Init(notice));
         else if (loginType == LoginType.Normal)
@@ -78,7 +75,7 @@ public sealed class LoginLayer : RememberedAccountsLayer
             Platform.DoWechatLogin();
         else if (loginType == LoginType.QQ)
             Platform.DoQQLogin();
-    });
+    }));
 
     public void ShowUniWebLayer() => WebViewUI.OpenBeside(uniwebLayer, Me.privacyUrl);
 

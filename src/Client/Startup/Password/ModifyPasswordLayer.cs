@@ -46,7 +46,7 @@ public sealed class ModifyPasswordLayer : PopupLayer
 
         (bCanClickBtn, fTime) = (false, 0);
         CtrMgr.modifyPasswordCtr.Http_editPwd(
-            OnAnswered, StringUtils.EncodeBase64(OldPwdInput.Text), StringUtils.EncodeBase64(ComfirmPwdInput.Text));
+            WhileOpen<int>(OnAnswered), StringUtils.EncodeBase64(OldPwdInput.Text), StringUtils.EncodeBase64(ComfirmPwdInput.Text));
     }
 
     protected override void InitView()
@@ -67,7 +67,7 @@ public sealed class ModifyPasswordLayer : PopupLayer
     private void OnAnswered(int code)
     {
         bCanClickBtn = true;
-        if (code != 0 || IsDestroyed)
+        if (code != 0)
             return;
 
         Tip.Show("密码修改成功!");

@@ -28,7 +28,7 @@ public sealed class RealNameLayer : PopupLayer
             return;
 
         _bIsGet = true;
-        CtrMgr.realNameCtr.Http_RealNameAuth(OnAnswered, realNameInput.Text, realIdCardInput.Text);
+        CtrMgr.realNameCtr.Http_RealNameAuth(WhileOpen<int, string>(OnAnswered), realNameInput.Text, realIdCardInput.Text);
     }
 
     protected override void InitView()
@@ -47,9 +47,6 @@ public sealed class RealNameLayer : PopupLayer
 
     private void OnAnswered(int code, string text)
     {
-        if (IsDestroyed)
-            return;
-
         switch (code)
         {
             case RealNameCtr.VERIFIED:

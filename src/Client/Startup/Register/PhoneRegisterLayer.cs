@@ -45,11 +45,11 @@ public sealed class PhoneRegisterLayer : PhoneCodeLayer
         Controller.Http_checksms(WhileOpen(CheckRegister), PhoneInputField.Text, CodeInputField.Text);
 
     private void CheckRegister() =>
-        Controller.Http_signup(OnSignedUp, NickNameInputField.Text, PwdInputField.Text, PhoneInputField.Text, deviceID: "");
+        Controller.Http_signup(WhileOpen<int>(OnSignedUp), NickNameInputField.Text, PwdInputField.Text, PhoneInputField.Text, deviceID: "");
 
     private void OnSignedUp(int code)
     {
-        if (code != 0 || IsDestroyed)
+        if (code != 0)
             return;
 
         LocalCache.SetZHString("Account", PhoneInputField.Text);

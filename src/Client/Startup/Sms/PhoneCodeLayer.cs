@@ -25,11 +25,11 @@ public abstract class PhoneCodeLayer : CountdownLayer
     protected abstract bool Accepts(bool isRegistered);
 
     protected void CheckPhoneNum(VoidDelegate next) => Controller.Http_checkUsername(
-        code =>
+        WhileOpen((int code) =>
         {
-            if (!IsDestroyed && Accepts(isRegistered: code != 0))
+            if (Accepts(isRegistered: code != 0))
                 next();
-        },
+        }),
         PhoneInputField.Text);
 
     protected override void ShowCodeOrLeftCount(bool showButton)
