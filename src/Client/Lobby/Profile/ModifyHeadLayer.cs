@@ -99,16 +99,14 @@ public sealed class ModifyHeadLayer : UIBase
 
     private void OfferNickName()
     {
-        AddLoading();
-        HidePanelBG();
+        this.BeginLoading();
         CtrMgr.modifyHeadCtr.Http_whetherChange(changes =>
         {
             if (changes == 0)
                 ShowNickNamePanel();
             else
                 HideNickNamePanel();
-            RemoveLoading();
-            ShowPanelBG();
+            this.EndLoading();
         });
     }
 

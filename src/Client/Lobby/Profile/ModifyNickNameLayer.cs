@@ -42,8 +42,7 @@ public sealed class ModifyNickNameLayer : PopupLayer
 
     protected override void InitView()
     {
-        AddLoading();
-        HidePanelBG();
+        this.BeginLoading();
         CtrMgr.modifyNickNameCtr.Http_whetherChange(WhileOpen<int>(ShowPrice));
         bCanClickBtn = true;
         OldNickNameText.Text = Me.userInfo.nickName;
@@ -65,8 +64,7 @@ public sealed class ModifyNickNameLayer : PopupLayer
             _ when Me.userInfo.score < price => ($"对不起您的积分小于{price},请去充值", false),
             _ => ($"本次修改昵称需要花费积分:{price}", true),
         };
-        RemoveLoading();
-        ShowPanelBG();
+        this.EndLoading();
     }
 
     // The server has renamed the account, whether or not the panel is still open.

@@ -36,8 +36,7 @@ public sealed class PlayerInfoLayer : PopupLayer
 
     protected override void InitView()
     {
-        AddLoading();
-        HidePanelBG();
+        this.BeginLoading();
         CtrMgr.playerInfoCtr.GetModifyNikeNameButtonState(() => modifyNikeNameBtn.Active = false);
         CtrMgr.playerInfoCtr.GetPlayerInfo(WhileOpen(ShowRecord));
 
@@ -66,8 +65,7 @@ public sealed class PlayerInfoLayer : PopupLayer
         AddGameRow("shanghaimj", Record.gamedata?.sanrenddz);
         ShowBinding();
         modifyPwdBtn.Interactable = Me.loginCache.loginType == LoginType.Normal;
-        RemoveLoading();
-        ShowPanelBG();
+        this.EndLoading();
     }
 
     private void AddGameRow(string name, GameInfoData? game)
