@@ -71,7 +71,7 @@ public sealed class IndianaCtr : ACtrBase
             "duobao", "sendRequestIndiana", "period", nPeriod, "count", nIndianaCount, "position", nPosition);
         NetHttp.Request(request, reply =>
         {
-            if (reply.Code == 0)
+            if (reply.Accepted)
                 callback?.Invoke();
             else if (reply.Data.HasValue)
                 Tip.Show(reply.Data.Text.Replace("金币", "福卡"));
@@ -82,7 +82,7 @@ public sealed class IndianaCtr : ACtrBase
     public void Http_myIndianaCode(VoidDelegate? callback, int nPeriod) =>
         NetHttp.Request(Ask("duobao", "myIndianaCode", "period", nPeriod), reply =>
         {
-            myCode = reply.Code == 0 ? reply.Data.Text : "";
+            myCode = reply.Accepted ? reply.Data.Text : "";
             callback?.Invoke();
         });
 

@@ -26,7 +26,7 @@ public sealed class EmailCtr : ACtrBase
             "examPackage", "official"),
         reply =>
         {
-            var mails = reply.Code == 0 ? reply.Data.Items : [];
+            var mails = reply.Accepted ? reply.Data.Items : [];
             mailList = [.. mails.Select(mail => mail.As<Email>(NetHttp.IgnoreNullSetting))];
             callback?.Invoke();
         });
@@ -34,7 +34,7 @@ public sealed class EmailCtr : ACtrBase
     public void RemoveMail(int mailID, VoidDelegate? callback) =>
         NetHttp.Request(new NetData("api", "delmail", "id", mailID, "examPackage", "official"), reply =>
         {
-            if (reply.Code == 0 && Find(mailID) is { } mail)
+            if (reply.Accepted && Find(mailID) is { } mail)
                 mailList.Remove(mail);
             callback?.Invoke();
         });

@@ -33,7 +33,7 @@ public static partial class PayProcess
     public static void DoiOSPay(int index, int price) =>
         Order(Store, Store, ["memberId", Me.userInfo.userID, "money", price], reply =>
         {
-            if (reply.Code == 0)
+            if (reply.Accepted)
                 HandToStore(ScoreOrder, index, reply.Data.Text);
         });
 
@@ -44,7 +44,7 @@ public static partial class PayProcess
             "isRenew", IsRenew, "memberId", Me.userInfo.userID, "money", price);
         NetHttp.Request(order, reply =>
         {
-            if (reply.Code != 0)
+            if (!reply.Accepted)
                 return;
 
             IsRenew = isRenew;

@@ -61,7 +61,7 @@ public static partial class PayProcess
         object[] pairs = ["userid", Me.userInfo.userID, "source", Channel.GetMySQLType(), "money", price];
         Order(channel, channel, pairs, reply =>
         {
-            if (reply.Code != 0)
+            if (!reply.Accepted)
                 return;
 
             var order = reply.As<ChannelPay>();
@@ -77,7 +77,7 @@ public static partial class PayProcess
         NetHttp.Request(new NetData("application", "huawei_notify", "transdata", data, "source", "r3o_mj"), reply =>
         {
             // A confirmed purchase is never reported again, so one that the server refused must stay open.
-            if (reply.Code == 0)
+            if (reply.Accepted)
                 Platform.CallChannelPaySuccess(data);
         });
     }
@@ -88,7 +88,7 @@ public static partial class PayProcess
         Order(other, isvip, ["memberId", Me.userInfo.userID, .. goods, "money", price, "attach", "firstTrades"], reply =>
         {
             string data = reply.Data.Text;
-            if (reply.Code == 0)
+            if (reply.Accepted)
             {
                 Platform.CallCompanyPay(isvip == WeChat ? Json.Read<WXOrderInfo>(data).GetOrderInfoStr() : data, other);
             }

@@ -11,7 +11,7 @@ public sealed class ShopCtr : ACtrBase
         new NetData("newapi", "firstrecharge", "userid", Me.userInfo.userID, "os", Channel.GetMySQLType()),
         reply =>
         {
-            if (reply.Code != 0)
+            if (!reply.Accepted)
                 return;
 
             if (reply.As<FirstRechargeResult>().data is [_, ..] used)

@@ -7,7 +7,7 @@ public sealed class WelfareCtr : ACtrBase
         NetHttp.Request(new NetData("vip", "loading_r3o", "userid", Me.userInfo.userID), reply =>
         {
             Log.Debug("红点result==" + reply.Text);
-            if (reply.Code != 0)
+            if (!reply.Accepted)
                 return;
 
             var cache = Me.lobbyCache;

@@ -18,8 +18,14 @@ public readonly struct Json
             ? new Json(member)
             : default;
 
-    /// <summary>A reply's result: 0 is success.</summary>
+    /// <summary>A reply's result: 0 is success, any other value a refusal.</summary>
     public int Code => this["code"].As<int>();
+
+    /// <summary>
+    /// Whether the server did what was asked: the one test of a reply. <see cref="ReplyExtensions.Refused"/> is the
+    /// same test, and also shows the server's reason.
+    /// </summary>
+    public bool Accepted => Code == 0;
 
     /// <summary>A reply's payload.</summary>
     public Json Data => this["data"];

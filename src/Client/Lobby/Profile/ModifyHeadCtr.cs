@@ -7,14 +7,14 @@ public sealed class ModifyHeadCtr : ACtrBase
         new NetData("api", "updatehead", "userid", Me.userInfo.userID, "head", nHeadIndex, "male", nMale),
         reply =>
         {
-            if (reply.Code == 0)
+            if (reply.Accepted)
                 callback?.Invoke();
         });
 
     /// <summary>Calls back with the number of earlier nickname changes, or with the code of a failure.</summary>
     public void Http_whetherChange(Action<int> callback) => NetHttp.Request(
         new NetData("api", "whetherChange", "userid", Me.userInfo.userID),
-        reply => callback(reply.Code != 0 ? reply.Code : reply.Data.As<int>()));
+        reply => callback(reply.Accepted ? reply.Data.As<int>() : reply.Code));
 
     public void Http_changeHead(Action<int, string> callback, string name, int nHeadIndex) => NetHttp.Request(
         new NetData("newapi", "changeHead",

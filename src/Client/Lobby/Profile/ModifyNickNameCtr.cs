@@ -19,7 +19,7 @@ public sealed class ModifyNickNameCtr : ACtrBase
         new NetData("api", "whetherChange", "userid", Me.userInfo.userID, "examPackage", "official"),
         reply =>
         {
-            IsPriceKnown = reply.Code == 0;
+            IsPriceKnown = reply.Accepted;
             int changes = IsPriceKnown ? reply.Data.As<int>() : 0;
             SetNeedScore(changes);
             callback(IsPriceKnown ? changes : reply.Code);

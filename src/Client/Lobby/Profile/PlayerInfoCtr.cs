@@ -22,7 +22,7 @@ public sealed class PlayerInfoCtr : ACtrBase
             "games", "shanghaiddz,sanrenddz", "userid", Me.userInfo.userID, "package", ServerLocal.APP_ENGINE),
         reply =>
         {
-            if (reply.Code == 0)
+            if (reply.Accepted)
                 playerInfoData = reply.Data.As<PlayerInfoData>(NetHttp.IgnoreNullSetting);
             callback?.Invoke();
         });
@@ -62,7 +62,7 @@ public sealed class PlayerInfoCtr : ACtrBase
             return;
         NetHttp.Request(new NetData("api", "onceRelief", "userid", Me.userInfo.userID, "examPackage", "official"), reply =>
         {
-            if (reply.Code != 0)
+            if (!reply.Accepted)
                 return;
             var message = reply.Data.Text;
             Me.lobbyCache.bCanGetDole = false;
@@ -77,7 +77,7 @@ public sealed class PlayerInfoCtr : ACtrBase
 
     private static void AskForCards(long userId, Action<List<Item>?> callback) => NetHttp.Request(
         new NetData("vip", "vipCardInfo", "userid", userId),
-        reply => callback(reply.Code == 0 ? reply.As<VipInfoItems>().data : null));
+        reply => callback(reply.Accepted ? reply.As<VipInfoItems>().data : null));
 
     public sealed class VipInfoItems
     {

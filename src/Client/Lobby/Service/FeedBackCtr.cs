@@ -7,7 +7,7 @@ public sealed class FeedBackCtr : ACtrBase
             "userid", Me.userInfo.userID, "text", text, "application", ServerLocal.APP_ENGINE, "examPackage", "official"),
         reply =>
         {
-            if (reply.Code == 0)
+            if (reply.Accepted)
                 callback?.Invoke();
         });
 }

@@ -43,7 +43,7 @@ public static class CtrMgr
 
         NetHttp.Request(
             new NetData("mjapi", "loginStatistics", "source", Channel.GetChannelID(), "version", App.Version),
-            reply => Config.REVIEW_STATE = reply.Code == 0);
+            reply => Config.REVIEW_STATE = reply.Accepted);
     }
 
     private static T Register<T>(T controller) where T : ACtrBase

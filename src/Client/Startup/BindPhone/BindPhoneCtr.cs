@@ -21,7 +21,7 @@ public sealed class BindPhoneCtr : ACtrBase
         new NetData("api", "checksms", "uid", Me.userInfo.userID, "phone", phone, "code", code, "type", 0),
         reply =>
         {
-            if (reply.Code != 0)
+            if (!reply.Accepted)
             {
                 callback(reply.Code);
                 return;

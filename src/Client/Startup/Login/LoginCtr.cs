@@ -33,7 +33,7 @@ public sealed class LoginCtr : ACtrBase
     /// <summary>Code 0 means that the servers are under maintenance, and comes with a notice.</summary>
     public void Http_RepairServer(Action<int, string> handler) => NetHttp.Request(
         new NetData("api", "r3o_maintain"),
-        reply => handler(reply.Code, reply.Code == 0 ? reply.Data.Text : ""));
+        reply => handler(reply.Code, reply.Accepted ? reply.Data.Text : ""));
 
     public void Http_LogoutAccount(Action<int> handler) => NetHttp.Request(
         new NetData("user", "cancelAccount", "userid", Me.userInfo.userID, "examPackage", "official"),
@@ -51,7 +51,7 @@ public sealed class LoginCtr : ACtrBase
         new NetData([LoginConfig.LOGIN_PATH_MAP[loginType], LoginConfig.LOGIN_COMMAND_MAP[loginType], .. pairs]),
         reply =>
         {
-            if (reply.Code != 0)
+            if (!reply.Accepted)
                 return;
 
             Me.SetThirdLoginData(reply.Data.As<ThirdLoginData>());

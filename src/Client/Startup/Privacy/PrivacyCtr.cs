@@ -15,7 +15,7 @@ public sealed class PrivacyCtr : ACtrBase
         {
             (privacyNam, privacyUrl) = ([], []);
             var editions = reply.Data.As<List<Edition>>();
-            if (reply.Code == 0)
+            if (reply.Accepted)
             {
                 var readable = editions.FindAll(edition => WebRequest.IsWebAddress(edition.privacyUrl));
                 privacyNam.AddRange(readable.Select(edition => edition.title));
@@ -23,7 +23,7 @@ public sealed class PrivacyCtr : ACtrBase
                 action();
             }
 
-            if (editions.Count == 0 || (reply.Code == 0 && privacyNam.Count == 0))
+            if (editions.Count == 0 || (reply.Accepted && privacyNam.Count == 0))
                 callback();
         });
 

@@ -13,7 +13,7 @@ public abstract class PhoneCodeCtr : ACtrBase
 
     protected static void Conclude(Json reply, VoidDelegate onSuccess, string failureToast)
     {
-        if (reply.Code == 0)
+        if (reply.Accepted)
             onSuccess();
         else
             Tip.Show(failureToast);

@@ -8,7 +8,7 @@ public sealed class UpdateCtr : ACtrBase
         NetHttp.Request(new NetData("upgradeversion", "ddz_official", "version", App.Version), reply =>
         {
             EngineLog.Info("update获取2！！+" + reply.Text);
-            if (reply.Code != 0)
+            if (!reply.Accepted)
                 DailyMark.UpdateQuery.Renew();
             else if (WebRequest.IsWebAddress(reply["downLoadUrl"].Text))
                 callback(reply["downLoadUrl"].Text);
