@@ -6,6 +6,46 @@ namespace DouDiZhu.Transport;
 /// <param name="receiver">Null for an instance that only encodes.</param>
 public class SHDDZProtocol_Client(ISHDDZClientReceive? receiver = null) : IProtocolClient
 {
+    private static readonly Dictionary<SHDDZProtocolMethod, Action<ISHDDZClientReceive, BinaryReader>> MESSAGES = new()
+    {
+        [GAMECARDLIST] = (to, r) => to.OnReceiveGameCardList(r.ReadInt32(), r.ReadCards(), r.ReadBoolean()),
+        [GAMEBID] = (to, r) => to.OnReceiveGameBid(r.ReadInt32(), r.ReadEnum<ShanghaiBid>(), r.ReadBoolean()),
+        [DEALCARDS] = (to, r) => to.OnReceiveDealCards(r.ReadCard()),
+        [PLAYORNOT] = (to, r) => to.OnReceivePlayorNot(r.ReadInt32(), r.ReadBoolean(), r.ReadBoolean()),
+        [VISIBLEORNOT] = (to, r) =>
+            to.OnReceiveVisibleorNot(r.ReadInt32(), r.ReadBoolean(), r.ReadCards(), r.ReadBoolean()),
+        [START_PLAY] = (to, r) => to.OnReceiveStart_Play(
+            r.ReadEnum<ShanghaiBid>(), r.ReadBoolean(), r.ReadBoolean(), r.ReadInt32(), r.ReadBoolean(),
+            r.ReadBoolean()),
+        [GAMEOVER] = (to, r) => to.OnReceiveGameOver(r.ReadRecord<GameStep>()),
+        [BAODAO] = (to, r) => to.OnReceiveBaoDao(r.ReadInt32(), r.ReadInt32(), r.ReadCardLists(), r.ReadBoolean()),
+        [DIPAI] = (to, r) => to.OnReceiveDiPai(r.ReadCards()),
+        [GAMERESUME] = (to, r) => DispatchResume(r, to),
+        [PAUSE] = (to, _) => to.OnReceivePause(),
+        [CONTINUE] = (to, _) => to.OnReceiveContinue(),
+        [GAMESTART] = (to, _) => to.OnReceiveGameStart(),
+        [STARTBID] = (to, r) => to.OnReceiveStartBid(ReadSeat(r), r.ReadCard()),
+        [DEALCARDLIST] = (to, r) => to.OnReceiveDealCardList(r.ReadCards()),
+        [MASTERFAQI] = (to, _) => to.OnReceiveMasterFaQi(),
+        [HELPPAY] = (to, r) => to.OnReceiveHelpPay(r.ReadInt32(), r.ReadInt32()),
+        [ZANTING] = (to, r) => to.OnReceiveZanTing(r.ReadInt32(), r.ReadInt32()),
+        [ENOUGHPAY] = (to, r) => to.OnReceiveEnoughPay(r.ReadInt32(), r.ReadInt32()),
+        [GAMESETING] = (to, r) => to.OnReceiveGameSeting(r.ReadInt32()),
+        [GAMECONFIRMSETING] = (to, r) => to.OnReceiveGameConfirmSeting(r.ReadString(), r.ReadInt32()),
+        [CURRENTPLAYCOUNT] = (to, r) => to.OnReceiveCurrentPlayCount(r.ReadInt32()),
+        [UPDATEZANTINGFORMSTATE] = (to, r) =>
+            to.OnReceiveUpdateZanTingFormState(r.ReadInt32(), r.ReadInt32(), r.ReadInt32()),
+        [GAMESTOP] = (to, r) => to.OnReceiveGameStop(r.ReadBoolean()),
+        [FAQIBUTTONSHOW] = (to, r) => to.OnReceiveFaQiButtonShow(r.ReadBoolean()),
+        [ZANTINGFORMSHOW] = (to, r) => to.OnReceiveZanTingFormShow(r.ReadInt32(), r.ReadInt32(), r.ReadInt32()),
+        [ZANTINGBUTTONSHOW] = (to, r) => to.OnReceiveZanTingButtonShow(r.ReadBoolean()),
+        [PLAYERREFUSEFAQI] = (to, r) => to.OnReceivePlayerRefuseFaQi(r.ReadString()),
+        [SHOWREFUSEZANTINGFORMMESSAGEBOX] = (to, r) =>
+            to.OnReceiveShowReFuseZanTingFormMessageBox(r.ReadString(), r.ReadBoolean()),
+        [SENDHELPRESULT] = (to, r) => to.OnReceiveSendHelpResult(r.ReadString()),
+        [PLAYERLEAVETABLE] = (to, _) => to.OnReceivePlayerLeaveTable(),
+    };
+
     public ISHDDZClientReceive? IReceiver { get; } = receiver;
 
     public void OnReceive(byte[] data) => GameFields.ReadOrDrop(data, IReceiver, Dispatch);
@@ -51,107 +91,10 @@ public class SHDDZProtocol_Client(ISHDDZClientReceive? receiver = null) : IProto
 
     private static void Dispatch(BinaryReader r, byte[] data, ISHDDZClientReceive receiver)
     {
-        switch (r.ReadEnum<SHDDZProtocolMethod>())
-        {
-            case GAMECARDLIST:
-                receiver.OnReceiveGameCardList(r.ReadInt32(), r.ReadCards(), r.ReadBoolean());
-                break;
-            case GAMEBID:
-                receiver.OnReceiveGameBid(r.ReadInt32(), r.ReadEnum<ShanghaiBid>(), r.ReadBoolean());
-                break;
-            case DEALCARDS:
-                receiver.OnReceiveDealCards(r.ReadCard());
-                break;
-            case PLAYORNOT:
-                receiver.OnReceivePlayorNot(r.ReadInt32(), r.ReadBoolean(), r.ReadBoolean());
-                break;
-            case VISIBLEORNOT:
-                receiver.OnReceiveVisibleorNot(r.ReadInt32(), r.ReadBoolean(), r.ReadCards(), r.ReadBoolean());
-                break;
-            case START_PLAY:
-                receiver.OnReceiveStart_Play(
-                    r.ReadEnum<ShanghaiBid>(), r.ReadBoolean(), r.ReadBoolean(), r.ReadInt32(), r.ReadBoolean(),
-                    r.ReadBoolean());
-                break;
-            case GAMEOVER:
-                receiver.OnReceiveGameOver(r.ReadRecord<GameStep>());
-                break;
-            case BAODAO:
-                receiver.OnReceiveBaoDao(r.ReadInt32(), r.ReadInt32(), r.ReadCardLists(), r.ReadBoolean());
-                break;
-            case DIPAI:
-                receiver.OnReceiveDiPai(r.ReadCards());
-                break;
-            case GAMERESUME:
-                DispatchResume(r, receiver);
-                break;
-            case PAUSE:
-                receiver.OnReceivePause();
-                break;
-            case CONTINUE:
-                receiver.OnReceiveContinue();
-                break;
-            case GAMESTART:
-                receiver.OnReceiveGameStart();
-                break;
-            case STARTBID:
-                receiver.OnReceiveStartBid(ReadSeat(r), r.ReadCard());
-                break;
-            case DEALCARDLIST:
-                receiver.OnReceiveDealCardList(r.ReadCards());
-                break;
-            case MASTERFAQI:
-                receiver.OnReceiveMasterFaQi();
-                break;
-            case HELPPAY:
-                receiver.OnReceiveHelpPay(r.ReadInt32(), r.ReadInt32());
-                break;
-            case ZANTING:
-                receiver.OnReceiveZanTing(r.ReadInt32(), r.ReadInt32());
-                break;
-            case ENOUGHPAY:
-                receiver.OnReceiveEnoughPay(r.ReadInt32(), r.ReadInt32());
-                break;
-            case GAMESETING:
-                receiver.OnReceiveGameSeting(r.ReadInt32());
-                break;
-            case GAMECONFIRMSETING:
-                receiver.OnReceiveGameConfirmSeting(r.ReadString(), r.ReadInt32());
-                break;
-            case CURRENTPLAYCOUNT:
-                receiver.OnReceiveCurrentPlayCount(r.ReadInt32());
-                break;
-            case UPDATEZANTINGFORMSTATE:
-                receiver.OnReceiveUpdateZanTingFormState(r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
-                break;
-            case GAMESTOP:
-                receiver.OnReceiveGameStop(r.ReadBoolean());
-                break;
-            case FAQIBUTTONSHOW:
-                receiver.OnReceiveFaQiButtonShow(r.ReadBoolean());
-                break;
-            case ZANTINGFORMSHOW:
-                receiver.OnReceiveZanTingFormShow(r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
-                break;
-            case ZANTINGBUTTONSHOW:
-                receiver.OnReceiveZanTingButtonShow(r.ReadBoolean());
-                break;
-            case PLAYERREFUSEFAQI:
-                receiver.OnReceivePlayerRefuseFaQi(r.ReadString());
-                break;
-            case SHOWREFUSEZANTINGFORMMESSAGEBOX:
-                receiver.OnReceiveShowReFuseZanTingFormMessageBox(r.ReadString(), r.ReadBoolean());
-                break;
-            case SENDHELPRESULT:
-                receiver.OnReceiveSendHelpResult(r.ReadString());
-                break;
-            case PLAYERLEAVETABLE:
-                receiver.OnReceivePlayerLeaveTable();
-                break;
-            default:
-                receiver.OnReceiveData(data);
-                break;
-        }
+        if (MESSAGES.TryGetValue(r.ReadEnum<SHDDZProtocolMethod>(), out var deliver))
+            deliver(receiver, r);
+        else
+            receiver.OnReceiveData(data);
     }
 
     private static void DispatchResume(BinaryReader r, ISHDDZClientReceive receiver)

@@ -6,6 +6,37 @@ namespace DouDiZhu.Transport;
 /// <param name="receiver">Null for an instance that only encodes.</param>
 public class SanRenDDZProtocol_Client(ISanRenDDZClientReceive? receiver = null) : IProtocolClient
 {
+    private static readonly Dictionary<SanRenDDZProtocolMethod, Action<ISanRenDDZClientReceive, BinaryReader>> MESSAGES = new()
+    {
+        [GAMESTART] = (to, _) => to.OnReceiveGameStart(),
+        [DEALONECARD] = (to, r) => to.OnReceiveDealOneCard(r.ReadCard()),
+        [SETBIDCARD] = (to, r) => to.OnReceiveSetBidCard(r.ReadCard(), r.ReadInt32(), r.ReadInt32()),
+        [BID] = (to, r) => to.OnReceiveBid(r.ReadInt32(), r.ReadEnum<GameBid>()),
+        [DIPAI] = (to, r) => to.OnReceiveDiPai(r.ReadCards(), r.ReadInt32()),
+        [TANDA] = (to, r) => to.OnReceiveTanda(r.ReadInt32(), r.ReadBoolean(), r.ReadInt32()),
+        [TANDACARDLIST] = (to, r) => to.OnReceiveTanDaCardlist(r.ReadCards()),
+        [GAMECARDLIST] = (to, r) => to.OnReceiveGameCardlist(r.ReadInt32(), r.ReadCards(), r.ReadBoolean()),
+        [GAMEOVER] = (to, r) =>
+            to.OnReceiveGameOver(r.ReadRecord<GameSteps>(), r.ReadArray(Fields.ReadRecord<GameStatistic>)),
+        [RESUME] = (to, r) => to.OnReceiveResume(
+            r.ReadEnum<GameState>(), r.ReadInt32(), r.ReadList(list => list.ReadInt32()),
+            r.ReadEnum<GameBid>(), r.ReadBoolean(), r.ReadHands(), r.ReadHands(), r.ReadCard(),
+            r.ReadInt32(), r.ReadInt32(), r.ReadCardLists(), r.ReadInt32(), r.ReadCards()),
+        [SHOWCARDS] = (to, r) => to.OnReceiveShowCards(
+            r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt64(), r.ReadCards()),
+        [DOUBLE] = (to, r) => to.OnReceiveDouble(r.ReadInt32(), r.ReadBoolean(), r.ReadInt32(), r.ReadInt64()),
+        [CALLLANDLORD] = (to, r) =>
+            to.OnReceiveCallLandLord(r.ReadInt32(), r.ReadBoolean(), r.ReadInt32(), r.ReadInt64()),
+        [GRABLANDLORD] = (to, r) =>
+            to.OnReceiveGrabLandLord(r.ReadInt32(), r.ReadBoolean(), r.ReadInt32(), r.ReadInt64()),
+        [CURRENTCALLER] = (to, r) => to.OnReceiveCurrentCaller(r.ReadInt32(), r.ReadInt32(), r.ReadInt64()),
+        [CURRENTRATIO] = (to, r) => to.OnReceiveCurrentRatio(r.ReadInt32()),
+        [LANDLORDSEATID] = (to, r) => to.OnReceiveLandLordSeatID(r.ReadInt32()),
+        [CURRENTGRABER] = (to, r) => to.OnReceiveCurrentGraber(r.ReadInt32(), r.ReadInt64()),
+        [DEALCARDLIST] = (to, r) => to.OnReceiveDealCardList(r.ReadCards()),
+        [TABLEINFO] = (to, r) => to.OnReceiveTableInfo(r.ReadInt32()),
+    };
+
     public ISanRenDDZClientReceive? IReceiver { get; } = receiver;
 
     public void OnReceive(byte[] data) => GameFields.ReadOrDrop(data, IReceiver, Dispatch);
@@ -33,75 +64,9 @@ public class SanRenDDZProtocol_Client(ISanRenDDZClientReceive? receiver = null) 
     {
         var id = r.ReadEnum<SanRenDDZProtocolMethod>();
         TransportHost.Log(TransportLogLevel.Info, $"SanRenDDZProtocolMethod {id:D}");
-        switch (id)
-        {
-            case GAMESTART:
-                receiver.OnReceiveGameStart();
-                break;
-            case DEALONECARD:
-                receiver.OnReceiveDealOneCard(r.ReadCard());
-                break;
-            case SETBIDCARD:
-                receiver.OnReceiveSetBidCard(r.ReadCard(), r.ReadInt32(), r.ReadInt32());
-                break;
-            case BID:
-                receiver.OnReceiveBid(r.ReadInt32(), r.ReadEnum<GameBid>());
-                break;
-            case DIPAI:
-                receiver.OnReceiveDiPai(r.ReadCards(), r.ReadInt32());
-                break;
-            case TANDA:
-                receiver.OnReceiveTanda(r.ReadInt32(), r.ReadBoolean(), r.ReadInt32());
-                break;
-            case TANDACARDLIST:
-                receiver.OnReceiveTanDaCardlist(r.ReadCards());
-                break;
-            case GAMECARDLIST:
-                receiver.OnReceiveGameCardlist(r.ReadInt32(), r.ReadCards(), r.ReadBoolean());
-                break;
-            case GAMEOVER:
-                receiver.OnReceiveGameOver(r.ReadRecord<GameSteps>(), r.ReadArray(Fields.ReadRecord<GameStatistic>));
-                break;
-            case RESUME:
-                receiver.OnReceiveResume(
-                    r.ReadEnum<GameState>(), r.ReadInt32(), r.ReadList(list => list.ReadInt32()),
-                    r.ReadEnum<GameBid>(), r.ReadBoolean(), r.ReadHands(), r.ReadHands(), r.ReadCard(),
-                    r.ReadInt32(), r.ReadInt32(), r.ReadCardLists(), r.ReadInt32(), r.ReadCards());
-                break;
-            case SHOWCARDS:
-                receiver.OnReceiveShowCards(
-                    r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt64(), r.ReadCards());
-                break;
-            case DOUBLE:
-                receiver.OnReceiveDouble(r.ReadInt32(), r.ReadBoolean(), r.ReadInt32(), r.ReadInt64());
-                break;
-            case CALLLANDLORD:
-                receiver.OnReceiveCallLandLord(r.ReadInt32(), r.ReadBoolean(), r.ReadInt32(), r.ReadInt64());
-                break;
-            case GRABLANDLORD:
-                receiver.OnReceiveGrabLandLord(r.ReadInt32(), r.ReadBoolean(), r.ReadInt32(), r.ReadInt64());
-                break;
-            case CURRENTCALLER:
-                receiver.OnReceiveCurrentCaller(r.ReadInt32(), r.ReadInt32(), r.ReadInt64());
-                break;
-            case CURRENTRATIO:
-                receiver.OnReceiveCurrentRatio(r.ReadInt32());
-                break;
-            case LANDLORDSEATID:
-                receiver.OnReceiveLandLordSeatID(r.ReadInt32());
-                break;
-            case CURRENTGRABER:
-                receiver.OnReceiveCurrentGraber(r.ReadInt32(), r.ReadInt64());
-                break;
-            case DEALCARDLIST:
-                receiver.OnReceiveDealCardList(r.ReadCards());
-                break;
-            case TABLEINFO:
-                receiver.OnReceiveTableInfo(r.ReadInt32());
-                break;
-            default:
-                receiver.OnReceiveData(data);
-                break;
-        }
+        if (MESSAGES.TryGetValue(id, out var deliver))
+            deliver(receiver, r);
+        else
+            receiver.OnReceiveData(data);
     }
 }
