@@ -5,7 +5,10 @@ public class UIBase : Component
 {
     public const string loadingName = "Loading";
 
-    /// <summary>Filled when the panel is created; registered from its start to its destruction.</summary>
+    /// <summary>
+    /// The one way a panel listens on the bus: filled when the panel is created, registered from its start to its
+    /// destruction.
+    /// </summary>
     protected readonly Dictionary<Enum, EventHandle> _eventDic = [];
 
     private CanvasGroup? canvasGroupPanelBG;

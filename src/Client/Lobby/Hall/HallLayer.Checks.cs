@@ -135,8 +135,11 @@ public sealed partial class HallLayer
 
     private void RefreshTask() => RedPointMgr.RefreshTask(btnTask);
 
-    /// <summary>Between a new lobby connection and its login there is no account to ask about.</summary>
-    private void AddCheck(EventProtocol key, EventHandle check) => _eventDic[key] = args =>
+    /// <summary>
+    /// A bus handler that does nothing between a new lobby connection and its login, when there is no account to ask
+    /// about.
+    /// </summary>
+    private static EventHandle WhenLoggedIn(EventHandle check) => args =>
     {
         if (Me.userInfo.userID > 0)
             check(args);

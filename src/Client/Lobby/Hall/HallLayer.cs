@@ -63,16 +63,16 @@ public sealed partial class HallLayer : UIBase
         _eventDic[EventProtocol.BackHall] = BackHallEvent;
         _eventDic[EventProtocol.UpdateRoomPepoleNum] = UpdateRoomPepoleNum;
         _eventDic[EventProtocol.CompenentPrivacy] = ShowWebPage;
-        AddCheck(EventProtocol.HallCheckEmail, UpdateEmail);
-        AddCheck(EventProtocol.CompenentRankUpdate, UpdateRank);
-        AddCheck(EventProtocol.HallCheckSingin, CheckSingIn);
-        AddCheck(EventProtocol.HallCheckVipInfo, CheckVipInfo);
-        AddCheck(EventProtocol.HallCheckTaskInfo, CheckTaskInfo);
-        AddCheck(EventProtocol.HallCheckRelief, CheckRelief);
-        AddCheck(EventProtocol.HallCheckRealName, CheckRealName);
-        AddCheck(EventProtocol.UpGradeVersion, UpGradeVersion);
-        AddCheck(EventProtocol.UpdateRedPoint, UpdateRedPoint);
-        AddCheck(EventProtocol.CheckRedSignIn, CheckRedSignIn);
+        _eventDic[EventProtocol.HallCheckEmail] = WhenLoggedIn(UpdateEmail);
+        _eventDic[EventProtocol.CompenentRankUpdate] = WhenLoggedIn(UpdateRank);
+        _eventDic[EventProtocol.HallCheckSingin] = WhenLoggedIn(CheckSingIn);
+        _eventDic[EventProtocol.HallCheckVipInfo] = WhenLoggedIn(CheckVipInfo);
+        _eventDic[EventProtocol.HallCheckTaskInfo] = WhenLoggedIn(CheckTaskInfo);
+        _eventDic[EventProtocol.HallCheckRelief] = WhenLoggedIn(CheckRelief);
+        _eventDic[EventProtocol.HallCheckRealName] = WhenLoggedIn(CheckRealName);
+        _eventDic[EventProtocol.UpGradeVersion] = WhenLoggedIn(UpGradeVersion);
+        _eventDic[EventProtocol.UpdateRedPoint] = WhenLoggedIn(UpdateRedPoint);
+        _eventDic[EventProtocol.CheckRedSignIn] = WhenLoggedIn(CheckRedSignIn);
 
         _objShowDic = new()
         {
