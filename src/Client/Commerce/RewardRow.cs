@@ -9,7 +9,7 @@ public enum RewardType
 /// <summary>A list row with a reward to claim: an invitation tier, a task or a card's gift.</summary>
 public abstract class RewardRow : UIBase
 {
-    protected readonly ClickGuard _guard = new(2);
+    protected readonly ClickGuard ClaimGuard = new(2);
 
     public CanvasGroup GoBtnCanvasGroup = null!;
     public CanvasGroup CompleteCanvasGroup = null!;

@@ -85,7 +85,7 @@ public sealed class ActionChild : RewardRow
     public void OnGetBtn()
     {
         Log.Info("[ActionChildClick.OnGetBtn]");
-        if (_guard.TryTake())
+        if (ClaimGuard.TryTake())
             CtrMgr.actionCtr.GetActionReward(actionNum, WhileOpen(OnClaimed));
     }
 

@@ -101,7 +101,7 @@ public sealed class TaskChildItem : RewardRow
 
     public void OnGetBtn()
     {
-        if (!_guard.TryTake())
+        if (!ClaimGuard.TryTake())
             return;
 
         Log.Info("OnGetBtn " + Place);

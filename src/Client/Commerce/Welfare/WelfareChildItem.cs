@@ -86,7 +86,7 @@ public sealed class WelfareChildItem : RewardRow
 
     public void OnGet()
     {
-        if (!_guard.TryTake() || !Offers.ContainsKey(welfareType))
+        if (!ClaimGuard.TryTake() || !Offers.ContainsKey(welfareType))
             return;
 
         Log.Info($"OnGet {welfareType}");
