@@ -90,7 +90,6 @@ public sealed class WebRequest : IPending, IDisposable
     {
         if (_place is null || Error is not null || !IsDone)
             throw new InvalidOperationException("Only a finished download can be kept.");
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_place))!);
         System.IO.File.Move(File, _place, overwrite: true);
     }
 
@@ -114,7 +113,7 @@ public sealed class WebRequest : IPending, IDisposable
         try
         {
             if (url.StartsWith(FileScheme, StringComparison.Ordinal))
-                return ((int)HttpStatusCode.OK, await Receive(System.IO.File.OpenRead(url[FileScheme.Length..]), null, stall), null);
+                return ((int)HttpStatusCode.OK, await Receive(System.IO.File.OpenRead(url[FileScheme.Length..]), null, null, isLocal: true), null);
             if (!IsWebAddress(url))
                 return (0, [], "Not a web address");
 
@@ -144,14 +143,18 @@ public sealed class WebRequest : IPending, IDisposable
 
     /// <summary>Reads a body into memory or, for a download that it is worth keeping, into its file.</summary>
     /// <param name="stall">Cancelled when no byte has come for the stall limit; null where none applies.</param>
-    private async Task<byte[]> Receive(Stream source, long? total, CancellationTokenSource? stall, bool isKept = true)
+    /// <param name="isLocal">A file of this computer's, which only a download limits.</param>
+    private async Task<byte[]> Receive(Stream source, long? total, CancellationTokenSource? stall, bool isKept = true,
+        bool isLocal = false)
     {
         bool toFile = _place is not null && isKept;
-        long limit = toFile ? _limit : Math.Min(_limit, MemoryLimit);
+        long limit = toFile ? _limit : isLocal ? long.MaxValue : Math.Min(_limit, MemoryLimit);
         if (total > limit)
             throw new InvalidDataException(TooLong(limit));
 
         await using var body = source;
+        if (toFile)
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(File))!);
         await using Stream received = toFile ? System.IO.File.Create(File) : new MemoryStream();
         var token = stall?.Token ?? _abort.Token;
         var piece = new byte[PieceSize];
