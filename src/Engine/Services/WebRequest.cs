@@ -61,7 +61,7 @@ public sealed class WebRequest : IPending, IDisposable
 
     public bool IsHttpError => Status >= 400;
 
-    /// <summary>The body; empty for a <see cref="Download"/>, whose body is in <see cref="File"/>.</summary>
+    /// <summary>The body, but for a <see cref="Download"/> that is answered, whose body is in <see cref="File"/>.</summary>
     public byte[] Data { get; private set; } = [];
 
     public string Text => Encoding.UTF8.GetString(Data).TrimStart('\uFEFF');
