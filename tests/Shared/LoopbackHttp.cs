@@ -140,7 +140,8 @@ public sealed class LoopbackHttp : IDisposable
                     Growth = Math.Max(Growth, Math.Max(Environment.WorkingSet - workingSet, GC.GetTotalMemory(false) - heap));
                     Thread.Sleep(10);
                 }
-            }) { IsBackground = true };
+            })
+            { IsBackground = true };
             _sampler.Start();
         }
 
