@@ -1,8 +1,8 @@
 # Sourced by the scripts in the root folder.
 
-# The fonts, and the X and GL libraries that the window loads.
-PLAY_PACKAGES=(fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxext6 libxfixes3 libxi6
-  libxrandr2 libxss1 libxtst6)
+# The fonts (Chinese, and colour emoji for what it lacks), and the X and GL libraries that the window loads.
+PLAY_PACKAGES=(fonts-noto-cjk fonts-noto-color-emoji libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxext6
+  libxfixes3 libxi6 libxrandr2 libxss1 libxtst6)
 
 # Installs those of the named Debian packages that are missing. Elsewhere it is the user's job.
 install_missing() {

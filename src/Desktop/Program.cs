@@ -53,6 +53,11 @@ internal static class Program
         if (!fonts.Result)
             throw new CannotStartException("No Chinese font was found. Install Noto Sans CJK (on Debian: fonts-noto-cjk).");
         using var loop = ClientApp.Launch(host, deployment, new DesktopPhone(dataFolder, deployment));
+        if (host.IsSilent)
+        {
+            Console.Error.WriteLine(SoundDevice.SilentLine);
+            EngineLog.Warning(SoundDevice.SilentLine);
+        }
         host.Run(loop);
     }
 

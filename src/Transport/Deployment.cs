@@ -45,6 +45,12 @@ public sealed record Deployment
     public string CustomerWechat { get; init; } = "";
     public string CustomerQQ { get; init; } = "";
 
+    /// <summary>The longest update file or package that the client downloads, in bytes, where no list gives its size.</summary>
+    public long DownloadLimit { get; init; } = 512L << 20;
+
+    /// <summary>How long, in seconds, a download may go without a byte before the client gives it up.</summary>
+    public int StallSeconds { get; init; } = 30;
+
     public bool Debug { get; init; } = true;
     public bool DebugGame { get; init; }
     public bool OnlineVersion { get; init; } = true;

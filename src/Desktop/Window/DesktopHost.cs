@@ -21,6 +21,9 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
 
     public Vector2 SurfaceSize => _window.PixelSize;
 
+    /// <summary>Whether no sound device was found, so that the game plays silently.</summary>
+    public bool IsSilent => _sound.IsSilent;
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";

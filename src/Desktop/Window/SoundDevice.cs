@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -12,15 +13,25 @@ internal sealed unsafe class SoundDevice : IDisposable
     private const int BytesAhead = 3 * SamplesPerMix * sizeof(float);
     private const int MillisecondsBetweenMixes = 12;
 
+    /// <summary>What the program says, once, when it finds no device.</summary>
+    public const string SilentLine = "No sound device was found: the game plays silently.";
+
     private readonly BlockingCollection<Voice> _arriving = [];
     private readonly Thread _mixer;
+    private readonly SDL_AudioStream* _stream;
 
     public SoundDevice()
     {
-        bool hasDriver = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        _mixer = new Thread(() => Run(hasDriver)) { IsBackground = true, Name = "Sound" };
+        QuietenSoundLibrary();
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = SampleRate };
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        _mixer = new Thread(Run) { IsBackground = true, Name = "Sound" };
         _mixer.Start();
     }
+
+    /// <summary>Whether there is no device, so that every voice is dropped.</summary>
+    public bool IsSilent => _stream is null;
 
     public void Play(Voice voice) => _arriving.Add(voice);
 
@@ -31,10 +42,26 @@ internal sealed unsafe class SoundDevice : IDisposable
         _arriving.Dispose();
     }
 
-    private void Run(bool hasDriver)
+    /// <summary>
+    /// Linux's sound library writes its complaints, such as eight lines for a computer without a sound card, straight
+    /// to the console. The program says itself what it makes of a missing device.
+    /// </summary>
+    private static void QuietenSoundLibrary()
     {
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = SampleRate };
-        var stream = hasDriver ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0) : null;
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<byte*, int, byte*, int, byte*, void>, int>)setHandler)(&IgnoreComplaint);
+    }
+
+    // The library's handler takes more arguments after these, for the format; a handler that reads none may ignore them.
+    [UnmanagedCallersOnly]
+    private static void IgnoreComplaint(byte* file, int line, byte* function, int error, byte* format)
+    {
+    }
+
+    private void Run()
+    {
+        var stream = _stream;
         SDL_ResumeAudioStreamDevice(stream);
 
         var voices = new List<Voice>();

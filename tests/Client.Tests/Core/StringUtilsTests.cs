@@ -17,6 +17,15 @@ public sealed class StringUtilsTests
     public void NickNames(string text, string message) => Assert.Equal(message, StringUtils.CheckNickName(text));
 
     [Theory]
+    [InlineData("好牌😀", "昵称不合法：不能含有“😀”")]
+    [InlineData("ab cd!?", "昵称不合法：不能含有“!”")]
+    [InlineData("龙😀", "昵称不合法：不能含有“😀”")]
+    [InlineData("阿拉", "")]
+    [InlineData("12345", "昵称不能为纯数字组合")]
+    public void A_refused_nickname_names_the_character(string text, string message) =>
+        Assert.Equal(message, StringUtils.NickNameFault(text));
+
+    [Theory]
     [InlineData("", "密码不能为空")]
     [InlineData("abc 12", "密码不能少于6位")]
     [InlineData("123456789012345678", "")]

@@ -10,6 +10,7 @@ public static class ClientApp
     public static GameLoop Launch(IHost host, Deployment deployment, IPhone phone)
     {
         Config.Deployment = deployment;
+        WebRequest.StallLimit = TimeSpan.FromSeconds(deployment.StallSeconds);
         Platform.Phone = phone;
         TransportHost.Now = () => Clock.Now;
         TransportHost.Log = WriteTransportLine;

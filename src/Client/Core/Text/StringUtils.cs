@@ -26,6 +26,13 @@ public static partial class StringUtils
         };
     }
 
+    /// <summary>The nickname's message as a form shows it: a name refused for a character says which one.</summary>
+    public static string NickNameFault(string strNickName) => CheckNickName(strNickName) switch
+    {
+        "昵称不合法" when FirstRefused(ClearBlankSpace(strNickName)) is { } refused => $"昵称不合法：不能含有“{refused}”",
+        var fault => fault,
+    };
+
     public static string CheckPwd(string strPwd) => ClearBlankSpace(strPwd) switch
     {
         "" => "密码不能为空",
@@ -92,6 +99,9 @@ public static partial class StringUtils
 
     public static string DecodeBase64(string source) =>
         ToDecodeBase64(ToDecodeBase64(source).Replace(Config.Deployment.WrapMarker, ""));
+
+    private static string? FirstRefused(string name) =>
+        name.EnumerateRunes().Select(rune => rune.ToString()).FirstOrDefault(character => !NickName().IsMatch(character));
 
     [GeneratedRegex("^[一-龥a-zA-Z0-9]+$")]
     private static partial Regex NickName();

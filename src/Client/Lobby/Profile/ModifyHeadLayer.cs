@@ -68,7 +68,7 @@ public sealed class ModifyHeadLayer : UIBase
     public void doChangeHeadAndNickName()
     {
         var (name, head) = (StringUtils.ClearBlankSpace(NickNameInputField.Text), ChosenHead);
-        if (StringUtils.CheckNickName(name) is not "" and var fault)
+        if (StringUtils.NickNameFault(name) is not "" and var fault)
             ShowTip(fault);
         else
             CtrMgr.modifyHeadCtr.Http_changeHead((code, reason) => OnBothAnswered(code, reason, name, head), name, head);

@@ -24,7 +24,7 @@ public sealed class ModifyNickNameLayer : PopupLayer
 
         // Taken now, so that the name which is set is the one that was checked.
         var name = StringUtils.ClearBlankSpace(NickNameInput.Text);
-        if (!FormFields.Passes(StringUtils.CheckNickName(name)))
+        if (!FormFields.Passes(StringUtils.NickNameFault(name)))
             return;
         CtrMgr.modifyNickNameCtr.Http_checkNickname(
             code =>

@@ -12,6 +12,9 @@ public static class PathConfig
 
     public static string serverUrl => Config.Deployment.UpdateUrl;
 
+    /// <summary>The longest file or package that is downloaded, where no list gives its size.</summary>
+    public static long DownloadLimit => Config.Deployment.DownloadLimit;
+
     public static string buildAssetPath => App.PackageFolder;
 
     /// <summary>The resources that the package brings for the mirror.</summary>

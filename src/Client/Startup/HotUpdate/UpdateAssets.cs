@@ -124,10 +124,13 @@ public sealed class UpdateAssets : Component
         yield return Wait.Seconds(0.2f);
     }
 
-    private IEnumerator DownLoad(string url, string fileName, HandleFinishDownload? finishFun)
+    /// <param name="place">Where a file of the mirror goes: its body streams to a file beside it.</param>
+    private IEnumerator DownLoad(string url, string fileName, HandleFinishDownload? finishFun, string? place = null)
     {
         (url, fileName) = (PathConfig.CheckUrl(url), NameOf(fileName));
-        using var request = WebRequest.Get(url + fileName);
+        using var request = place is null
+            ? WebRequest.Get(url + fileName)
+            : WebRequest.Download(url + fileName, place, PathConfig.DownloadLimit);
         yield return NeedUpdateLocalVersionFile ? LoadRegularRequest(request) : request;
         if (finishFun != null)
             yield return finishFun(request, fileName);
@@ -198,7 +201,8 @@ public sealed class UpdateAssets : Component
         while (NeedDownFiles is [var path, ..])
         {
             NeedDownFiles.RemoveAt(0);
-            yield return DownLoad(_serverUrl, path, DownLoadCallBack);
+            if (MirrorFiles.Resolve(_localUrl, NameOf(path)) is { } place)
+                yield return DownLoad(_serverUrl, path, DownLoadCallBack, place);
         }
 
         JinDu = 1;
@@ -212,9 +216,11 @@ public sealed class UpdateAssets : Component
 
         var listed = ServerResVersion.FirstOrDefault(entry => NameOf(entry.Key) == param).Value;
         var key = param is VERSION_FILE or "/" + VERSION_FILE ? param : "/" + param;
-        if (!MD5Checker.Of(request.Data).Equals(listed, StringComparison.OrdinalIgnoreCase))
+        string received = "";
+        yield return MD5FileAsync(request.File, digest => received = digest);
+        if (!received.Equals(listed, StringComparison.OrdinalIgnoreCase))
             EngineLog.Error($"更新资源出错: {param} error: the file does not match its digest");
-        else if (ReplaceLocalRes(param, request.Data) && ServerResVersion.TryGetValue(key, out var digest))
+        else if (MirrorFiles.Attempt(request.Keep) && ServerResVersion.TryGetValue(key, out var digest))
             LocalResVersion[key] = digest;
     }
 

@@ -19,7 +19,7 @@ public sealed class PhoneRegisterLayer : PhoneCodeLayer
         var isValid = FormFields.Passes(
             StringUtils.CheckPhoneNum(PhoneInputField.Text),
             StringUtils.CheckPwd(PwdInputField.Text),
-            StringUtils.CheckNickName(NickNameInputField.Text),
+            StringUtils.NickNameFault(NickNameInputField.Text),
             CodeInputField.Text == "" ? "验证码不能为空" : "");
         if (isValid)
             CheckPhoneNum(() => Controller.Http_checkNickname(WhileOpen(checkCode), NickNameInputField.Text));

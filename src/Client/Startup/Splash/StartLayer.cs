@@ -55,7 +55,7 @@ public sealed class StartLayer : Component
 
     public IEnumerator Download(string url)
     {
-        using var request = WebRequest.Get(url);
+        using var request = WebRequest.Download(url, App.DataFolder + "/update.apk", PathConfig.DownloadLimit);
         isDownload = true;
         while (!request.IsDone)
         {
@@ -63,7 +63,7 @@ public sealed class StartLayer : Component
             yield return null;
         }
 
-        if (request.Error is null && App.CanReach(url) && Install(request.Data))
+        if (request.Error is null && App.CanReach(url) && Install(request))
             SceneMgr.EnterHotfix();
         else
             Fail();
@@ -112,12 +112,12 @@ public sealed class StartLayer : Component
         progress.Text = $"{(int)(share * 100)}%";
     }
 
-    private bool Install(byte[] package)
+    private bool Install(WebRequest package)
     {
         isDownload = false;
         ShowProgress(1);
         var path = App.DataFolder + "/update.apk";
-        if (!MirrorFiles.Attempt(() => MirrorFiles.Write(path, package)) || Platform.GetApkInfo(path) != "1")
+        if (!MirrorFiles.Attempt(package.Keep) || Platform.GetApkInfo(path) != "1")
             return false;
 
         Platform.InstallApk(path);

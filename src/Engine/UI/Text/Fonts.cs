@@ -21,7 +21,14 @@ public static class Fonts
     private static readonly SKTypeface?[] Typefaces =
         [Match(SansFamilies, SKFontStyle.Normal), Match(SansFamilies, SKFontStyle.Bold), Match(SerifFamilies, SKFontStyle.Bold)];
 
+    // A character that the face lacks, such as an emoji, comes from the first of these that has it.
+    private static readonly string[] FallbackFamilies = ["Noto Color Emoji", "Apple Color Emoji", "Segoe UI Emoji"];
+    private static readonly SKFont[] Fallbacks =
+        [.. FallbackFamilies.Select(family => Match([family], SKFontStyle.Normal)).OfType<SKTypeface>().Select(typeface => new SKFont(typeface))];
+
     private static readonly Dictionary<(FontFace, float), SKFont> Sized = [];
+    private static readonly Dictionary<int, SKTypeface?> FallbackOf = [];
+    private static readonly Dictionary<(SKTypeface, float), SKFont> SizedFallbacks = [];
 
     public static bool AreInstalled => Array.TrueForAll(Typefaces, typeface => typeface is not null);
 
@@ -37,6 +44,28 @@ public static class Fonts
             Hinting = SKFontHinting.None,
             Embolden = face == FontFace.Serif,
         };
+    }
+
+    /// <summary>
+    /// The font of that face and size if it can draw the character, else one of the same size from the system's fonts
+    /// that can. The face's own stands where none can.
+    /// </summary>
+    public static SKFont For(FontFace face, float size, int character)
+    {
+        var font = Get(face, size);
+        if (font.ContainsGlyph(character) || FallbackFor(character) is not { } typeface)
+            return font;
+        if (SizedFallbacks.TryGetValue((typeface, size), out var fallback))
+            return fallback;
+        return SizedFallbacks[(typeface, size)] = new SKFont(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    }
+
+    private static SKTypeface? FallbackFor(int character)
+    {
+        if (FallbackOf.TryGetValue(character, out var typeface))
+            return typeface;
+        return FallbackOf[character] = Array.Find(Fallbacks, candidate => candidate.ContainsGlyph(character))?.Typeface
+            ?? SKFontManager.Default.MatchCharacter(character);
     }
 
     private static SKTypeface? Match(string[] families, SKFontStyle style) => families

@@ -15,6 +15,7 @@ internal sealed class TextLayout : IDisposable
 
     private readonly List<Letter> _letters;
     private readonly FontFace _face;
+    private readonly SKFont[] _fonts;
     private readonly float[] _advances;
     private readonly List<Line> _lines = [];
     private readonly int _textLength;
@@ -25,7 +26,8 @@ internal sealed class TextLayout : IDisposable
     public TextLayout(List<Letter> letters, int textLength, FontFace face, float size, float lineSpacing, float wrapWidth, float alignment)
     {
         (_letters, _textLength, _face) = (letters, textLength, face);
-        _advances = [.. letters.Select(AdvanceOf)];
+        _fonts = [.. letters.Select(FontOf)];
+        _advances = [.. letters.Select((letter, i) => _fonts[i].MeasureText([GlyphOf(i)]))];
         float top = 0;
         for (int start = 0, next; start <= letters.Count; start = next)
         {
@@ -102,10 +104,12 @@ internal sealed class TextLayout : IDisposable
 
     private int LetterAt(int index) => _letters.FindIndex(letter => letter.Index >= index) is >= 0 and int found ? found : _letters.Count;
 
-    private ushort GlyphOf(Letter letter) =>
-        Fonts.Get(_face, letter.Size).GetGlyph(Rune.IsControl(letter.Rune) || letter.Rune.Value == '\u00A0' ? ' ' : letter.Rune.Value);
+    private static int CharacterOf(Letter letter) =>
+        Rune.IsControl(letter.Rune) || letter.Rune.Value == '\u00A0' ? ' ' : letter.Rune.Value;
 
-    private float AdvanceOf(Letter letter) => Fonts.Get(_face, letter.Size).MeasureText([GlyphOf(letter)]);
+    private SKFont FontOf(Letter letter) => Fonts.For(_face, letter.Size, CharacterOf(letter));
+
+    private ushort GlyphOf(int letter) => _fonts[letter].GetGlyph(CharacterOf(_letters[letter]));
 
     private float Span(int start, int end)
     {
@@ -141,11 +145,12 @@ internal sealed class TextLayout : IDisposable
         float baseline = line.Top + line.Height / 2 + line.FontSize * MiddleAboveBaseline;
         for (int start = line.Start, end; start < line.End; start = end)
         {
-            var first = _letters[start];
-            end = _letters.FindIndex(start, line.End - start, letter => (letter.Size, letter.Color) != (first.Size, first.Color));
-            end = end < 0 ? line.End : end;
-            ushort[] glyphs = [.. _letters[start..end].Select(GlyphOf)];
-            var blob = SKTextBlob.Create(MemoryMarshal.AsBytes(glyphs.AsSpan()), SKTextEncoding.GlyphId, Fonts.Get(_face, first.Size));
+            var (first, font) = (_letters[start], _fonts[start]);
+            for (end = start + 1; end < line.End && (_letters[end].Size, _letters[end].Color, _fonts[end]) == (first.Size, first.Color, font); end++)
+            {
+            }
+            ushort[] glyphs = [.. Enumerable.Range(start, end - start).Select(GlyphOf)];
+            var blob = SKTextBlob.Create(MemoryMarshal.AsBytes(glyphs.AsSpan()), SKTextEncoding.GlyphId, font);
             if (blob is not null)
                 yield return new Run(blob, new SKPoint(line.Left + Span(line.Start, start), baseline), first.Size, first.Color);
         }
