@@ -30,6 +30,20 @@ public sealed class PackerTests : IDisposable
         Assert.Contains(message, problem, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("<Gauge caption='Caption' />", null)]
+    [InlineData("<Gauge />", "Gauge's 'caption' is never null")]
+    [InlineData("<Gauge><with.Gauge caption='Caption' /></Gauge>", null)]
+    public void A_part_that_a_component_needs_and_its_template_leaves_out_fails_the_build(string element, string? message)
+    {
+        var build = Build(("Ui/Page.xml", $"<Probe>\n  <Label name='Caption' />\n  <Node>{element}</Node>\n</Probe>"));
+        if (message is null)
+            Assert.Empty(build.Problems);
+        else
+            Assert.Contains("Page.xml(3): error", Assert.Single(build.Problems), StringComparison.Ordinal);
+        Assert.All(build.Problems, problem => Assert.Contains(message!, problem, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Bundles_that_need_each_other_fail_the_build()
     {
@@ -52,6 +66,17 @@ public sealed class PackerTests : IDisposable
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
+
+    /// <summary>Needs a label, and may do without a tween's target.</summary>
+    public sealed class Gauge : Component
+    {
+        public Label caption = null!;
+
+        [System.Diagnostics.CodeAnalysis.AllowNull]
+        public SceneObject target = null!;
+
+        public SceneObject? spare;
+    }
 
     private ContentBuild Build(params (string Path, string Text)[] files)
     {

@@ -138,7 +138,13 @@ public sealed class ContentBuild
 
     private void Check(string folder, AssetKind kind, XElement root, ComponentCatalog components)
     {
-        _ = kind == AssetKind.Template ? new TemplatePlan(root, components, Require) : (object)AnimationClip.ReadAll(root, Require);
+        if (kind != AssetKind.Template)
+            AnimationClip.ReadAll(root, Require);
+        else
+        {
+            foreach (var unfilled in new TemplatePlan(root, components, Require).Unfilled())
+                _problems.Add(Origin.Of(unfilled.Element).Report(unfilled.Message));
+        }
 
         Asset? Require(string path, Type type)
         {
