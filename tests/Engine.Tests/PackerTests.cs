@@ -44,6 +44,23 @@ public sealed class PackerTests : IDisposable
         Assert.All(build.Problems, problem => Assert.Contains(message!, problem, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("local Probe = use \"Probe\"\nhotfix.replace(\"Probe\", \"Note\", function(self, what) end)\nprint(Probe.Events.Count, use(\"PackerTests\").Gauge)", 0, null)]
+    [InlineData("local Probe = use \"Probe\"\nif Probe.Events then\n", 3, "'end' expected")]
+    [InlineData("local Probe, Component = use \"Probe\", use(\"Component\")\nprint(\n  Probe.Event)", 3, "Probe has no member 'Event'")]
+    [InlineData("local probe = use(\"Probe\")()\nlocal tag = use(\"SceneObject\").Find(\"x\"):Get(use \"Probe\").Tga", 2, "Probe has no member 'Tga'")]
+    [InlineData("-- [[ a comment ]]\nlocal gauge = use \"PackerTests+Guage\"", 2, "no type 'PackerTests+Guage'")]
+    [InlineData("local note = [[\n]]\nhotfix.remove(\"Probe\", \"Noted\")", 3, "no replaceable method Noted")]
+    public void A_script_that_does_not_compile_or_names_what_scripts_cannot_reach_fails_the_build(string script, int line, string? message)
+    {
+        var build = Build(("Lua/main.lua", script));
+        if (message is null)
+            Assert.Empty(build.Problems);
+        else
+            Assert.Contains($"main.lua({line}): error CONTENT: ", Assert.Single(build.Problems), StringComparison.Ordinal);
+        Assert.All(build.Problems, problem => Assert.Contains(message!, problem, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Bundles_that_need_each_other_fail_the_build()
     {
@@ -86,6 +103,6 @@ public sealed class PackerTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, path))!);
             File.WriteAllText(Path.Combine(content, path), text);
         }
-        return new ContentBuild(content, Path.Combine(_folder.FullName, "cache"), new ComponentCatalog(typeof(Probe).Assembly));
+        return new ContentBuild(content, Path.Combine(_folder.FullName, "cache"), new ComponentCatalog(typeof(Probe).Assembly), [typeof(Probe).Assembly, typeof(Component).Assembly]);
     }
 }

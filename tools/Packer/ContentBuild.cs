@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
@@ -21,6 +22,7 @@ public sealed class ContentBuild
     };
 
     private readonly string _root;
+    private readonly Assembly[] _scriptAssemblies;
     private readonly PieceLibrary _pieces = new();
     private readonly ConcurrentDictionary<(string Folder, string Name, AssetKind Kind), BundleEntry> _assets = [];
     private readonly ConcurrentDictionary<string, ReadOnlyMemory<byte>> _site = [];
@@ -28,9 +30,10 @@ public sealed class ContentBuild
     private readonly List<(string Folder, AssetKind Kind, XElement Root)> _markup = [];
     private readonly Dictionary<(string Bundle, string Needs), string> _dependencies = [];
 
-    public ContentBuild(string root, string cacheFolder, ComponentCatalog components)
+    /// <param name="scriptAssemblies">Where scripts find types, as their environment is given them.</param>
+    public ContentBuild(string root, string cacheFolder, ComponentCatalog components, Assembly[] scriptAssemblies)
     {
-        _root = Path.GetFullPath(root);
+        (_root, _scriptAssemblies) = (Path.GetFullPath(root), scriptAssemblies);
         var files = Directory.GetFiles(_root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToLookup(IsAsset);
         foreach (string file in files[false].Where(file => !IsSite(file) && file.EndsWith(".xml", StringComparison.Ordinal)))
             Attempt(file, () => _pieces.Add(LoadMarkup(file)));
@@ -113,7 +116,7 @@ public sealed class ContentBuild
         Add(file, name.ElementAtOrDefault(1) switch
         {
             // A module's name may hold dots.
-            _ when Path.GetExtension(file) == ".lua" => new(AssetKind.Text, $"{Path.GetFileName(file)}.txt", File.ReadAllBytes(file)),
+            _ when Path.GetExtension(file) == ".lua" => Script(),
             "ogg" => new(AssetKind.Sound, name[0], File.ReadAllBytes(file)),
             "txt" => new(AssetKind.Text, name[0], File.ReadAllBytes(file)),
             "material.xml" => new(AssetKind.Material, name[0], Encoding.UTF8.GetBytes(XElement.Load(file).Attribute("shader")?.Value ?? "")),
@@ -121,6 +124,14 @@ public sealed class ContentBuild
             "xml" => Markup(AssetKind.Template),
             _ => throw new FormatException("This kind of file is no asset."),
         });
+
+        BundleEntry Script()
+        {
+            byte[] bytes = File.ReadAllBytes(file);
+            foreach (var (line, problem) in ScriptCheck.Check(Encoding.UTF8.GetString(bytes), _scriptAssemblies))
+                _problems.Add(new Origin(file, line).Report(problem));
+            return new(AssetKind.Text, $"{Path.GetFileName(file)}.txt", bytes);
+        }
 
         BundleEntry Markup(AssetKind kind)
         {

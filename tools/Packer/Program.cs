@@ -8,7 +8,7 @@ if (args is not ([_, _] or [_, _, "--sheet", _]))
 }
 
 var components = new ComponentCatalog(Assembly.Load("DouDiZhu.Client"), Assembly.Load("DouDiZhu.Desktop"));
-var content = new ContentBuild(args[0], Path.Combine(args[1], "content-cache"), components);
+var content = new ContentBuild(args[0], Path.Combine(args[1], "content-cache"), components, DouDiZhu.Client.LuaManager.ASSEMBLIES);
 foreach (var problem in content.Problems)
     Console.Error.WriteLine(problem);
 if (content.Problems.Count > 0)
