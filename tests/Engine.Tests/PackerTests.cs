@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.IO.Compression;
+using System.Text.RegularExpressions;
 using DouDiZhu.Packer;
 
 namespace DouDiZhu.Engine.Tests;
@@ -61,6 +63,27 @@ public sealed class PackerTests : IDisposable
         Assert.All(build.Problems, problem => Assert.Contains(message!, problem, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("Page", "<Node name='Needle' /><Node name='Face'><Label name='Text' /></Node>", null)]
+    [InlineData("Page", "<Node name='Neddle' /><Node name='Face'><Label name='Text' /></Node>", "Needle")]
+    [InlineData("Page", "<Node name='Needle' /><Node name='Face'><Label name='Caption' /></Node>", "Face/Text")]
+    [InlineData("Sheet", "<Node name='Needle' /><Node name='Face'><Label name='Text' /></Node>", "Page")]
+    public void A_name_that_the_code_looks_up_and_no_template_has_fails_the_build_at_the_line_of_the_code(
+        string file, string children, string? missing)
+    {
+        var build = Build(($"Ui/{file}.xml", $"<Dial>{children}</Dial>"), ("Ui/Other.xml", "<Node><Node name='Needle' /></Node>"));
+        var problems = ChildLookups.Problems([typeof(Dial)], build.Templates).ToList();
+        Assert.Empty(build.Problems);
+        if (missing is null)
+        {
+            Assert.Empty(problems);
+            return;
+        }
+        var report = Regex.Match(Assert.Single(problems), @"^(.+)\((\d+)\): error CONTENT: Dial looks up '(.+)', which");
+        Assert.Equal(missing, report.Groups[3].Value);
+        Assert.Contains($"\"{missing}\"", File.ReadLines(report.Groups[1].Value).ElementAt(int.Parse(report.Groups[2].Value, CultureInfo.InvariantCulture) - 1), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Bundles_that_need_each_other_fail_the_build()
     {
@@ -93,6 +116,16 @@ public sealed class PackerTests : IDisposable
         public SceneObject target = null!;
 
         public SceneObject? spare;
+    }
+
+    /// <summary>Looks up a child of its own, one through a helper, and an object by name.</summary>
+    public sealed class Dial : Component
+    {
+        public bool Shows() => Owner.Child("Needle").Active && TextOf(Owner).Text == "" && SceneObject.Find("Page") is not null;
+
+        private static Label TextOf(SceneObject dial) => LabelAt(dial, "Face/Text");
+
+        private static Label LabelAt(SceneObject parent, string path) => parent.Child(path).Get<Label>();
     }
 
     private ContentBuild Build(params (string Path, string Text)[] files)

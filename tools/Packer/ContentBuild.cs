@@ -27,7 +27,8 @@ public sealed class ContentBuild
     private readonly ConcurrentDictionary<(string Folder, string Name, AssetKind Kind), BundleEntry> _assets = [];
     private readonly ConcurrentDictionary<string, ReadOnlyMemory<byte>> _site = [];
     private readonly ConcurrentBag<string> _problems = [];
-    private readonly List<(string Folder, AssetKind Kind, XElement Root)> _markup = [];
+    private readonly List<(string Folder, AssetKind Kind, XElement Root, string Name)> _markup = [];
+    private readonly List<TemplateLayout> _templates = [];
     private readonly Dictionary<(string Bundle, string Needs), string> _dependencies = [];
 
     /// <param name="scriptAssemblies">Where scripts find types, as their environment is given them.</param>
@@ -42,8 +43,8 @@ public sealed class ContentBuild
         PaintAll(drawn[true], cacheFolder);
         foreach (string file in drawn[false])
             Attempt(file, () => Read(file));
-        foreach (var (folder, kind, markup) in _markup)
-            Attempt(Origin.Of(markup).File, () => Check(folder, kind, markup, components));
+        foreach (var (folder, kind, markup, name) in _markup)
+            Attempt(Origin.Of(markup).File, () => Check(folder, kind, markup, name, components));
 
         Bundles = _assets.OrderBy(asset => asset.Key).ToLookup(asset => AssetBundle.NameFor(asset.Key.Folder), asset => asset.Value);
         foreach (var (bundle, needs) in _dependencies.Keys.Where(link => DependenciesOf(link.Needs).Contains(link.Bundle)))
@@ -55,6 +56,9 @@ public sealed class ContentBuild
     public IReadOnlyList<string> Problems { get; }
 
     public ILookup<string, BundleEntry> Bundles { get; }
+
+    /// <summary>The objects that each template makes.</summary>
+    public IReadOnlyList<TemplateLayout> Templates => _templates;
 
     /// <summary>The web site's files, by their path.</summary>
     public IReadOnlyDictionary<string, ReadOnlyMemory<byte>> Site => _site;
@@ -136,7 +140,7 @@ public sealed class ContentBuild
         BundleEntry Markup(AssetKind kind)
         {
             var root = _pieces.Expand(LoadMarkup(file));
-            _markup.Add((FolderOf(file), kind, root));
+            _markup.Add((FolderOf(file), kind, root, name[0]));
             return new BundleEntry(kind, name[0], Encoding.UTF8.GetBytes(root.ToString(SaveOptions.DisableFormatting)));
         }
     }
@@ -147,14 +151,16 @@ public sealed class ContentBuild
             throw new FormatException($"This folder has another {entry.Kind} named '{entry.Name}'.");
     }
 
-    private void Check(string folder, AssetKind kind, XElement root, ComponentCatalog components)
+    private void Check(string folder, AssetKind kind, XElement root, string name, ComponentCatalog components)
     {
         if (kind != AssetKind.Template)
             AnimationClip.ReadAll(root, Require);
         else
         {
-            foreach (var unfilled in new TemplatePlan(root, components, Require).Unfilled())
+            var plan = new TemplatePlan(root, components, Require);
+            foreach (var unfilled in plan.Unfilled())
                 _problems.Add(Origin.Of(unfilled.Element).Report(unfilled.Message));
+            _templates.Add(new TemplateLayout($"{folder}/{name}", [.. plan.Layout(name)]));
         }
 
         Asset? Require(string path, Type type)

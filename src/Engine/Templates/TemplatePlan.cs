@@ -57,6 +57,21 @@ public sealed class TemplatePlan
         }
     }
 
+    /// <summary>Each object's path from the root, by the names that building gives them, and its components.</summary>
+    public IEnumerable<(string Path, IReadOnlyList<Type> Components)> Layout(string rootName)
+    {
+        var paths = new string[_objects.Count];
+        foreach (var plan in _objects)
+        {
+            string name = NameOf(plan, rootName);
+            paths[plan.Index] = plan.Parent is null ? name : $"{paths[plan.Parent.Index]}/{name}";
+            yield return (paths[plan.Index], plan.Components);
+        }
+    }
+
+    private static string NameOf(PlannedObject plan, string rootName) =>
+        plan.Name ?? (plan.Parent is null ? rootName : plan.DefaultName);
+
     private static bool IsPart(Type type) =>
         type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component)) || type.IsAssignableTo(typeof(Asset));
 
@@ -66,7 +81,7 @@ public sealed class TemplatePlan
         var made = new SceneObject[_objects.Count];
         foreach (var plan in _objects)
         {
-            string name = plan.Name ?? (plan.Parent is null ? rootName : plan.DefaultName);
+            string name = NameOf(plan, rootName);
             var target = made[plan.Index] = SceneObject.NewDetached(name, plan.Parent is null ? null : made[plan.Parent.Index]);
             plan.Placement.Apply(target);
             foreach (var type in plan.Components)
