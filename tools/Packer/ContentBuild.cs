@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
@@ -21,16 +22,19 @@ public sealed class ContentBuild
     };
 
     private readonly string _root;
+    private readonly Assembly[] _scriptAssemblies;
     private readonly PieceLibrary _pieces = new();
     private readonly ConcurrentDictionary<(string Folder, string Name, AssetKind Kind), BundleEntry> _assets = [];
     private readonly ConcurrentDictionary<string, ReadOnlyMemory<byte>> _site = [];
     private readonly ConcurrentBag<string> _problems = [];
-    private readonly List<(string Folder, AssetKind Kind, XElement Root)> _markup = [];
+    private readonly List<(string Folder, AssetKind Kind, XElement Root, string Name)> _markup = [];
+    private readonly List<TemplateLayout> _templates = [];
     private readonly Dictionary<(string Bundle, string Needs), string> _dependencies = [];
 
-    public ContentBuild(string root, string cacheFolder, ComponentCatalog components)
+    /// <param name="scriptAssemblies">Where scripts find types, as their environment is given them.</param>
+    public ContentBuild(string root, string cacheFolder, ComponentCatalog components, Assembly[] scriptAssemblies)
     {
-        _root = Path.GetFullPath(root);
+        (_root, _scriptAssemblies) = (Path.GetFullPath(root), scriptAssemblies);
         var files = Directory.GetFiles(_root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToLookup(IsAsset);
         foreach (string file in files[false].Where(file => !IsSite(file) && file.EndsWith(".xml", StringComparison.Ordinal)))
             Attempt(file, () => _pieces.Add(LoadMarkup(file)));
@@ -39,8 +43,8 @@ public sealed class ContentBuild
         PaintAll(drawn[true], cacheFolder);
         foreach (string file in drawn[false])
             Attempt(file, () => Read(file));
-        foreach (var (folder, kind, markup) in _markup)
-            Attempt(Origin.Of(markup).File, () => Check(folder, kind, markup, components));
+        foreach (var (folder, kind, markup, name) in _markup)
+            Attempt(Origin.Of(markup).File, () => Check(folder, kind, markup, name, components));
 
         Bundles = _assets.OrderBy(asset => asset.Key).ToLookup(asset => AssetBundle.NameFor(asset.Key.Folder), asset => asset.Value);
         foreach (var (bundle, needs) in _dependencies.Keys.Where(link => DependenciesOf(link.Needs).Contains(link.Bundle)))
@@ -52,6 +56,9 @@ public sealed class ContentBuild
     public IReadOnlyList<string> Problems { get; }
 
     public ILookup<string, BundleEntry> Bundles { get; }
+
+    /// <summary>The objects that each template makes.</summary>
+    public IReadOnlyList<TemplateLayout> Templates => _templates;
 
     /// <summary>The web site's files, by their path.</summary>
     public IReadOnlyDictionary<string, ReadOnlyMemory<byte>> Site => _site;
@@ -113,7 +120,7 @@ public sealed class ContentBuild
         Add(file, name.ElementAtOrDefault(1) switch
         {
             // A module's name may hold dots.
-            _ when Path.GetExtension(file) == ".lua" => new(AssetKind.Text, $"{Path.GetFileName(file)}.txt", File.ReadAllBytes(file)),
+            _ when Path.GetExtension(file) == ".lua" => Script(),
             "ogg" => new(AssetKind.Sound, name[0], File.ReadAllBytes(file)),
             "txt" => new(AssetKind.Text, name[0], File.ReadAllBytes(file)),
             "material.xml" => new(AssetKind.Material, name[0], Encoding.UTF8.GetBytes(XElement.Load(file).Attribute("shader")?.Value ?? "")),
@@ -122,10 +129,18 @@ public sealed class ContentBuild
             _ => throw new FormatException("This kind of file is no asset."),
         });
 
+        BundleEntry Script()
+        {
+            byte[] bytes = File.ReadAllBytes(file);
+            foreach (var (line, problem) in ScriptCheck.Check(Encoding.UTF8.GetString(bytes), _scriptAssemblies))
+                _problems.Add(new Origin(file, line).Report(problem));
+            return new(AssetKind.Text, $"{Path.GetFileName(file)}.txt", bytes);
+        }
+
         BundleEntry Markup(AssetKind kind)
         {
             var root = _pieces.Expand(LoadMarkup(file));
-            _markup.Add((FolderOf(file), kind, root));
+            _markup.Add((FolderOf(file), kind, root, name[0]));
             return new BundleEntry(kind, name[0], Encoding.UTF8.GetBytes(root.ToString(SaveOptions.DisableFormatting)));
         }
     }
@@ -136,9 +151,17 @@ public sealed class ContentBuild
             throw new FormatException($"This folder has another {entry.Kind} named '{entry.Name}'.");
     }
 
-    private void Check(string folder, AssetKind kind, XElement root, ComponentCatalog components)
+    private void Check(string folder, AssetKind kind, XElement root, string name, ComponentCatalog components)
     {
-        _ = kind == AssetKind.Template ? new TemplatePlan(root, components, Require) : (object)AnimationClip.ReadAll(root, Require);
+        if (kind != AssetKind.Template)
+            AnimationClip.ReadAll(root, Require);
+        else
+        {
+            var plan = new TemplatePlan(root, components, Require);
+            foreach (var unfilled in plan.Unfilled())
+                _problems.Add(Origin.Of(unfilled.Element).Report(unfilled.Message));
+            _templates.Add(new TemplateLayout($"{folder}/{name}", [.. plan.Layout(name)]));
+        }
 
         Asset? Require(string path, Type type)
         {

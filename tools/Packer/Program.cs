@@ -7,11 +7,13 @@ if (args is not ([_, _] or [_, _, "--sheet", _]))
     return 2;
 }
 
-var components = new ComponentCatalog(Assembly.Load("DouDiZhu.Client"), Assembly.Load("DouDiZhu.Desktop"));
-var content = new ContentBuild(args[0], Path.Combine(args[1], "content-cache"), components);
-foreach (var problem in content.Problems)
+Assembly[] code = [Assembly.Load("DouDiZhu.Client"), Assembly.Load("DouDiZhu.Desktop")];
+var content = new ContentBuild(args[0], Path.Combine(args[1], "content-cache"), new ComponentCatalog(code), DouDiZhu.Client.LuaManager.ASSEMBLIES);
+var classes = code.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.IsNested);
+string[] problems = [.. content.Problems, .. ChildLookups.Problems(classes, content.Templates)];
+foreach (var problem in problems)
     Console.Error.WriteLine(problem);
-if (content.Problems.Count > 0)
+if (problems.Length > 0)
     return 1;
 
 Publisher.Publish(content, Path.Combine(args[1], "content"));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace DouDiZhu.Sounds;
 
 /// <summary>Expands each row of voices.tsv into one sound for every set that uses it, in both sexes.</summary>
@@ -32,8 +34,8 @@ internal static class VoiceLines
 
     private static Sound[] Record(string pathFormat, Cast cast, string key, string pinyin) =>
     [
-        new(string.Format(pathFormat, key, "game_boy", "M"), Loudness, () => cast.Man.Say(pinyin)),
-        new(string.Format(pathFormat, key, "game_girl", "W"), Loudness, () => cast.Woman.Say(pinyin)),
+        new(string.Format(CultureInfo.InvariantCulture, pathFormat, key, "game_boy", "M"), Loudness, () => cast.Man.Say(pinyin)),
+        new(string.Format(CultureInfo.InvariantCulture, pathFormat, key, "game_girl", "W"), Loudness, () => cast.Woman.Say(pinyin)),
     ];
 
     private sealed record Cast(Speaker Man, Speaker Woman);

@@ -16,23 +16,23 @@ public sealed class IndianaCtr : ACtrBase
     public LotteryRecord? lotteryRecord { get; set; }
 
     public void Http_productList(VoidDelegate? callback = null) => Load<ProductList>(
-        Ask("api", "productList", "ProductType", 0),
+        Ask(ApiRoutes.ProductList, "ProductType", 0),
         list => productList = list,
         callback,
         refusal => Tip.Show(refusal.message));
 
     public void Http_initIndianInfo(VoidDelegate? callback = null) => Load<IndianList>(
-        Ask("duobao", "initIndianInfo"), list => indianaList = list, callback, _ => Tip.Show("加载失败"));
+        Ask(ApiRoutes.InitIndianInfo), list => indianaList = list, callback, _ => Tip.Show("加载失败"));
 
     public void Http_getChangeLog(VoidDelegate? callback = null) => Load<RecordExchange>(
-        Ask("api", "getChangeLog", "page", 1, "perpagenum", 50), log => recordExchange = log, callback);
+        Ask(ApiRoutes.GetChangeLog, "page", 1, "perpagenum", 50), log => recordExchange = log, callback);
 
     /// <summary>The won prizes, which the server lists in the exchange log.</summary>
     public void Http_LotteryRecord(VoidDelegate? callback = null) =>
-        Load<RecordExchange>(Ask("api", "getChangeLog"), log => recordExchange = log, callback);
+        Load<RecordExchange>(Ask(ApiRoutes.GetChangeLog), log => recordExchange = log, callback);
 
     public void Htpp_upsetRecord(VoidDelegate? callback = null) =>
-        Load<RecordIndiana>(Ask("duobao", "upsetRecord"), record => recordIndiana = record, callback);
+        Load<RecordIndiana>(Ask(ApiRoutes.UpsetRecord), record => recordIndiana = record, callback);
 
     /// <param name="callback">Gets the reply's code, whatever it is, before the balances change.</param>
     /// <param name="form">The address form, inside which a refusal is explained.</param>
@@ -40,7 +40,7 @@ public sealed class IndianaCtr : ACtrBase
         Action<int>? callback, string strAddress, string strNickName, string strPhone, int nProductID, SceneObject form)
     {
         var request = Ask(
-            "api", "shopChangeNew", "address", strAddress, "name", strNickName, "phone", strPhone,
+            ApiRoutes.ShopChangeNew, "address", strAddress, "name", strNickName, "phone", strPhone,
             "productid", nProductID, "limitExchange", "official");
         NetHttp.Request(request, reply =>
         {
@@ -59,7 +59,7 @@ public sealed class IndianaCtr : ACtrBase
         VoidDelegate? onRefused = null)
     {
         var request = Ask(
-            "duobao", "writeAddress", "address", strAddress, "name", strNickName, "phoneNumber", strPhone,
+            ApiRoutes.WriteAddress, "address", strAddress, "name", strNickName, "phoneNumber", strPhone,
             "period", nProductID);
         NetHttp.Request(request, reply => (reply.Refused() ? onRefused : callback)?.Invoke());
     }
@@ -68,7 +68,7 @@ public sealed class IndianaCtr : ACtrBase
     public void Http_sendRequestIndiana(VoidDelegate? callback, int nPeriod, int nIndianaCount, int nPosition)
     {
         var request = Ask(
-            "duobao", "sendRequestIndiana", "period", nPeriod, "count", nIndianaCount, "position", nPosition);
+            ApiRoutes.SendRequestIndiana, "period", nPeriod, "count", nIndianaCount, "position", nPosition);
         NetHttp.Request(request, reply =>
         {
             if (reply.Accepted)
@@ -80,13 +80,13 @@ public sealed class IndianaCtr : ACtrBase
 
     /// <summary>Calls back after a refusal too, with no codes: the last ones may belong to another draw.</summary>
     public void Http_myIndianaCode(VoidDelegate? callback, int nPeriod) =>
-        NetHttp.Request(Ask("duobao", "myIndianaCode", "period", nPeriod), reply =>
+        NetHttp.Request(Ask(ApiRoutes.MyIndianaCode, "period", nPeriod), reply =>
         {
             myCode = reply.Accepted ? reply.Data.Text : "";
             callback?.Invoke();
         });
 
-    private static NetData Ask(params object[] routeAndPairs) => new([.. routeAndPairs, "userid", Me.userInfo.userID]);
+    private static NetData Ask(string route, params object[] pairs) => NetData.To(route, [.. pairs, "userid", Me.userInfo.userID]);
 
     /// <summary>Stores the reply whatever its code, and calls back only if that is success.</summary>
     private static void Load<T>(NetData request, Action<T?> store, VoidDelegate? callback, Action<T>? onRefused = null)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Xml.Linq;
 
 namespace DouDiZhu.Engine;
@@ -16,21 +17,63 @@ public sealed class TemplatePlan
     private readonly ComponentCatalog _catalog;
     private readonly List<PlannedObject> _objects = [];
     private readonly List<Action<SceneObject[]>> _fields = [], _bindings = [];
+    private readonly List<(PlannedObject Owner, Type Component, XAttribute Attribute)> _settings = [];
+    private readonly Dictionary<(PlannedObject Owner, Type Component), XElement> _addedBy = [];
 
     /// <exception cref="MarkupException">A component, member, handler, object or asset doesn't exist.</exception>
     public TemplatePlan(XElement root, ComponentCatalog catalog, AssetFinder findAsset)
     {
         _catalog = catalog;
-        var settings = new List<(PlannedObject Owner, Type Component, XAttribute Attribute)>();
-        Collect(root, null, settings);
+        Collect(root, null, _settings);
 
         var wiring = new Wiring(_objects, catalog, findAsset);
-        foreach (var (owner, component, attribute) in settings)
+        foreach (var (owner, component, attribute) in _settings)
         {
             var (step, isBinding) = MarkupException.Blame(attribute.Parent!, () => wiring.Plan(owner, component, attribute));
             (isBinding ? _bindings : _fields).Add(step);
         }
     }
+
+    /// <summary>
+    /// Each public field for an object, a component or an asset that a component declares never null, that its
+    /// constructor leaves null and that the template doesn't set: the component would meet a null where its code
+    /// expects none. A field that some of its templates may leave out says so with [AllowNull].
+    /// </summary>
+    public IEnumerable<MarkupException> Unfilled()
+    {
+        var nullability = new NullabilityInfoContext();
+        foreach (var ((owner, type), element) in _addedBy)
+        {
+            var made = Activator.CreateInstance(type, nonPublic: true);
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
+            {
+                if (!IsPart(field.FieldType) || field.GetValue(made) is not null
+                    || nullability.Create(field).WriteState != NullabilityState.NotNull
+                    || _settings.Exists(setting => setting.Owner == owner && setting.Component == type
+                        && string.Equals(setting.Attribute.Name.LocalName, field.Name, StringComparison.OrdinalIgnoreCase)))
+                    continue;
+                yield return new MarkupException(element, $"{type.Name}'s '{field.Name}' is never null, and this template doesn't set it.");
+            }
+        }
+    }
+
+    /// <summary>Each object's path from the root, by the names that building gives them, and its components.</summary>
+    public IEnumerable<(string Path, IReadOnlyList<Type> Components)> Layout(string rootName)
+    {
+        var paths = new string[_objects.Count];
+        foreach (var plan in _objects)
+        {
+            string name = NameOf(plan, rootName);
+            paths[plan.Index] = plan.Parent is null ? name : $"{paths[plan.Parent.Index]}/{name}";
+            yield return (paths[plan.Index], plan.Components);
+        }
+    }
+
+    private static string NameOf(PlannedObject plan, string rootName) =>
+        plan.Name ?? (plan.Parent is null ? rootName : plan.DefaultName);
+
+    private static bool IsPart(Type type) =>
+        type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component)) || type.IsAssignableTo(typeof(Asset));
 
     /// <summary>Makes the objects outside the tree. Handlers are bound last, so setting the fields calls none.</summary>
     internal SceneObject Build(string rootName)
@@ -38,7 +81,7 @@ public sealed class TemplatePlan
         var made = new SceneObject[_objects.Count];
         foreach (var plan in _objects)
         {
-            string name = plan.Name ?? (plan.Parent is null ? rootName : plan.DefaultName);
+            string name = NameOf(plan, rootName);
             var target = made[plan.Index] = SceneObject.NewDetached(name, plan.Parent is null ? null : made[plan.Parent.Index]);
             plan.Placement.Apply(target);
             foreach (var type in plan.Components)
@@ -75,7 +118,10 @@ public sealed class TemplatePlan
         {
             var type = _catalog.Find(name) ?? throw new MarkupException(source, $"There is no component or piece '{name}'.");
             if (!planned.Components.Contains(type))
+            {
                 planned.Components.Add(type);
+                _addedBy[(planned, type)] = source;
+            }
             settings.AddRange(attributes.Select(attribute => (planned, type, attribute)));
         }
     }

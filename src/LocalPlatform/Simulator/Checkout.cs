@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>Stands in for the payment providers. An order that is not paid lapses when the platform stops.</summary>
@@ -17,14 +19,14 @@ public sealed class Checkout(PlatformServer platform) : Feature(platform)
 
     public bool IsPaid(string ticket) => _paid.Contains(ticket);
 
-    [Command("simulator/order", Signing = Signing.None)]
+    [Command(ApiRoutes.SimulatorOrder, Signing = Signing.None)]
     private Reply Describe(ApiRequest request)
     {
         var order = Find(request.Text("ticket"));
         return Reply.Ok(new { yuan = order.Yuan, description = order.Description });
     }
 
-    [Command("simulator/pay", Signing = Signing.None)]
+    [Command(ApiRoutes.SimulatorPay, Signing = Signing.None)]
     private Reply Pay(ApiRequest request)
     {
         string ticket = request.Text("ticket");

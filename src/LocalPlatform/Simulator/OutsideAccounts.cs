@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using DouDiZhu.Transport;
 
 namespace DouDiZhu.LocalPlatform;
 
@@ -23,7 +24,7 @@ public sealed class OutsideAccounts(PlatformServer platform) : Feature(platform)
     public string? Redeem(string provider, string token) =>
         _accounts.Remove((provider, token), out string? account) ? account : null;
 
-    [Command("simulator/login", Signing = Signing.None)]
+    [Command(ApiRoutes.SimulatorLogin, Signing = Signing.None)]
     private Reply LogIn(ApiRequest request)
     {
         var (account, token) = Authorise(request.Text("provider"), request.Text("device"));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using DouDiZhu.Floor;
 using SDL;
@@ -43,7 +44,7 @@ namespace DouDiZhu.Floor
         {
             string status = File.ReadAllText(process == 0 ? "/proc/self/status" : $"/proc/{process}/status");
             string line = status.Split('\n').First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
-            return 1024 * long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+            return 1024 * long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
+using System.Globalization;
 using DouDiZhu.LocalPlatform;
 using DouDiZhu.Transport;
 
@@ -93,7 +94,7 @@ public sealed class FrameSpoiler
     private static bool IsHandled =>
         PortalProtocolParse.Instance.IsEmpty && RoomProtocolParse.Instance.IsEmpty && GameProtocolCache.Instance.IsEmpty;
 
-    private static IEnumerable<int> Ids<T>() where T : struct, Enum => Enum.GetValues<T>().Select(id => Convert.ToInt32(id));
+    private static IEnumerable<int> Ids<T>() where T : struct, Enum => Enum.GetValues<T>().Select(id => Convert.ToInt32(id, CultureInfo.InvariantCulture));
 
     // Runs on the platform's thread.
     private byte[]? Rewrite(Link link, byte[] payload)

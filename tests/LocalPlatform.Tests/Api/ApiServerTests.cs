@@ -1,4 +1,5 @@
 using System.Net;
+using DouDiZhu.Transport;
 
 namespace DouDiZhu.LocalPlatform.Tests;
 
@@ -31,6 +32,14 @@ public sealed class ApiServerTests : IDisposable
 
         Assert.Equal(expected, response.StatusCode);
         Assert.DoesNotContain(_test.Lines, line => line.Contains("secret", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_platform_serves_the_routes_of_the_table_and_no_others()
+    {
+        var table = typeof(ApiRoutes).GetFields().Where(field => field.IsLiteral).Select(field => (string)field.GetRawConstantValue()!);
+        Assert.Equal(table.Order(StringComparer.Ordinal), _test.Server.Commands.Order(StringComparer.Ordinal));
+        Assert.Contains(Guest, table);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class ActionCtr : ACtrBase
     public string picUrl = "";
 
     public void GetActionState(VoidDelegate callback) =>
-        Request(new NetData("api", "promoterAct", "userid", Me.userInfo.userID, "examPackage", "official"), reply =>
+        Request(NetData.To(ApiRoutes.PromoterAct, "userid", Me.userInfo.userID, "examPackage", "official"), reply =>
         {
             data = reply.As<ActionData>(NetHttp.IgnoreNullSetting);
             callback();
@@ -20,7 +20,7 @@ public sealed class ActionCtr : ACtrBase
 
     /// <param name="count">The tier, 1 to 7.</param>
     public void GetActionReward(int count, VoidDelegate? callback) => Request(
-        new NetData("api", "promoterreward", "userid", Me.userInfo.userID, "count", count, "examPackage", "official"),
+        NetData.To(ApiRoutes.Promoterreward, "userid", Me.userInfo.userID, "count", count, "examPackage", "official"),
         reply =>
         {
             if (!reply.Refused())
@@ -28,13 +28,13 @@ public sealed class ActionCtr : ACtrBase
         });
 
     public void BindPromoter(string memberid, Action<int, string>? callback) => Request(
-        new NetData(
-            "api", "bindpromoterId", "myUserId", Me.userInfo.userID, "memberID", memberid, "examPackage", "official"),
+        NetData.To(
+            ApiRoutes.BindpromoterId, "myUserId", Me.userInfo.userID, "memberID", memberid, "examPackage", "official"),
         reply => callback?.Invoke(reply.Code, reply.Data.Text));
 
     /// <param name="onCurrent">Gets the flag that tells one activity from the next.</param>
     public void GetNewAction(Action<string>? onCurrent, VoidDelegate? onNone) =>
-        Request(new NetData("activity", "activity_mobile"), reply =>
+        Request(NetData.To(ApiRoutes.ActivityMobile), reply =>
         {
             newActionCode = reply.Code;
             if (newActionCode == 0)

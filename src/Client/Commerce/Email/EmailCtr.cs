@@ -10,7 +10,7 @@ public sealed class EmailCtr : ACtrBase
     public Email? Find(int mailID) => mailList.Find(mail => mail.id == mailID);
 
     public void GetHaveMail(VoidDelegate? callback) => NetHttp.Request(
-        new NetData("api", "whethermail", "platform", Platform.EmailGetPlatform(), "memberId", Me.userInfo.userID),
+        NetData.To(ApiRoutes.Whethermail, "platform", Platform.EmailGetPlatform(), "memberId", Me.userInfo.userID),
         reply =>
         {
             if (reply.Data.AsOrDefault<int>() < 1)
@@ -21,8 +21,8 @@ public sealed class EmailCtr : ACtrBase
         });
 
     public void GetMailList(VoidDelegate? callback) => NetHttp.Request(
-        new NetData(
-            "api", "listmail", "platform", Platform.EmailGetPlatform(), "memberId", Me.userInfo.userID,
+        NetData.To(
+            ApiRoutes.Listmail, "platform", Platform.EmailGetPlatform(), "memberId", Me.userInfo.userID,
             "examPackage", "official"),
         reply =>
         {
@@ -32,7 +32,7 @@ public sealed class EmailCtr : ACtrBase
         });
 
     public void RemoveMail(int mailID, VoidDelegate? callback) =>
-        NetHttp.Request(new NetData("api", "delmail", "id", mailID, "examPackage", "official"), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.Delmail, "id", mailID, "examPackage", "official"), reply =>
         {
             if (reply.Accepted && Find(mailID) is { } mail)
                 mailList.Remove(mail);
@@ -40,7 +40,7 @@ public sealed class EmailCtr : ACtrBase
         });
 
     public void RewardMail(int mailID, VoidDelegate? callback) =>
-        NetHttp.Request(new NetData("api", "domail", "id", mailID, "examPackage", "official"), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.Domail, "id", mailID, "examPackage", "official"), reply =>
         {
             if (!reply.Refused())
                 Find(mailID)?.state = Email.Claimed;

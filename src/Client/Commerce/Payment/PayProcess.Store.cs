@@ -39,8 +39,8 @@ public static partial class PayProcess
 
     public static void DoiosVipPay(int index, int price, int vipType, bool isRenew)
     {
-        var order = new NetData(
-            "vip", "initAllOrderNew", "edition", isRenew ? 2 : 1, "viptype", vipType, "paytype", 10,
+        var order = NetData.To(
+            ApiRoutes.InitAllOrderNew, "edition", isRenew ? 2 : 1, "viptype", vipType, "paytype", 10,
             "isRenew", IsRenew, "memberId", Me.userInfo.userID, "money", price);
         NetHttp.Request(order, reply =>
         {
@@ -54,7 +54,7 @@ public static partial class PayProcess
 
     public static void OnReceiveiOSPayResult(string receipt, string orderID) => NetHttp.Request(
         new NetData(
-            PayHttpURLDic[Store], "checkIosOrder", "orderId", orderID, "receipt-data", receipt,
+            PayHttpURLDic[Store], ApiRoutes.CommandOf(ApiRoutes.ApiCheckIosOrder), "orderId", orderID, "receipt-data", receipt,
             "application", ServerLocal.APP_INDICATION),
         _ => EndStorePurchase());
 
@@ -66,8 +66,8 @@ public static partial class PayProcess
     public static void OnReceiveiosVipPayDropResult(string receiptMi, string orderID, string receiptEw, string isRenew)
     {
         Log.Info("发送⽀付Vip消息接⼝");
-        var check = new NetData(
-            "vip", "checkIosOrder", "orderId", orderID, "receipt-data", receiptEw, "isRenew", isRenew,
+        var check = NetData.To(
+            ApiRoutes.VipCheckIosOrder, "orderId", orderID, "receipt-data", receiptEw, "isRenew", isRenew,
             "application", ServerLocal.APP_INDICATION);
         NetHttp.RequestHttp(check, _ =>
         {

@@ -17,23 +17,23 @@ public static partial class PayProcess
     /// <summary>The order command of each payment key.</summary>
     public static readonly Dictionary<string, string> PayHttpPathDic = new()
     {
-        [Store] = "initIosOrder",
-        [Channel.Huawei] = "huaweiOrder_mj",
-        [Channel.Oppo] = "oppoOrder_mj",
-        [Ali] = "initAliPayOrder",
-        [WeChat] = "initWeChatOrder",
+        [Store] = ApiRoutes.CommandOf(ApiRoutes.InitIosOrder),
+        [Channel.Huawei] = ApiRoutes.CommandOf(ApiRoutes.HuaweiOrderMj),
+        [Channel.Oppo] = ApiRoutes.CommandOf(ApiRoutes.OppoOrderMj),
+        [Ali] = ApiRoutes.CommandOf(ApiRoutes.ApiInitAliPayOrder),
+        [WeChat] = ApiRoutes.CommandOf(ApiRoutes.ApiInitWeChatOrder),
     };
 
     /// <summary>The path of that command.</summary>
     public static readonly Dictionary<string, string> PayHttpURLDic = new()
     {
-        [Store] = "api",
-        [Channel.Huawei] = "application",
-        [Channel.Oppo] = "vivooppo",
-        [Ali] = "api",
-        [AliVip] = "vip",
-        [WeChat] = "api",
-        [WeChatVip] = "vip",
+        [Store] = ApiRoutes.PathOf(ApiRoutes.InitIosOrder),
+        [Channel.Huawei] = ApiRoutes.PathOf(ApiRoutes.HuaweiOrderMj),
+        [Channel.Oppo] = ApiRoutes.PathOf(ApiRoutes.OppoOrderMj),
+        [Ali] = ApiRoutes.PathOf(ApiRoutes.ApiInitAliPayOrder),
+        [AliVip] = ApiRoutes.PathOf(ApiRoutes.VipInitAliPayOrder),
+        [WeChat] = ApiRoutes.PathOf(ApiRoutes.ApiInitWeChatOrder),
+        [WeChatVip] = ApiRoutes.PathOf(ApiRoutes.VipInitWeChatOrder),
     };
 
     /// <param name="other">The payment key that chooses the path and the SDK.</param>
@@ -74,7 +74,7 @@ public static partial class PayProcess
         if (Channel.GetChannelID() != Channel.Huawei)
             return;
 
-        NetHttp.Request(new NetData("application", "huawei_notify", "transdata", data, "source", "r3o_mj"), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.HuaweiNotify, "transdata", data, "source", "r3o_mj"), reply =>
         {
             // A confirmed purchase is never reported again, so one that the server refused must stay open.
             if (reply.Accepted)

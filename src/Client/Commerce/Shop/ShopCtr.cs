@@ -8,7 +8,7 @@ public sealed class ShopCtr : ACtrBase
     public bool[] firstRechargeState { get; private set; } = OpenBonuses(used: []);
 
     public void Http_firstrecharge(VoidDelegate? Delegate) => NetHttp.Request(
-        new NetData("newapi", "firstrecharge", "userid", Me.userInfo.userID, "os", Channel.GetMySQLType()),
+        NetData.To(ApiRoutes.Firstrecharge, "userid", Me.userInfo.userID, "os", Channel.GetMySQLType()),
         reply =>
         {
             if (!reply.Accepted)

@@ -8,7 +8,7 @@ public sealed class SignInCtr : ACtrBase
     public SignChildInfo? signChildInfo { get; private set; }
 
     public void Http_GetSignInInfo(VoidDelegate? callback) =>
-        NetHttp.Request(new NetData("r3o", "signIn_r3o", "userid", Me.userInfo.userID), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.SignInR3o, "userid", Me.userInfo.userID), reply =>
         {
             Log.Debug("签到信息result+" + reply.Text);
             signChildInfo = reply.As<SignChildInfo>(NetHttp.IgnoreNullSetting);
@@ -28,10 +28,10 @@ public sealed class SignInCtr : ACtrBase
         _ => callback?.Invoke(), "type", AllTracks, "normalDay", normalDay, "yinkaDay", yinkaDay, "jinkaDay", jinkaDay);
 
     public void Http_award(VoidDelegate? callback, int nTag) => Claims.Send(
-        new NetData("api", "award", "userid", Me.userInfo.userID, "count", nTag, "examPackage", "official"), callback);
+        NetData.To(ApiRoutes.Award, "userid", Me.userInfo.userID, "count", nTag, "examPackage", "official"), callback);
 
     public void Http_signTurn(Action<int>? callback) =>
-        NetHttp.Request(new NetData("api", "signTurn", "userid", Me.userInfo.userID, "examPackage", "official"), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.SignTurn, "userid", Me.userInfo.userID, "examPackage", "official"), reply =>
         {
             Log.Debug("签到转盘result+" + reply.Text);
             if (!reply.Refused())
@@ -39,7 +39,7 @@ public sealed class SignInCtr : ACtrBase
         });
 
     private static void Claim(Action<int>? callback, params object[] pairs) =>
-        NetHttp.Request(new NetData(["r3o", "signInReward", "userid", Me.userInfo.userID, .. pairs]), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.SignInReward, ["userid", Me.userInfo.userID, .. pairs]), reply =>
         {
             Log.Debug("领奖信息result+" + reply.Text);
             if (reply.Refused())

@@ -6,33 +6,33 @@ public sealed class TaskCtr : ACtrBase
     private static long UserId => Me.userInfo.userID;
 
     public void Http_taskFind(VoidDelegate? callback) => Load(
-        new NetData("api", "taskFind", "userid", UserId, "examPackage", "official"),
+        NetData.To(ApiRoutes.TaskFind, "userid", UserId, "examPackage", "official"),
         reply => (Me.lobbyCache.shangHaiDDZTaskInfo = reply.As<ShangHaiDDZTaskInfo>()).code,
         callback);
 
     public void Http_SanRenDDZLoadGameTaskData(VoidDelegate? callback) => Load(
-        new NetData("newapi", "gameTask", "gameType", 7, "userid", UserId, "examPackage", "official"),
+        NetData.To(ApiRoutes.GameTask, "gameType", 7, "userid", UserId, "examPackage", "official"),
         reply => (Me.lobbyCache.sanRenDDZTaskInfo = reply.As<SanRenDDZTaskInfo>()).code,
         callback);
 
     public void Http_mjGameTask(VoidDelegate? callback) => Load(
-        new NetData("mjapi", "mjGameTask", "gameType", 8, "userid", UserId),
+        NetData.To(ApiRoutes.MjGameTask, "gameType", 8, "userid", UserId),
         reply => (Me.lobbyCache.mahJongTaskInfo = reply.As<MahJongTaskInfo>()).code,
         callback);
 
     public void Http_SanRenDDZTaskReceive(VoidDelegate? callback, int nTaskType) =>
-        Claims.Send(new NetData("newapi", "srddzTaskReceive", "taskType", nTaskType, "userid", UserId), callback);
+        Claims.Send(NetData.To(ApiRoutes.SrddzTaskReceive, "taskType", nTaskType, "userid", UserId), callback);
 
     /// <param name="type">A <see cref="SiRenDDZPanelType"/>.</param>
     /// <param name="nCount">The task's place in its area, from 1.</param>
     public void Http_dayTaskAward(VoidDelegate? callback, int type, int nCount) => Claims.Send(
-        new NetData(
-            "newapi", type == 0 ? "dayTaskAwards" : "dayTaskAward1", "area", TaskTables.AreaOf((SiRenDDZPanelType)type),
+        NetData.To(
+            type == 0 ? ApiRoutes.DayTaskAwards : ApiRoutes.DayTaskAward1, "area", TaskTables.AreaOf((SiRenDDZPanelType)type),
             "gameType", 1, "count", nCount, "userid", UserId, "examPackage", "official"),
         callback);
 
     public void Http_mjTaskReceive(VoidDelegate? callback, int nTaskType) =>
-        Claims.Send(new NetData("mjapi", "mjTaskReceive", "taskType", nTaskType, "userid", UserId), callback);
+        Claims.Send(NetData.To(ApiRoutes.MjTaskReceive, "taskType", nTaskType, "userid", UserId), callback);
 
     /// <param name="store">Keeps the reply's record and gives its code.</param>
     private static void Load(NetData request, Func<Json, int> store, VoidDelegate? callback) =>

@@ -4,7 +4,7 @@ public sealed class WelfareCtr : ACtrBase
 {
     /// <summary>Loads what can be claimed today into the lobby's cache.</summary>
     public void Http_loading(VoidDelegate? callback) =>
-        NetHttp.Request(new NetData("vip", "loading_r3o", "userid", Me.userInfo.userID), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.LoadingR3o, "userid", Me.userInfo.userID), reply =>
         {
             Log.Debug("红点result==" + reply.Text);
             if (!reply.Accepted)
@@ -23,5 +23,5 @@ public sealed class WelfareCtr : ACtrBase
 
     /// <param name="vipLevel">A <see cref="VipCard"/>.</param>
     public void Http_GetVipCardWelfare(VoidDelegate? callback, int vipLevel) => Claims.Send(
-        new NetData("vip", "getVipCardWelfare2", "userid", Me.userInfo.userID, "vipCardTag", vipLevel), callback);
+        NetData.To(ApiRoutes.GetVipCardWelfare2, "userid", Me.userInfo.userID, "vipCardTag", vipLevel), callback);
 }

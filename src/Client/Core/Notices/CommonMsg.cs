@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace DouDiZhu.Client;
 
 /// <summary>The message box. It keeps itself above every other panel, and each of its buttons closes it.</summary>
@@ -5,10 +7,10 @@ public sealed class CommonMsg : MessageBox
 {
     private const float LoneButtonX = 16;
 
-    /// <summary>The captions; each lies inside its button's object.</summary>
-    public Image confirm = null!;
-    public Image cancel = null!;
-    public SceneObject close = null!;
+    /// <summary>The captions, each inside its button's object; the update box has none of them.</summary>
+    [AllowNull] public Image confirm = null!;
+    [AllowNull] public Image cancel = null!;
+    [AllowNull] public SceneObject close = null!;
 
     /// <summary>The two button groups of the update box.</summary>
     public CanvasGroup? updateCanvasGroup;

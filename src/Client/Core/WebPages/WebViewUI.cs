@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace DouDiZhu.Client;
 
 /// <summary>The panel that shows one web page. It destroys itself when it is deactivated.</summary>
@@ -5,11 +7,11 @@ public sealed class WebViewUI : Component
 {
     public EmbeddedWebView webView = null!;
 
-    /// <summary>The loading label.</summary>
-    public Label state = null!;
-    public Button openUrlBtn = null!;
-    public Button backBtn = null!;
-    public Button forwardBtn = null!;
+    /// <summary>The loading label and the buttons, which only a panel opened beside a placeholder has.</summary>
+    [AllowNull] public Label state = null!;
+    [AllowNull] public Button openUrlBtn = null!;
+    [AllowNull] public Button backBtn = null!;
+    [AllowNull] public Button forwardBtn = null!;
 
     /// <summary>1 once the panel's first page has finished loading.</summary>
     public int i;

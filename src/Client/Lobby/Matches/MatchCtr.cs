@@ -6,8 +6,6 @@ public sealed class MatchCtr : ACtrBase
     /// <summary>The sign-up type of tier 0; the others follow it.</summary>
     public const int SIGN_UP_TYPE = 21;
 
-    private const string Path = "hourmatch";
-
     public MatchRoomInfoResult? matchRoomInfoResult { get; private set; }
 
     public MatchFormatAndRuleResult? matchFormatAndRuleResult { get; private set; }
@@ -24,7 +22,7 @@ public sealed class MatchCtr : ACtrBase
     public long ServerTime => TimeStamp.UtcSeconds - _timeDiff;
 
     public void Http_matchRoomInfo(VoidDelegate? callback, GameIndex gameIndex) => NetHttp.Request(
-        new NetData(Path, "hourMatchRoominfo", "userid", Me.userInfo.userID, "type", GameEnum.GetGameNameByIndex(gameIndex)),
+        NetData.To(ApiRoutes.HourMatchRoominfo, "userid", Me.userInfo.userID, "type", GameEnum.GetGameNameByIndex(gameIndex)),
         reply =>
         {
             var result = matchRoomInfoResult = reply.As<MatchRoomInfoResult>();
@@ -34,28 +32,28 @@ public sealed class MatchCtr : ACtrBase
         });
 
     public void Http_matchFormatAndRule(VoidDelegate? callback, GameIndex gameIndex) => NetHttp.Request(
-        new NetData(Path, "matchRule", "type", GameEnum.GetGameNameByIndex(gameIndex)),
+        NetData.To(ApiRoutes.MatchRule, "type", GameEnum.GetGameNameByIndex(gameIndex)),
         reply => Conclude(matchFormatAndRuleResult = reply.As<MatchFormatAndRuleResult>(), "比赛规则读取失败", callback));
 
     public void Http_matchRank(VoidDelegate? callback, GameIndex gameIndex, int roomIndex)
     {
         var command = roomIndex switch
         {
-            0 => "primaryMatchRank",
-            1 => "midMatchRank",
-            _ => "highMatchRank",
+            0 => ApiRoutes.PrimaryMatchRank,
+            1 => ApiRoutes.MidMatchRank,
+            _ => ApiRoutes.HighMatchRank,
         };
         NetHttp.Request(
-            new NetData(Path, command, "type", GameEnum.GetGameNameByIndex(gameIndex)),
+            NetData.To(command, "type", GameEnum.GetGameNameByIndex(gameIndex)),
             reply => Conclude(matchRankResult = reply.As<MatchRankResult>(), "比赛排名读取失败", callback));
     }
 
     public void Http_matchReward(VoidDelegate? callback, GameIndex gameIndex) => NetHttp.Request(
-        new NetData(Path, "hourMatchRewards", "type", "r3o_ShanghaiDDZ"),
+        NetData.To(ApiRoutes.HourMatchRewards, "type", "r3o_ShanghaiDDZ"),
         reply => Conclude(matchRewardResult = reply.As<MatchRewardResult>(), "比赛奖励读取失败", callback));
 
     public void Http_signUp(VoidDelegate? callback, int type, int startTime) => NetHttp.Request(
-        new NetData(Path, "hourMatchSignupinfo", "userid", Me.userInfo.userID, "type", type, "starttime", startTime),
+        NetData.To(ApiRoutes.HourMatchSignupinfo, "userid", Me.userInfo.userID, "type", type, "starttime", startTime),
         reply => Conclude(reply.As<MatchSigUpResult>(), "报名失败", callback));
 
     /// <summary>The held slots of a tier; none where the reply lacks them.</summary>

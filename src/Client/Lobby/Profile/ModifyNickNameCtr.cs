@@ -16,7 +16,7 @@ public sealed class ModifyNickNameCtr : ACtrBase
 
     /// <summary>Calls back with the number of earlier changes, or with the code of a failure.</summary>
     public void Http_whetherChange(Action<int> callback) => NetHttp.Request(
-        new NetData("api", "whetherChange", "userid", Me.userInfo.userID, "examPackage", "official"),
+        NetData.To(ApiRoutes.WhetherChange, "userid", Me.userInfo.userID, "examPackage", "official"),
         reply =>
         {
             IsPriceKnown = reply.Accepted;
@@ -27,10 +27,10 @@ public sealed class ModifyNickNameCtr : ACtrBase
 
     /// <summary>Calls back with 0 if the name is free.</summary>
     public void Http_checkNickname(Action<int> callback, string nickName) =>
-        NetHttp.Request(new NetData("api", "checkNickname", "nickname", nickName), reply => callback(reply.Code));
+        NetHttp.Request(NetData.To(ApiRoutes.CheckNickname, "nickname", nickName), reply => callback(reply.Code));
 
     public void Http_changeName(VoidDelegate? callback, string nickName) => NetHttp.Request(
-        new NetData("api", "changeName2", nickName, Me.userInfo.userID.ToString(CultureInfo.InvariantCulture), isCheck: true),
+        NetData.ToChangeName(nickName, Me.userInfo.userID.ToString(CultureInfo.InvariantCulture)),
         reply =>
         {
             if (!reply.Refused())

@@ -11,14 +11,14 @@ public sealed class PlayerInfoCtr : ACtrBase
 
     /// <summary>Calls back only if renaming is switched off.</summary>
     public void GetModifyNikeNameButtonState(VoidDelegate? callback) =>
-        NetHttp.Request(new NetData("r3o", "switch_ddz", "source", "office"), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.SwitchDdz, "source", "office"), reply =>
         {
             if (reply.Code == 1)
                 callback?.Invoke();
         });
 
     public void GetPlayerInfo(VoidDelegate? callback) => NetHttp.Request(
-        new NetData("api", "userinfo_full",
+        NetData.To(ApiRoutes.UserinfoFull,
             "games", "shanghaiddz,sanrenddz", "userid", Me.userInfo.userID, "package", ServerLocal.APP_ENGINE),
         reply =>
         {
@@ -48,7 +48,7 @@ public sealed class PlayerInfoCtr : ACtrBase
         });
 
     public void GetVipIsRenew(VoidDelegate? callback) =>
-        NetHttp.Request(new NetData("iosapi", "isRenew", "userid", Me.userInfo.userID), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.IsRenew, "userid", Me.userInfo.userID), reply =>
         {
             if (reply.As<VipIsRenew>() is { code: 0 } flags)
                 (Me.lobbyCache.silverRenew, Me.lobbyCache.goldRenew) = (flags.yinka, flags.jinka);
@@ -60,7 +60,7 @@ public sealed class PlayerInfoCtr : ACtrBase
     {
         if (!Me.lobbyCache.bCanGetDole || Me.userInfo.score > MostScoreForRelief)
             return;
-        NetHttp.Request(new NetData("api", "onceRelief", "userid", Me.userInfo.userID, "examPackage", "official"), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.OnceRelief, "userid", Me.userInfo.userID, "examPackage", "official"), reply =>
         {
             if (!reply.Accepted)
                 return;
@@ -76,7 +76,7 @@ public sealed class PlayerInfoCtr : ACtrBase
     public override void Clear() => playerInfoData = new();
 
     private static void AskForCards(long userId, Action<List<Item>?> callback) => NetHttp.Request(
-        new NetData("vip", "vipCardInfo", "userid", userId),
+        NetData.To(ApiRoutes.VipCardInfo, "userid", userId),
         reply => callback(reply.Accepted ? reply.As<VipInfoItems>().data : null));
 
     public sealed class VipInfoItems

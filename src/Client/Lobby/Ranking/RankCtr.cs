@@ -4,7 +4,7 @@ public sealed class RankCtr : ACtrBase
 {
     /// <summary>Fetches both boards into the lobby cache, in the order of their places.</summary>
     public void Http_GetRankData(VoidDelegate? callback) =>
-        NetHttp.Request(new NetData("rankingInfo", "phoneGameRankList", "userid", Me.userInfo.userID), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.PhoneGameRankList, "userid", Me.userInfo.userID), reply =>
         {
             var info = Me.lobbyCache.rankInfo = reply.As<RankInfo>();
             info.phoneWeightRankList?.Sort(ByPlace);

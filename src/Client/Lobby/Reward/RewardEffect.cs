@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace DouDiZhu.Client;
 
 /// <summary>Celebrates a reward. In its mail form it shows the mail first, and the reward when that is claimed.</summary>
@@ -5,18 +7,19 @@ public sealed class RewardEffect : PopupLayer
 {
     private const string RewardMailTitle = "恭喜您获得";
 
-    // The plain form.
-    public Image shadow = null!;
-    public SceneObject sun = null!;
-    public Image light = null!;
     public SceneObject list = null!;
-    public Label tip = null!;
 
-    // The mail form.
-    public SceneObject btnlist = null!;
-    public Label title = null!;
-    public Label content = null!;
-    public ScrollView rect = null!;
+    // The plain form; the mail's template leaves them out.
+    [AllowNull] public Image shadow = null!;
+    [AllowNull] public SceneObject sun = null!;
+    [AllowNull] public Image light = null!;
+    [AllowNull] public Label tip = null!;
+
+    // The mail form; the plain template leaves them out.
+    [AllowNull] public SceneObject btnlist = null!;
+    [AllowNull] public Label title = null!;
+    [AllowNull] public Label content = null!;
+    [AllowNull] public ScrollView rect = null!;
 
     private RewardInfo? rewar;
 

@@ -3,7 +3,7 @@ namespace DouDiZhu.Client;
 public sealed class FeedBackCtr : ACtrBase
 {
     public void Http_askfeedback(VoidDelegate? callback, string text) => NetHttp.Request(
-        new NetData("api", "askfeedback",
+        NetData.To(ApiRoutes.Askfeedback,
             "userid", Me.userInfo.userID, "text", text, "application", ServerLocal.APP_ENGINE, "examPackage", "official"),
         reply =>
         {

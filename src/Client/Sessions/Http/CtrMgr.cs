@@ -42,7 +42,7 @@ public static class CtrMgr
             return;
 
         NetHttp.Request(
-            new NetData("mjapi", "loginStatistics", "source", Channel.GetChannelID(), "version", App.Version),
+            NetData.To(ApiRoutes.LoginStatistics, "source", Channel.GetChannelID(), "version", App.Version),
             reply => Config.REVIEW_STATE = reply.Accepted);
     }
 

@@ -14,7 +14,7 @@ public sealed class NetData
             return;
 
         List<Entry> entries = [.. args[2..].Chunk(2).Select(pair => new Entry(Text(pair[0]), Text(pair[1]))), Now()];
-        paramStr = Signed(path == "api" && command == "changeName2" ? entries : Sorted(entries));
+        paramStr = Signed($"{path}/{command}" == ApiRoutes.ChangeName2 ? entries : Sorted(entries));
     }
 
     /// <summary>The nickname change, whose sign the server checks in this fixed order.</summary>
@@ -33,6 +33,14 @@ public sealed class NetData
         this.command = command;
         paramStr = Query(Sorted([new("count", Text(count)), new("userid", Text(Me.userInfo.userID)), Now()]), sign);
     }
+
+    /// <summary>The general form for a route of <see cref="ApiRoutes"/>: keys and values in turn.</summary>
+    public static NetData To(string route, params object?[] pairs) =>
+        new([ApiRoutes.PathOf(route), ApiRoutes.CommandOf(route), .. pairs]);
+
+    /// <summary>The nickname change, in its fixed order.</summary>
+    public static NetData ToChangeName(string nickName, string userID) =>
+        new(ApiRoutes.PathOf(ApiRoutes.ChangeName2), ApiRoutes.CommandOf(ApiRoutes.ChangeName2), nickName, userID, isCheck: true);
 
     public string path { get; }
     public string command { get; }

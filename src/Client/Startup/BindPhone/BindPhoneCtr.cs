@@ -6,7 +6,7 @@ public sealed class BindPhoneCtr : ACtrBase
     public BindPhoneInfoData? bindPhoneInfoData = new();
 
     public void Http_sendsms(VoidDelegate callback, string phone) => NetHttp.Request(
-        new NetData("api", "sendsms", "uid", Me.userInfo.userID, "phone", phone, "type", 0),
+        NetData.To(ApiRoutes.Sendsms, "uid", Me.userInfo.userID, "phone", phone, "type", 0),
         reply =>
         {
             if (reply.Refused("message"))
@@ -18,7 +18,7 @@ public sealed class BindPhoneCtr : ACtrBase
 
     /// <summary>Checks the code and goes on to bind. Calls back with a refused code's number, or 0 once bound.</summary>
     public void Http_checksms(Action<int> callback, string phone, string code) => NetHttp.Request(
-        new NetData("api", "checksms", "uid", Me.userInfo.userID, "phone", phone, "code", code, "type", 0),
+        NetData.To(ApiRoutes.Checksms, "uid", Me.userInfo.userID, "phone", phone, "code", code, "type", 0),
         reply =>
         {
             if (!reply.Accepted)
@@ -36,7 +36,7 @@ public sealed class BindPhoneCtr : ACtrBase
         if (bindPhoneInfoData is not { } proof)
             return;
 
-        var request = new NetData("api", "bindMobile",
+        var request = NetData.To(ApiRoutes.BindMobile,
             "userid", Me.userInfo.userID,
             "phone", proof.phone, "code", proof.code, "verifyToken", proof.verifyToken, "type", 0);
         NetHttp.Request(request, reply =>

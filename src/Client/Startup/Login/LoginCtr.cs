@@ -32,11 +32,11 @@ public sealed class LoginCtr : ACtrBase
 
     /// <summary>Code 0 means that the servers are under maintenance, and comes with a notice.</summary>
     public void Http_RepairServer(Action<int, string> handler) => NetHttp.Request(
-        new NetData("api", "r3o_maintain"),
+        NetData.To(ApiRoutes.R3oMaintain),
         reply => handler(reply.Code, reply.Accepted ? reply.Data.Text : ""));
 
     public void Http_LogoutAccount(Action<int> handler) => NetHttp.Request(
-        new NetData("user", "cancelAccount", "userid", Me.userInfo.userID, "examPackage", "official"),
+        NetData.To(ApiRoutes.CancelAccount, "userid", Me.userInfo.userID, "examPackage", "official"),
         reply => handler(reply.Code));
 
     private static object[] DevicePairs() =>

@@ -4,7 +4,7 @@ public sealed class ModifyPasswordCtr : ACtrBase
 {
     /// <summary>Both passwords are given in their wrapped form.</summary>
     public void Http_editPwd(Action<int> callback, string oldPassword, string newPassword) => NetHttp.Request(
-        new NetData("api", "editPwd",
+        NetData.To(ApiRoutes.EditPwd,
             "examPackage", "official", "password", oldPassword, "newpwd", newPassword, "userid", Me.userInfo.userID),
         reply =>
         {

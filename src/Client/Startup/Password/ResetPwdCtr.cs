@@ -4,7 +4,7 @@ public sealed class ResetPwdCtr : PhoneCodeCtr
 {
     /// <summary>Calls back with the proof that the code was right.</summary>
     public void Http_checksms(Action<string> callback, string phone, string code) => NetHttp.Request(
-        new NetData("api", "checksms", "type", 0, "code", code, "uid", Me.userInfo.userID, "phone", phone),
+        NetData.To(ApiRoutes.Checksms, "type", 0, "code", code, "uid", Me.userInfo.userID, "phone", phone),
         reply =>
         {
             if (!reply.Refused("message"))
@@ -13,7 +13,7 @@ public sealed class ResetPwdCtr : PhoneCodeCtr
 
     public void Http_resetPassword(VoidDelegate callback, string code, string phone, string password, string verifyToken) =>
         NetHttp.Request(
-            new NetData("api", "resetPassword",
+            NetData.To(ApiRoutes.ResetPassword,
                 "code", code, "phone", phone, "password", password, "verifyToken", verifyToken),
             reply => Conclude(reply, callback, "错误:" + reply["message"].Text));
 

@@ -10,7 +10,7 @@ public sealed class PrivacyCtr : ACtrBase
     /// <param name="action">Called once a successful reply has filled the lists.</param>
     /// <param name="callback">Called when the reply's list is empty, whatever its code.</param>
     public void Http_loadPrivacyHistory(Action action, VoidDelegate callback) => NetHttp.Request(
-        new NetData("service", "getHistoryPrivacy", "source", "ddz_official", "id", Me.privacyNumber),
+        NetData.To(ApiRoutes.GetHistoryPrivacy, "source", "ddz_official", "id", Me.privacyNumber),
         reply =>
         {
             (privacyNam, privacyUrl) = ([], []);

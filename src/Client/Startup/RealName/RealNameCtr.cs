@@ -9,10 +9,10 @@ public sealed class RealNameCtr : ACtrBase
     public const int UNDER_AGE = 3;
 
     public void Http_IsAuthentication(Action<int> callback) =>
-        NetHttp.Request(Request("isAuthentication", "userid", Me.userInfo.userID), reply => callback(reply.Code));
+        NetHttp.Request(Request(ApiRoutes.IsAuthentication, "userid", Me.userInfo.userID), reply => callback(reply.Code));
 
     public void Http_RealNameAuth(Action<int, string> callback, string name, string idcard) => NetHttp.Request(
-        Request("authentication_check",
+        Request(ApiRoutes.AuthenticationCheck,
             "userid", Me.userInfo.userID,
             "name", StringUtils.EncodeBase64(name),
             "idcard", StringUtils.EncodeBase64(idcard)),
@@ -20,8 +20,8 @@ public sealed class RealNameCtr : ACtrBase
 
     /// <summary>Reports that the player has come (1) or gone (0). Nothing is called back.</summary>
     public void Http_UpGameBehavior(int bt, VoidDelegate? callback = null) =>
-        NetHttp.RequestHttp(Request("gameBehavior", "Userid", Me.userInfo.userID, "bt", bt));
+        NetHttp.RequestHttp(Request(ApiRoutes.GameBehavior, "Userid", Me.userInfo.userID, "bt", bt));
 
-    private static NetData Request(string command, params object[] pairs) =>
-        new(["user", command, .. pairs, "source", "ddz", "examPackage", "official"]);
+    private static NetData Request(string route, params object[] pairs) =>
+        NetData.To(route, [.. pairs, "source", "ddz", "examPackage", "official"]);
 }

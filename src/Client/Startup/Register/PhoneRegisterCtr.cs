@@ -3,16 +3,16 @@ namespace DouDiZhu.Client;
 public sealed class PhoneRegisterCtr : PhoneCodeCtr
 {
     public void Http_checkNickname(VoidDelegate callback, string nickname) => NetHttp.Request(
-        new NetData("api", "checkNickname", "nickname", nickname),
+        NetData.To(ApiRoutes.CheckNickname, "nickname", nickname),
         reply => Conclude(reply, callback, (reply.Data.HasValue ? reply.Data : reply["message"]).Text));
 
     public void Http_checksms(VoidDelegate callback, string phone, string code) => NetHttp.Request(
-        new NetData("api", "checksms", "uid", Me.userInfo.userID, "code", code, "phone", phone),
+        NetData.To(ApiRoutes.Checksms, "uid", Me.userInfo.userID, "code", code, "phone", phone),
         reply => Conclude(reply, callback, "验证码错误，请重新输入"));
 
     public void Http_signup(Action<int> callback, string nickname, string password, string phone, string deviceID) =>
         NetHttp.Request(
-            new NetData("api", "signup",
+            NetData.To(ApiRoutes.Signup,
                 "platform", Platform.GetPlatform(),
                 "source", "",
                 "deviceID", deviceID,

@@ -10,7 +10,8 @@ public sealed class LuaManager : Component
 {
     private const string SCRIPT_SUFFIX = ".lua.txt";
 
-    private static readonly Assembly[] ASSEMBLIES =
+    /// <summary>Where scripts find types, in this order.</summary>
+    public static readonly Assembly[] ASSEMBLIES =
         [typeof(LuaManager).Assembly, typeof(Card).Assembly, typeof(Deployment).Assembly, typeof(Component).Assembly];
 
     public static ScriptEnvironment? luaEnv;

@@ -5,7 +5,7 @@ public sealed class UpdateCtr : ACtrBase
 {
     /// <summary>Calls back with the package's address if there is a newer one; here code 0 means that there is.</summary>
     public void GetUpdate(Action<string> callback) =>
-        NetHttp.Request(new NetData("upgradeversion", "ddz_official", "version", App.Version), reply =>
+        NetHttp.Request(NetData.To(ApiRoutes.DdzOfficial, "version", App.Version), reply =>
         {
             EngineLog.Info("update获取2！！+" + reply.Text);
             if (!reply.Accepted)
@@ -18,7 +18,7 @@ public sealed class UpdateCtr : ACtrBase
 
     /// <summary>Reports the installed version.</summary>
     public void UpGradeVersion() => NetHttp.RequestHttp(
-        new NetData("upgradeversion", "usersVersionRecord",
+        NetData.To(ApiRoutes.UsersVersionRecord,
             "source", Channel.GetUpGradeType(), "version", App.Version, "userid", Me.userInfo.userID),
         reply =>
         {

@@ -90,10 +90,13 @@ public sealed class CardSprite : Component
     /// <summary>Cards take no clicks: <see cref="SelectMgr"/> follows the touch itself.</summary>
     public void AddButtonClick() { }
 
-    /// <summary>Places the card in the row that begins at one of a seat's two marker points.</summary>
+    /// <summary>
+    /// Places the card in the row that begins at one of a seat's two marker points, or at the seat itself: the
+    /// table's seats have no markers.
+    /// </summary>
     public void GoToPosition(SceneObject seat, int index)
     {
-        var start = seat.Child(Attribution == CharacterType.Desk ? "PlacePoint" : "CardsStartPoint");
+        var start = seat.FindChild(Attribution == CharacterType.Desk ? "PlacePoint" : "CardsStartPoint") ?? seat;
         Owner.WorldPosition = start.ToWorld(new Vector2(RowSpacing * index, 0));
     }
 

@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>An account from its registration to its cancellation: name, password and bound number.</summary>
@@ -10,17 +12,17 @@ public sealed class PhoneAccounts(PlatformServer platform) : Feature(platform)
     private SmsCodes Codes => Platform.Feature<SmsCodes>();
 
     /// <summary>Here code 0 means "no such account".</summary>
-    [Command("api/checkUsername")]
+    [Command(ApiRoutes.CheckUsername)]
     private Reply CheckName(ApiRequest request) =>
         Accounts.FindByName(SmsCodes.WithoutBlanks(request.Text("username"))) is null
             ? Reply.Ok()
             : Reply.Explain(NumberTaken);
 
-    [Command("api/checkNickname")]
+    [Command(ApiRoutes.CheckNickname)]
     private Reply CheckNickName(ApiRequest request) =>
         NickNameFault(SmsCodes.WithoutBlanks(request.Text("nickname"))) is { } fault ? Reply.Explain(fault) : Reply.Ok();
 
-    [Command("api/signup")]
+    [Command(ApiRoutes.Signup)]
     private Reply Register(ApiRequest request)
     {
         var phone = SmsCodes.WithoutBlanks(request.Unwrapped("username"));
@@ -40,7 +42,7 @@ public sealed class PhoneAccounts(PlatformServer platform) : Feature(platform)
         return Reply.Ok("注册成功");
     }
 
-    [Command("api/resetPassword")]
+    [Command(ApiRoutes.ResetPassword)]
     private Reply ResetPassword(ApiRequest request)
     {
         var phone = SmsCodes.WithoutBlanks(request.Text("phone"));
@@ -55,7 +57,7 @@ public sealed class PhoneAccounts(PlatformServer platform) : Feature(platform)
         return Reply.Ok();
     }
 
-    [Command("api/editPwd")]
+    [Command(ApiRoutes.EditPwd)]
     private Reply ChangePassword(ApiRequest request)
     {
         if (!Platform.Credentials.CheckPassword(request.Account.Id, request.Unwrapped("password")))
@@ -67,7 +69,7 @@ public sealed class PhoneAccounts(PlatformServer platform) : Feature(platform)
         return Reply.Ok();
     }
 
-    [Command("api/bindMobile")]
+    [Command(ApiRoutes.BindMobile)]
     private Reply Bind(ApiRequest request)
     {
         var (account, phone) = (request.Account, request.Text("phone"));
@@ -83,7 +85,7 @@ public sealed class PhoneAccounts(PlatformServer platform) : Feature(platform)
     }
 
     /// <summary>The row stays for the records that point at it; every way in closes and the number is free again.</summary>
-    [Command("user/cancelAccount")]
+    [Command(ApiRoutes.CancelAccount)]
     private Reply Cancel(ApiRequest request)
     {
         var account = request.Account;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.Transport;
 
 namespace DouDiZhu.LocalPlatform;
 
@@ -37,10 +38,10 @@ public sealed class RealNames(PlatformServer platform) : Feature(platform)
     public void Set(long accountId, RealNameState state) =>
         Db.Transaction(() => Db.Execute($"REPLACE INTO real_names VALUES ({accountId}, {state})"));
 
-    [Command("user/isAuthentication")]
+    [Command(ApiRoutes.IsAuthentication)]
     private Reply Query(ApiRequest request) => Reply.Code((int)StateOf(request.Account));
 
-    [Command("user/authentication_check")]
+    [Command(ApiRoutes.AuthenticationCheck)]
     private Reply Verify(ApiRequest request)
     {
         var state = StateOf(request.Account);
@@ -63,7 +64,7 @@ public sealed class RealNames(PlatformServer platform) : Feature(platform)
         return Reply.Code((int)state, state == RealNameState.Verified ? "实名认证成功" : "");
     }
 
-    [Command("user/gameBehavior")]
+    [Command(ApiRoutes.GameBehavior)]
     private Reply Report(ApiRequest request)
     {
         Db.Execute($"REPLACE INTO last_behaviour VALUES ({request.Account.Id}, {request.Int("bt")}, {Now})");

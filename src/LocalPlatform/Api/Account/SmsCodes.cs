@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using DouDiZhu.Transport;
 
 namespace DouDiZhu.LocalPlatform;
 
@@ -30,7 +31,7 @@ public sealed partial class SmsCodes(PlatformServer platform) : Feature(platform
         && (token is null || Secrets.Match(issued, token))
         && Db.Execute($"DELETE FROM sms_codes WHERE phone = {phone}") > 0;
 
-    [Command("api/sendsms")]
+    [Command(ApiRoutes.Sendsms)]
     private Reply Send(ApiRequest request)
     {
         var phone = WithoutBlanks(request.Text("phone"));
@@ -43,7 +44,7 @@ public sealed partial class SmsCodes(PlatformServer platform) : Feature(platform
         return Reply.Ok();
     }
 
-    [Command("api/checksms")]
+    [Command(ApiRoutes.Checksms)]
     private Reply Check(ApiRequest request)
     {
         var phone = WithoutBlanks(request.Text("phone"));

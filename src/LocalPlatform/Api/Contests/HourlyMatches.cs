@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>The matches: each tier has a slot for every hour, with paid sign-up, a ranking and prizes by mail.</summary>
@@ -50,7 +52,7 @@ public sealed class HourlyMatches(PlatformServer platform)
         }
     }
 
-    [Command("hourmatch/matchRule")]
+    [Command(ApiRoutes.MatchRule)]
     private static Reply Explain(ApiRequest request)
     {
         var (low, mid, high) = (MatchTerms.All[0], MatchTerms.All[1], MatchTerms.All[2]);
@@ -65,7 +67,7 @@ public sealed class HourlyMatches(PlatformServer platform)
         });
     }
 
-    [Command("hourmatch/hourMatchRewards")]
+    [Command(ApiRoutes.HourMatchRewards)]
     private static Reply ListPrizes(ApiRequest request)
     {
         static object Of(int tier) =>
@@ -73,7 +75,7 @@ public sealed class HourlyMatches(PlatformServer platform)
         return Reply.Ok(new { primaryMatchRewards = Of(0), midMatchRewards = Of(1), highMatchRewards = Of(2) });
     }
 
-    [Command("hourmatch/hourMatchRoominfo")]
+    [Command(ApiRoutes.HourMatchRoominfo)]
     private Reply ListSlots(ApiRequest request)
     {
         long accountId = request.Account.Id;
@@ -88,7 +90,7 @@ public sealed class HourlyMatches(PlatformServer platform)
         return Reply.Ok(new { primary = Of(0), mid = Of(1), high = Of(2), nowtime = Now.ToUnixTimeSeconds() });
     }
 
-    [Command("hourmatch/hourMatchSignupinfo")]
+    [Command(ApiRoutes.HourMatchSignupinfo)]
     private Reply SignUp(ApiRequest request)
     {
         var (accountId, slot) = (request.Account.Id, request.Long("starttime"));
@@ -107,13 +109,13 @@ public sealed class HourlyMatches(PlatformServer platform)
         return Reply.Ok();
     }
 
-    [Command("hourmatch/primaryMatchRank")]
+    [Command(ApiRoutes.PrimaryMatchRank)]
     private Reply RankLow(ApiRequest request) => Rank(0);
 
-    [Command("hourmatch/midMatchRank")]
+    [Command(ApiRoutes.MidMatchRank)]
     private Reply RankMid(ApiRequest request) => Rank(1);
 
-    [Command("hourmatch/highMatchRank")]
+    [Command(ApiRoutes.HighMatchRank)]
     private Reply RankHigh(ApiRequest request) => Rank(2);
 
     private Reply Rank(int tier) => Reply.Ok(Standings(tier, RunningPeriod).Select((standing, index) =>

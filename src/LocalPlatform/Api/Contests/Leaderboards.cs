@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>The two daily boards of the Shanghai game: score won as the landlord, and score won in all.</summary>
@@ -49,7 +51,7 @@ public sealed class Leaderboards(PlatformServer platform) : Contest(platform, "b
         }
     }
 
-    [Command("rankingInfo/phoneGameRankList")]
+    [Command(ApiRoutes.PhoneGameRankList)]
     private Reply List(ApiRequest request)
     {
         var (accountId, today, yesterday) = (request.Account.Id, RunningPeriod, RunningPeriod - PeriodSeconds);

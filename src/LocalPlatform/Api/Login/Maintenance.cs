@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>The check that precedes a login. Here code 0 means "under maintenance".</summary>
@@ -13,7 +15,7 @@ public sealed class Maintenance(PlatformServer platform) : Feature(platform)
 
     public void End() => Db.Transaction(() => Db.Execute($"DELETE FROM maintenance"));
 
-    [Command("api/r3o_maintain", Signing = Signing.None)]
+    [Command(ApiRoutes.R3oMaintain, Signing = Signing.None)]
     private Reply Check(ApiRequest request) =>
         Db.Find<string>($"SELECT notice FROM maintenance") is { } notice ? Reply.Ok(notice) : Reply.Fail();
 }

@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>Trades what a simulated WeChat, QQ or channel login answered for a token of the platform's own.</summary>
@@ -5,16 +7,16 @@ public sealed class OutsideLogin(PlatformServer platform) : Feature(platform)
 {
     private static readonly Dictionary<string, (string Provider, string ProofKey, string NickName)> Routes = new()
     {
-        ["api/wxLogin"] = ("Wechat", "code", "微信"),
-        ["api/qqLogin"] = ("QQ", "accessToken", "QQ"),
-        ["application/huaweiLogin_mj"] = ("Huawei", "hwidInfo", "华为"),
-        ["vivooppo/oppoLogin_mj"] = ("Oppo", "token", "OPPO"),
+        [ApiRoutes.WxLogin] = ("Wechat", "code", "微信"),
+        [ApiRoutes.QqLogin] = ("QQ", "accessToken", "QQ"),
+        [ApiRoutes.HuaweiLoginMj] = ("Huawei", "hwidInfo", "华为"),
+        [ApiRoutes.OppoLoginMj] = ("Oppo", "token", "OPPO"),
     };
 
-    [Command("api/wxLogin")]
-    [Command("api/qqLogin")]
-    [Command("application/huaweiLogin_mj")]
-    [Command("vivooppo/oppoLogin_mj")]
+    [Command(ApiRoutes.WxLogin)]
+    [Command(ApiRoutes.QqLogin)]
+    [Command(ApiRoutes.HuaweiLoginMj)]
+    [Command(ApiRoutes.OppoLoginMj)]
     private Reply LogIn(ApiRequest request)
     {
         var (provider, proofKey, nickName) = Routes[request.Route];

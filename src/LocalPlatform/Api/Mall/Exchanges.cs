@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.Transport;
 
 namespace DouDiZhu.LocalPlatform;
 
@@ -42,7 +43,7 @@ public sealed class Exchanges(PlatformServer platform) : Feature(platform)
     // The client reads "data" as a record here, so the reason must not stand there too.
     private static Reply Refuse(string message) => new(new { code = 1, message });
 
-    [Command("api/productList")]
+    [Command(ApiRoutes.ProductList)]
     private Reply ListProducts(ApiRequest request) => Reply.Ok(
         Catalogue.Goods.Values.Where(goods => goods.Price > 0).OrderBy(goods => goods.Price).Select(goods => new
         {
@@ -53,7 +54,7 @@ public sealed class Exchanges(PlatformServer platform) : Feature(platform)
             ProductExchangeValue = goods.Price,
         }));
 
-    [Command("api/shopChangeNew")]
+    [Command(ApiRoutes.ShopChangeNew)]
     private Reply Exchange(ApiRequest request)
     {
         var (id, recipient) = (request.Account.Id, Recipient.Of(request, "phone"));
@@ -68,7 +69,7 @@ public sealed class Exchanges(PlatformServer platform) : Feature(platform)
         return Reply.Ok(new { score = Accounts[id].Score, vscore = Accounts[id].VScore });
     }
 
-    [Command("api/getChangeLog")]
+    [Command(ApiRoutes.GetChangeLog)]
     private Reply ListOrders(ApiRequest request)
     {
         IEnumerable<Order> orders = OrdersOf(request.Account.Id);

@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>The raffle's commands.</summary>
@@ -14,7 +16,7 @@ public sealed class Raffle(PlatformServer platform) : Feature(platform)
 
     private Exchanges Exchanges => Platform.Feature<Exchanges>();
 
-    [Command("duobao/initIndianInfo")]
+    [Command(ApiRoutes.InitIndianInfo)]
     private Reply ListDraws(ApiRequest request) => new(new
     {
         code = 0,
@@ -39,7 +41,7 @@ public sealed class Raffle(PlatformServer platform) : Feature(platform)
         }),
     });
 
-    [Command("duobao/sendRequestIndiana")]
+    [Command(ApiRoutes.SendRequestIndiana)]
     private Reply BuyCodes(ApiRequest request)
     {
         var (id, count) = (request.Account.Id, request.Int("count"));
@@ -58,11 +60,11 @@ public sealed class Raffle(PlatformServer platform) : Feature(platform)
         return Reply.Ok();
     }
 
-    [Command("duobao/myIndianaCode")]
+    [Command(ApiRoutes.MyIndianaCode)]
     private Reply ListCodes(ApiRequest request) =>
         Reply.Ok(string.Join(',', Draws.CodesOf(request.Account.Id, request.Int("period"))));
 
-    [Command("duobao/upsetRecord")]
+    [Command(ApiRoutes.UpsetRecord)]
     private Reply ListStakes(ApiRequest request)
     {
         long id = request.Account.Id;
@@ -85,7 +87,7 @@ public sealed class Raffle(PlatformServer platform) : Feature(platform)
             });
     }
 
-    [Command("duobao/writeAddress")]
+    [Command(ApiRoutes.WriteAddress)]
     private Reply ClaimPrize(ApiRequest request)
     {
         var (id, recipient) = (request.Account.Id, Recipient.Of(request, "phoneNumber"));

@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>What players write to customer service. It is kept in the table "feedback".</summary>
@@ -10,7 +12,7 @@ public sealed class Feedback(PlatformServer platform) : Feature(platform)
             sent_at INTEGER NOT NULL);
         """;
 
-    [Command("api/askfeedback")]
+    [Command(ApiRoutes.Askfeedback)]
     private Reply Receive(ApiRequest request)
     {
         Db.Execute($"INSERT INTO feedback VALUES ({request.Account.Id}, {request.Text("text")}, {Now})");

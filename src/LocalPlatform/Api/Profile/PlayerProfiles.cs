@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>The profile with its record in each game, and changes of avatar and nickname.</summary>
@@ -12,7 +14,7 @@ public sealed class PlayerProfiles(PlatformServer platform) : Feature(platform)
         "CREATE TABLE IF NOT EXISTS renames (account_id INTEGER NOT NULL REFERENCES accounts, nickname TEXT NOT NULL)";
 
     /// <summary>Code 1 would make the profile hide its rename button.</summary>
-    [Command("r3o/switch_ddz")]
+    [Command(ApiRoutes.SwitchDdz)]
     private static Reply IsRenamingOff(ApiRequest request) => Reply.Ok();
 
     private static int AvatarOf(ApiRequest request) =>
@@ -20,7 +22,7 @@ public sealed class PlayerProfiles(PlatformServer platform) : Feature(platform)
             ? head
             : throw new RefusalException("头像不存在");
 
-    [Command("api/userinfo_full")]
+    [Command(ApiRoutes.UserinfoFull)]
     private Reply Describe(ApiRequest request)
     {
         var account = request.Account;
@@ -44,21 +46,21 @@ public sealed class PlayerProfiles(PlatformServer platform) : Feature(platform)
         });
     }
 
-    [Command("api/updatehead")]
+    [Command(ApiRoutes.Updatehead)]
     private Reply ChangeHead(ApiRequest request)
     {
         Accounts.Update(request.Account with { Head = AvatarOf(request), Male = request.Int("male") == 1 });
         return Reply.Ok();
     }
 
-    [Command("api/whetherChange")]
+    [Command(ApiRoutes.WhetherChange)]
     private Reply CountRenames(ApiRequest request) => Reply.Ok(RenamesOf(request.Account.Id));
 
-    [Command("api/changeName2", Signing = Signing.AsSent)]
+    [Command(ApiRoutes.ChangeName2, Signing = Signing.AsSent)]
     private Reply ChangeName(ApiRequest request) =>
         TryRename(request.Account, request.Text("NickName")) is { } fault ? Reply.Fail(fault) : Reply.Ok();
 
-    [Command("newapi/changeHead")]
+    [Command(ApiRoutes.ChangeHead)]
     private Reply ChangeHeadAndName(ApiRequest request)
     {
         var account = Accounts.Update(request.Account with { Head = AvatarOf(request) });

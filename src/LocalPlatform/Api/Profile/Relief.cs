@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>A grant of score, once a day, for a player who has nearly none left.</summary>
@@ -12,7 +14,7 @@ public sealed class Relief(PlatformServer platform) : Feature(platform)
             PRIMARY KEY (account_id, day));
         """;
 
-    [Command("api/onceRelief")]
+    [Command(ApiRoutes.OnceRelief)]
     private Reply Claim(ApiRequest request)
     {
         var account = request.Account;

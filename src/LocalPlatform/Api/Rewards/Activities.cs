@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>Announces the current activity, whose two pictures lie on the web site under activities/.</summary>
@@ -6,7 +8,7 @@ public sealed class Activities(PlatformServer platform) : Feature(platform)
     /// <summary>The name of its pictures; null when there is no activity.</summary>
     public string? Current { get; set; } = "first-recharge";
 
-    [Command("activity/activity_mobile", Signing = Signing.None)]
+    [Command(ApiRoutes.ActivityMobile, Signing = Signing.None)]
     private Reply Announce(ApiRequest request)
     {
         if (Current is null)

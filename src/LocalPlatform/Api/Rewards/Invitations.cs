@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.Transport;
 
 namespace DouDiZhu.LocalPlatform;
 
@@ -34,7 +35,7 @@ public sealed class Invitations(PlatformServer platform) : Feature(platform)
         Db.Execute($"INSERT INTO promoters VALUES ({accountId}, {promoterId})");
     }
 
-    [Command("api/promoterAct")]
+    [Command(ApiRoutes.PromoterAct)]
     private Reply State(ApiRequest request)
     {
         long id = request.Account.Id;
@@ -46,7 +47,7 @@ public sealed class Invitations(PlatformServer platform) : Feature(platform)
         });
     }
 
-    [Command("api/promoterreward")]
+    [Command(ApiRoutes.Promoterreward)]
     private Reply ClaimTier(ApiRequest request)
     {
         var (id, tier) = (request.Account.Id, request.Int("count"));
@@ -57,7 +58,7 @@ public sealed class Invitations(PlatformServer platform) : Feature(platform)
         return InvitedBy(id) < needed ? Reply.Fail("邀请人数不足") : Claims.Pay(id, RewardOf(tier), Claims.Ever, currency, amount);
     }
 
-    [Command("api/bindpromoterId")]
+    [Command(ApiRoutes.BindpromoterId)]
     private Reply BindPromoter(ApiRequest request)
     {
         // The number comes as it was typed.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.Transport;
 
 namespace DouDiZhu.LocalPlatform;
 
@@ -34,11 +35,11 @@ public sealed class Mailboxes(PlatformServer platform) : Feature(platform)
         (Currency.VScore, 10),
         (Currency.Score, 5000));
 
-    [Command("api/whethermail")]
+    [Command(ApiRoutes.Whethermail)]
     private Reply CountWaiting(ApiRequest request) =>
         Reply.Ok(MailOf(request.AccountOf("memberId").Id).Count(mail => mail.State != Claimed));
 
-    [Command("api/listmail")]
+    [Command(ApiRoutes.Listmail)]
     private Reply List(ApiRequest request) => Reply.Ok(MailOf(request.AccountOf("memberId").Id).Select(mail => new
     {
         id = mail.Id,
@@ -49,7 +50,7 @@ public sealed class Mailboxes(PlatformServer platform) : Feature(platform)
         dateTime = LocalText(mail.SentAt),
     }));
 
-    [Command("api/domail")]
+    [Command(ApiRoutes.Domail)]
     private Reply Claim(ApiRequest request)
     {
         var mail = Named(request);
@@ -65,7 +66,7 @@ public sealed class Mailboxes(PlatformServer platform) : Feature(platform)
         return Reply.Ok();
     }
 
-    [Command("api/delmail")]
+    [Command(ApiRoutes.Delmail)]
     private Reply Delete(ApiRequest request)
     {
         var mail = Named(request);

@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>A wheel to turn once a day, and awards for the days on which it was turned. No panel offers it.</summary>
@@ -13,7 +15,7 @@ public sealed class SignInWheel(PlatformServer platform) : Feature(platform)
     private Claims Claims => Platform.Feature<Claims>();
 
     /// <summary>Answers with the sector at which the wheel stops, from 0.</summary>
-    [Command("api/signTurn")]
+    [Command(ApiRoutes.SignTurn)]
     private Reply TurnWheel(ApiRequest request)
     {
         long id = request.Account.Id;
@@ -25,7 +27,7 @@ public sealed class SignInWheel(PlatformServer platform) : Feature(platform)
         return Reply.Ok(sector);
     }
 
-    [Command("api/award")]
+    [Command(ApiRoutes.Award)]
     private Reply ClaimAward(ApiRequest request)
     {
         var (id, days) = (request.Account.Id, request.Int("count"));

@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <param name="Card">The card that it needs, if any.</param>
@@ -39,7 +41,7 @@ public sealed class SignIns(PlatformServer platform) : Feature(platform)
         return round is [.., var last] && last.On >= Today ? null : round.Count + 1;
     }
 
-    [Command("r3o/signIn_r3o")]
+    [Command(ApiRoutes.SignInR3o)]
     private Reply Table(ApiRequest request)
     {
         return new Reply(new
@@ -65,7 +67,7 @@ public sealed class SignIns(PlatformServer platform) : Feature(platform)
         });
     }
 
-    [Command("r3o/signInReward")]
+    [Command(ApiRoutes.SignInReward)]
     private Reply Claim(ApiRequest request)
     {
         var (id, type) = (request.Account.Id, request.Int("type"));

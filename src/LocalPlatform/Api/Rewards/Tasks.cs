@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>Reads each task's progress from the record of hands. Days begin at midnight and weeks on Monday.</summary>
@@ -13,7 +15,7 @@ public sealed class Tasks(PlatformServer platform) : Feature(platform)
         Claimed,
     }
 
-    [Command("newapi/gameTask")]
+    [Command(ApiRoutes.GameTask)]
     private Reply ThreePlayerProgress(ApiRequest request)
     {
         long id = request.Account.Id;
@@ -32,7 +34,7 @@ public sealed class Tasks(PlatformServer platform) : Feature(platform)
         });
     }
 
-    [Command("api/taskFind")]
+    [Command(ApiRoutes.TaskFind)]
     private Reply ShanghaiProgress(ApiRequest request)
     {
         long id = request.Account.Id;
@@ -45,22 +47,22 @@ public sealed class Tasks(PlatformServer platform) : Feature(platform)
         }));
     }
 
-    [Command("newapi/srddzTaskReceive")]
+    [Command(ApiRoutes.SrddzTaskReceive)]
     private Reply ClaimThreePlayer(ApiRequest request) =>
         Claim(request.Account.Id, TaskTable.ThreePlayer.GetValueOrDefault(request.Int("taskType")));
 
-    [Command("newapi/dayTaskAwards")]
-    [Command("newapi/dayTaskAward1")]
+    [Command(ApiRoutes.DayTaskAwards)]
+    [Command(ApiRoutes.DayTaskAward1)]
     private Reply ClaimShanghai(ApiRequest request) => Claim(
         request.Account.Id,
         TaskTable.Shanghai.GetValueOrDefault(request.Int("area"))?.ElementAtOrDefault(request.Int("count") - 1));
 
     // Nobody can play mahjong here, so its tasks never advance.
-    [Command("mjapi/mjGameTask")]
+    [Command(ApiRoutes.MjGameTask)]
     private static Reply MahjongProgress(ApiRequest request) =>
         Reply.Ok(MahjongCounters.ToDictionary(key => key, key => Counter(key, 0, TaskState.InProgress)));
 
-    [Command("mjapi/mjTaskReceive")]
+    [Command(ApiRoutes.MjTaskReceive)]
     private Reply ClaimMahjong(ApiRequest request) => Claim(request.Account.Id, null);
 
     private static Dictionary<string, int> Counter(string key, int count, TaskState state) =>

@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>What can be claimed today, and the cards' daily gifts.</summary>
@@ -12,7 +14,7 @@ public sealed class Welfare(PlatformServer platform) : Feature(platform)
         Claimed,
     }
 
-    [Command("vip/loading_r3o")]
+    [Command(ApiRoutes.LoadingR3o)]
     private Reply State(ApiRequest request)
     {
         var account = request.Account;
@@ -32,7 +34,7 @@ public sealed class Welfare(PlatformServer platform) : Feature(platform)
         });
     }
 
-    [Command("vip/getVipCardWelfare2")]
+    [Command(ApiRoutes.GetVipCardWelfare2)]
     private Reply ClaimGift(ApiRequest request)
     {
         var (id, card) = (request.Account.Id, (VipCard)request.Int("vipCardTag"));

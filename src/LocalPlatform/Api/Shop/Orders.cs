@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>Sells score packs and cards. An order's number is its ticket at the <see cref="Checkout"/>.</summary>
@@ -25,37 +27,37 @@ public sealed class Orders(PlatformServer platform) : Feature(platform)
 
     private Checkout Checkout => Platform.Feature<Checkout>();
 
-    [Command("newapi/firstrecharge")]
+    [Command(ApiRoutes.Firstrecharge)]
     private Reply UsedBonuses(ApiRequest request) => Reply.Ok(
         Db.Query<string>($"SELECT yuan FROM first_recharges WHERE account_id = {request.Account.Id} ORDER BY yuan"));
 
-    [Command("api/initAliPayOrder")]
+    [Command(ApiRoutes.ApiInitAliPayOrder)]
     private Reply AlipayPack(ApiRequest request) => Reply.Ok(OrderPack(request, "memberId"));
 
-    [Command("api/initWeChatOrder")]
+    [Command(ApiRoutes.ApiInitWeChatOrder)]
     private Reply WeChatPack(ApiRequest request) => WeChatOrder(OrderPack(request, "memberId"));
 
-    [Command("application/huaweiOrder_mj")]
-    [Command("vivooppo/oppoOrder_mj")]
+    [Command(ApiRoutes.HuaweiOrderMj)]
+    [Command(ApiRoutes.OppoOrderMj)]
     private Reply ChannelPack(ApiRequest request) => Reply.Ok(OrderPack(request, "userid"));
 
-    [Command("api/initIosOrder")]
+    [Command(ApiRoutes.InitIosOrder)]
     private Reply StorePack(ApiRequest request) => Reply.Ok(OrderPack(request, "memberId", ScorePack.AppStore));
 
-    [Command("vip/initAliPayOrder")]
+    [Command(ApiRoutes.VipInitAliPayOrder)]
     private Reply AlipayCard(ApiRequest request) => Reply.Ok(OrderCard(request, "vipdays"));
 
-    [Command("vip/initWeChatOrder")]
+    [Command(ApiRoutes.VipInitWeChatOrder)]
     private Reply WeChatCard(ApiRequest request) => WeChatOrder(OrderCard(request, "vipdays"));
 
-    [Command("vip/initAllOrderNew")]
+    [Command(ApiRoutes.InitAllOrderNew)]
     private Reply StoreCard(ApiRequest request) => Reply.Ok(OrderCard(request, "viptype"));
 
-    [Command("application/huawei_notify")]
+    [Command(ApiRoutes.HuaweiNotify)]
     private Reply CheckChannelPayment(ApiRequest request) => Check(request.Text("transdata"));
 
-    [Command("api/checkIosOrder")]
-    [Command("vip/checkIosOrder")]
+    [Command(ApiRoutes.ApiCheckIosOrder)]
+    [Command(ApiRoutes.VipCheckIosOrder)]
     private Reply CheckReceipt(ApiRequest request) => Check(request.Text("orderId"));
 
     private static RefusalException NotSold() => new("该商品不存在或已下架", ShownRefusal);

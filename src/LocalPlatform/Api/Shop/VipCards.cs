@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>Numbered as on the wire.</summary>
@@ -44,11 +46,11 @@ public sealed class VipCards(PlatformServer platform) : Feature(platform)
         ExpireDaily();
     }
 
-    [Command("vip/vipCardInfo")]
+    [Command(ApiRoutes.VipCardInfo)]
     private Reply Days(ApiRequest request) => Reply.Ok(
         Enum.GetValues<VipCard>().Select(card => new { index = (int)card, leftDays = DaysLeft(request.Account.Id, card) }));
 
-    [Command("iosapi/isRenew")]
+    [Command(ApiRoutes.IsRenew)]
     private Reply Subscriptions(ApiRequest request)
     {
         long id = request.Account.Id;

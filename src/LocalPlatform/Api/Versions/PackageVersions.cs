@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>The application packages on offer, and who runs which. Here code 0 means "an update is available".</summary>
@@ -14,7 +16,7 @@ public sealed class PackageVersions(PlatformServer platform) : Feature(platform)
     public void Publish(Version version, string url) =>
         Db.Transaction(() => Db.Execute($"REPLACE INTO packages VALUES ({version.ToString()}, {url})"));
 
-    [Command("upgradeversion/ddz_official")]
+    [Command(ApiRoutes.DdzOfficial)]
     private Reply Offer(ApiRequest request)
     {
         if (!Version.TryParse(request.Text("version"), out var installed))
@@ -28,7 +30,7 @@ public sealed class PackageVersions(PlatformServer platform) : Feature(platform)
         return newest is null ? Reply.Fail("已是最新版本") : new Reply(new { code = 0, downLoadUrl = newest });
     }
 
-    [Command("upgradeversion/usersVersionRecord")]
+    [Command(ApiRoutes.UsersVersionRecord)]
     private Reply Record(ApiRequest request)
     {
         var (source, version) = (request.Text("source"), request.Text("version"));

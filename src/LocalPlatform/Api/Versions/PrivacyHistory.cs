@@ -1,3 +1,5 @@
+using DouDiZhu.Transport;
+
 namespace DouDiZhu.LocalPlatform;
 
 /// <summary>The earlier editions of the privacy policy, whose pages lie on the site.</summary>
@@ -11,7 +13,7 @@ public sealed class PrivacyHistory(PlatformServer platform) : Feature(platform)
     ];
 
     /// <summary>A client that does not know its policy's id is taken to have the newest.</summary>
-    [Command("service/getHistoryPrivacy")]
+    [Command(ApiRoutes.GetHistoryPrivacy)]
     private Reply List(ApiRequest request)
     {
         var id = request.Int("id");
