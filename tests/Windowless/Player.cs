@@ -107,6 +107,22 @@ public abstract class Player : IDisposable
 
     public void ClickAt(Vector2 world) => Drag(world, world, steps: 0);
 
+    /// <summary>Presses twice on one spot, the second press a frame after the first release, as a double click does.</summary>
+    public void DoubleClick(string captionOrPath)
+    {
+        Until(() => FindControl(captionOrPath) is not null, Patience, $"the control '{captionOrPath}'");
+        DoubleClick(FindControl(captionOrPath)!);
+    }
+
+    public void DoubleClick(SceneObject target)
+    {
+        Rect? before = null;
+        Until(() => before == (before = target.WorldBounds) && ScrollTo(target), Patience, $"'{target}' to be still and reachable");
+        var at = Reach(target)!.Value;
+        ClickAt(at);
+        ClickAt(at);
+    }
+
     public void Drag(Vector2 fromWorld, Vector2 toWorld, int steps = 8)
     {
         Send(new InputEvent(InputKind.PointerDown, Display.ToPixel(fromWorld)));
