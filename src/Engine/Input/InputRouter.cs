@@ -5,8 +5,16 @@ internal sealed class InputRouter(IHost host)
 {
     private const float DragThreshold = 8;
 
+    // A double click is two presses on one spot, the second within half a second of the first (the usual system
+    // setting); it comes 70 to 200 ms later. When the first press makes a control appear there, the second reaches
+    // it a moment after it showed: within a third of a second, before a person could have seen it. A press that
+    // comes later than that, or lands elsewhere, is the player's own.
+    private const double DoubleClickSeconds = 0.5;
+    private const double UnseenSeconds = 0.35;
+
     private Control? _hovered, _pressed, _dragged;
     private Vector2 _pressedAt;
+    private double _pressedTime = double.NegativeInfinity;
     private int _restingFingers;
     private bool _hasPointer;
 
@@ -81,11 +89,15 @@ internal sealed class InputRouter(IHost host)
     private void Press(Vector2 pixel)
     {
         Move(pixel);
-        (Phase, _pressedAt) = (TouchPhase.Began, Position);
+        var (previousAt, previousTime) = (_pressedAt, _pressedTime);
+        (Phase, _pressedAt, _pressedTime) = (TouchPhase.Began, Position, Clock.Elapsed);
         var target = ControlAt(Position);
         if (target != Focus)
             Focus = null;
-        _pressed = target is { IsUsable: true } ? target : null;
+        bool unseen = target is { IgnoresUnseenPress: true } && Clock.Elapsed - previousTime <= DoubleClickSeconds
+            && previousTime <= target.ShownAt && Clock.Elapsed - target.ShownAt < UnseenSeconds
+            && Vector2.Distance(Position, previousAt) < DragThreshold;
+        _pressed = target is { IsUsable: true } && !unseen ? target : null;
         _pressed?.IsPressed = true;
         _pressed?.OnPress(Position);
     }
