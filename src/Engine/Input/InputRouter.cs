@@ -5,10 +5,10 @@ internal sealed class InputRouter(IHost host)
 {
     private const float DragThreshold = 8;
 
-    // A double click is two presses on one spot, the second within half a second of the first (the usual system
-    // setting); it comes 70 to 200 ms later. When the first press makes a control appear there, the second reaches
-    // it a moment after it showed: within a third of a second, before a person could have seen it. A press that
-    // comes later than that, or lands elsewhere, is the player's own.
+    // A double click is two presses on one spot (closer than a drag), the second within half a second of the first
+    // (the usual system setting), mostly 70 to 200 ms. When the first press makes a control appear there, the second
+    // reaches it a moment after it showed: within a third of a second, before a person could have seen it. A press
+    // that comes later than that, or lands elsewhere, is the player's own.
     private const double DoubleClickSeconds = 0.5;
     private const double UnseenSeconds = 0.35;
 
@@ -94,12 +94,19 @@ internal sealed class InputRouter(IHost host)
         var target = ControlAt(Position);
         if (target != Focus)
             Focus = null;
-        bool unseen = target is { IgnoresUnseenPress: true } && Clock.Elapsed - previousTime <= DoubleClickSeconds
-            && previousTime <= target.ShownAt && Clock.Elapsed - target.ShownAt < UnseenSeconds
-            && Vector2.Distance(Position, previousAt) < DragThreshold;
-        _pressed = target is { IsUsable: true } && !unseen ? target : null;
+        _pressed = target is { IsUsable: true } && !EndsDoubleClickUnseen(target, previousAt, previousTime) ? target : null;
         _pressed?.IsPressed = true;
         _pressed?.OnPress(Position);
+    }
+
+    /// <summary>Whether this press is the second of a double click whose first made the control appear here.</summary>
+    private bool EndsDoubleClickUnseen(Control target, Vector2 previousAt, double previousTime)
+    {
+        double now = Clock.Elapsed;
+        return target.IgnoresUnseenPress
+            && now - previousTime <= DoubleClickSeconds
+            && previousTime <= target.ShownAt && now - target.ShownAt < UnseenSeconds
+            && Vector2.Distance(Position, previousAt) < DragThreshold;
     }
 
     private void Move(Vector2 pixel)
