@@ -134,9 +134,13 @@ public sealed class LobbySessionJourneys
 
             game.Server.Lobby.Displace(game.UserId);
             game.See(RepeatLoginBox.TEXT);
-            game.Screenshot($"session-logged-in-elsewhere-{place.Replace(' ', '-')}");
             game.Wait(12);
+
+            // The result panel's count ends in the lobby.
+            if (place == "result")
+                game.UntilScene(SceneType.HallScene, seconds: 30);
             var box = game.See<CommonMsg>();
+            game.Screenshot($"session-logged-in-elsewhere-{place.Replace(' ', '-')}");
             Assert.Equal(RepeatLoginBox.TEXT, box.textMain.Text);
             Assert.Null(Player.Reach(box.close));
             Assert.Null(game.Shown<ReconnectNode>());
