@@ -167,4 +167,38 @@ public sealed class ControlTests : StageTests
         Stage.Step();
         Assert.InRange(label.TextSize.X, 1, 120.5f);
     }
+
+    /// <summary>
+    /// A click on the first button puts the second in its place. A second press follows, after the gap and at the
+    /// offset from the first: only a double click's, on the spot, within a moment of the button showing, is ignored.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.0, 0, false)]
+    [InlineData(true, 0.15, 0, false)]
+    [InlineData(true, 0.15, 5, false)]
+    [InlineData(true, 0.4, 0, true)]
+    [InlineData(true, 0.55, 0, true)]
+    [InlineData(true, 0.0, 30, true)]
+    [InlineData(false, 0.0, 0, true)]
+    public void A_button_that_appears_under_a_double_click_ignores_its_second_press(
+        bool ignores, double gap, float offset, bool clicked)
+    {
+        var row = Stage.Show("""
+            <Node>
+              <AmberButton name="First" size="140,56" />
+              <AmberButton name="Next" size="140,56" active="false" />
+            </Node>
+            """);
+        var (first, next) = (row.Child("First").Get<Button>(), row.Child("Next").Get<Button>());
+        next.IgnoresUnseenPress = ignores;
+        first.Clicked += () => (first.Owner.Active, next.Owner.Active) = (false, true);
+        int clicks = 0;
+        next.Clicked += () => clicks++;
+
+        var at = first.Owner.WorldBounds.Centre;
+        Stage.ClickAt(at);
+        Stage.Wait((float)gap);
+        Stage.ClickAt(at + new Vector2(offset, 0));
+        Assert.Equal(clicked ? 1 : 0, clicks);
+    }
 }

@@ -107,6 +107,26 @@ public abstract class Player : IDisposable
 
     public void ClickAt(Vector2 world) => Drag(world, world, steps: 0);
 
+    /// <summary>
+    /// Presses twice on one spot, as a double click does: the second press comes a frame after the first release, or
+    /// after <paramref name="gap"/> seconds.
+    /// </summary>
+    public void DoubleClick(string captionOrPath, float gap = 0)
+    {
+        Until(() => FindControl(captionOrPath) is not null, Patience, $"the control '{captionOrPath}'");
+        DoubleClick(FindControl(captionOrPath)!, gap);
+    }
+
+    public void DoubleClick(SceneObject target, float gap = 0)
+    {
+        Rect? before = null;
+        Until(() => before == (before = target.WorldBounds) && ScrollTo(target), Patience, $"'{target}' to be still and reachable");
+        var at = Reach(target)!.Value;
+        ClickAt(at);
+        Wait(gap);
+        ClickAt(at);
+    }
+
     public void Drag(Vector2 fromWorld, Vector2 toWorld, int steps = 8)
     {
         Send(new InputEvent(InputKind.PointerDown, Display.ToPixel(fromWorld)));

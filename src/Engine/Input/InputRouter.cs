@@ -5,8 +5,16 @@ internal sealed class InputRouter(IHost host)
 {
     private const float DragThreshold = 8;
 
+    // A double click is two presses on one spot (closer than a drag), the second within half a second of the first
+    // (the usual system setting), mostly 70 to 200 ms. When the first press makes a control appear there, the second
+    // reaches it a moment after it showed: within a third of a second, before a person could have seen it. A press
+    // that comes later than that, or lands elsewhere, is the player's own.
+    private const double DoubleClickSeconds = 0.5;
+    private const double UnseenSeconds = 0.35;
+
     private Control? _hovered, _pressed, _dragged;
     private Vector2 _pressedAt;
+    private double _pressedTime = double.NegativeInfinity;
     private int _restingFingers;
     private bool _hasPointer;
 
@@ -81,13 +89,24 @@ internal sealed class InputRouter(IHost host)
     private void Press(Vector2 pixel)
     {
         Move(pixel);
-        (Phase, _pressedAt) = (TouchPhase.Began, Position);
+        var (previousAt, previousTime) = (_pressedAt, _pressedTime);
+        (Phase, _pressedAt, _pressedTime) = (TouchPhase.Began, Position, Clock.Elapsed);
         var target = ControlAt(Position);
         if (target != Focus)
             Focus = null;
-        _pressed = target is { IsUsable: true } ? target : null;
+        _pressed = target is { IsUsable: true } && !EndsDoubleClickUnseen(target, previousAt, previousTime) ? target : null;
         _pressed?.IsPressed = true;
         _pressed?.OnPress(Position);
+    }
+
+    /// <summary>Whether this press is the second of a double click whose first made the control appear here.</summary>
+    private bool EndsDoubleClickUnseen(Control target, Vector2 previousAt, double previousTime)
+    {
+        double now = Clock.Elapsed;
+        return target.IgnoresUnseenPress
+            && now - previousTime <= DoubleClickSeconds
+            && previousTime <= target.ShownAt && now - target.ShownAt < UnseenSeconds
+            && Vector2.Distance(Position, previousAt) < DragThreshold;
     }
 
     private void Move(Vector2 pixel)

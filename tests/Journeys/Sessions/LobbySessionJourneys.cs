@@ -88,6 +88,83 @@ public sealed class LobbySessionJourneys
         game.UntilScene(SceneType.LoginScene);
     });
 
+    /// <summary>
+    /// The account logs in elsewhere wherever the player is. The box is there, and still or again there once the
+    /// client has gone where the lost connections take it; confirming leads to a login that works, cancelling quits.
+    /// </summary>
+    [Theory]
+    [InlineData("login", true)]
+    [InlineData("lobby", false)]
+    [InlineData("room list", true)]
+    [InlineData("table", true)]
+    [InlineData("result", false)]
+    [InlineData("match", true)]
+    public void A_login_from_elsewhere_is_asked_about_until_it_is_answered(string place, bool confirms) =>
+        Journey.Run(game =>
+        {
+            switch (place)
+            {
+                case "login":
+                    game.LaunchToLogin();
+                    game.Click("Consent");
+                    game.Click("游客登录");
+                    game.Until(() => game.Server.Lobby.IsOnline(game.UserId));
+                    Assert.Equal(nameof(SceneType.LoginScene), Scenes.ActiveName);
+                    break;
+                case "lobby":
+                    game.EnterLobby();
+                    break;
+                case "room list":
+                    game.EnterLobby();
+                    game.Click("三人斗地主");
+                    game.Click("经典场");
+                    game.See<RoomLayer>();
+                    break;
+                case "table":
+                    TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000).UntilAsked(OperateGroup.ShowCards);
+                    break;
+                case "result":
+                    TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000).PlayOut();
+                    break;
+                case "match":
+                    MatchTableJourneys.Enter(game, minute: 50).Until(() => TableParts.Hand.isGameStart);
+                    break;
+            }
+            var scene = Scenes.ActiveName;
+
+            game.Server.Lobby.Displace(game.UserId);
+            game.See(RepeatLoginBox.TEXT);
+            game.Wait(12);
+
+            // The result panel's count ends in the lobby.
+            if (place == "result")
+                game.UntilScene(SceneType.HallScene, seconds: 30);
+            var box = game.See<CommonMsg>();
+            game.Screenshot($"session-logged-in-elsewhere-{place.Replace(' ', '-')}");
+            Assert.Equal(RepeatLoginBox.TEXT, box.textMain.Text);
+            Assert.Null(Player.Reach(box.close));
+            Assert.Null(game.Shown<ReconnectNode>());
+            Assert.False(PortalSocket.Instance.IsConnect);
+            Assert.Equal(-1, LocalCache.GetInt("LoginType", 0));
+
+            if (!confirms)
+            {
+                game.Click(box.cancel.Owner.Parent!);
+                Assert.True(game.Loop.QuitRequested);
+                return;
+            }
+
+            game.Click(box.confirm.Owner.Parent!);
+            game.UntilScene(SceneType.LoginScene);
+            game.Wait(2);
+            Assert.False(game.Sees(RepeatLoginBox.TEXT), $"asked again at the login screen, after {scene}");
+            game.Click("游客登录");
+            game.Until(() => game.Server.Lobby.IsOnline(game.UserId));
+            game.Until(() => Scenes.ActiveName == nameof(SceneType.HallScene) || SceneMgr.IsTableScene());
+            game.Wait(2);
+            Assert.False(game.Sees(RepeatLoginBox.TEXT));
+        });
+
     [Fact]
     public void A_truncated_message_is_logged_once_and_the_next_is_handled() => Journey.Run(game =>
     {

@@ -14,6 +14,14 @@ public sealed class TableDriver(Game game)
     private const float StripOffset = -45;
 
     /// <summary>
+    /// The shortest time between two decisions of a person. The table takes a quicker press on the spot of the last
+    /// for the second half of a double click, if its button has only just appeared there.
+    /// </summary>
+    private const double PersonsPace = 0.5;
+
+    private double _answeredAt = double.NegativeInfinity;
+
+    /// <summary>
     /// The caption that <see cref="PlayUntil"/> clicks for each decision. Without an entry, a turn takes the first hint
     /// and any other decision is left to time out.
     /// </summary>
@@ -104,7 +112,10 @@ public sealed class TableDriver(Game game)
     public void Answer(string caption)
     {
         var (decision, turns) = (Asked, Server.Turns.Count);
+        if (Clock.Elapsed - _answeredAt < PersonsPace)
+            game.Wait((float)(PersonsPace - (Clock.Elapsed - _answeredAt)));
         game.Click(caption);
+        _answeredAt = Clock.Elapsed;
         Until(() => Asked != decision || Server.Turns.Count != turns && IsCaughtUp(), seconds: 5);
     }
 

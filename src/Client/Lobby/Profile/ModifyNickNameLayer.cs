@@ -29,7 +29,8 @@ public sealed class ModifyNickNameLayer : PopupLayer
         CtrMgr.modifyNickNameCtr.Http_checkNickname(
             code =>
             {
-                bCanClickBtn = true;
+                // A rename may cost, so the button stays locked while it is on its way.
+                bCanClickBtn = code != 0;
                 if (code != 0)
                     Tip.Show("该昵称已被使用");
                 else

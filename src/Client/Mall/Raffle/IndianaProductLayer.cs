@@ -9,6 +9,8 @@ public sealed class IndianaProductLayer : DrawView
     public Label CountText = null!;
     public Label IndianaCountText = null!;
 
+    // The reply is on its way for a while, and a second press would buy the codes again.
+    private readonly ClickGuard _guard = new(2);
     private int _nIndianaCount;
 
     private int _nVScoreCount => _nIndianaCount * _ItemInfo.g_price;
@@ -49,6 +51,9 @@ public sealed class IndianaProductLayer : DrawView
             Tip.Show("福卡数量不足");
             return;
         }
+
+        if (!_guard.TryTake())
+            return;
 
         CtrMgr.indianaCtr.Http_sendRequestIndiana(
             WhileOpen(OnBought), _ItemInfo.period, _nIndianaCount, _ItemInfo.g_position);

@@ -13,7 +13,7 @@ public sealed partial class PortalReceive : IPortalClientReceive, ISocketReceive
     {
         [LoginResult.InfoError] = "您的帐号或密码输入错误，点击确定重新尝试登录",
         [LoginResult.BannLogin] = "您的帐号已被封停...",
-        [LoginResult.RepeatLogin] = "您的账号已在别处登录，是否重新登录",
+        [LoginResult.RepeatLogin] = RepeatLoginBox.TEXT,
     };
 
     public void CatchException() => NetMgr.hasException = true;
@@ -53,7 +53,7 @@ public sealed partial class PortalReceive : IPortalClientReceive, ISocketReceive
 
         Me.loginCache.Clean();
         Me.loginCache.loginResult = LoginResult.RepeatLogin;
-        CommonMsg.Ask(REFUSALS[LoginResult.RepeatLogin], () => SceneMgr.EnterLogin(), NetMgr.CloseAndQuit);
+        RepeatLoginBox.Ask();
         AnnounceFailure();
         NetMgr.Close(NetType.All);
     }

@@ -80,6 +80,9 @@ public sealed partial class OperateLayer : Component
 
     protected override void OnCreated()
     {
+        // The groups share their places, so the second half of a double click on one would decide in the next.
+        foreach (var button in Owner.GetInTree<Button>(includeInactive: true))
+            button.IgnoresUnseenPress = true;
         BtnNotCanGameCardList.Active = BtnNotCanNot.Active = false;
         CanClickBtnDouble(false);
         ShowBtnGreyBid(0);

@@ -23,6 +23,15 @@ public abstract class Control : Component
     /// <summary>Whether it lights up under the pointer and gives way to a press. Off for backgrounds.</summary>
     public bool Feedback { get; set; } = true;
 
+    /// <summary>
+    /// Whether it ignores a press that it never showed for: the second press of a double click whose first made it
+    /// appear on that very spot. Off by default; for buttons that take a decision in place of others.
+    /// </summary>
+    public bool IgnoresUnseenPress { get; set; }
+
+    /// <summary>When it last began running: when it appeared.</summary>
+    internal double ShownAt { get; private set; } = double.NegativeInfinity;
+
     internal bool IsHovered { get; set => SetState(ref field, value); }
 
     internal bool IsPressed { get; set => SetState(ref field, value); }
@@ -36,6 +45,9 @@ public abstract class Control : Component
         !Feedback || !IsUsable ? Shade.None : IsPressed ? Shade.Pressed : IsHovered ? Shade.Hovered : Shade.None;
 
     protected internal virtual void OnPress(Vector2 world) { }
+
+    /// <summary>Subclasses that override this call it first.</summary>
+    protected override void OnEnabled() => ShownAt = Clock.Elapsed;
 
     /// <summary>The press is over, wherever and however it ended.</summary>
     protected internal virtual void OnRelease() { }
