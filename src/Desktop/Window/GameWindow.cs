@@ -15,6 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(string title)
     {
+        NativeHeap.KeepLargeBlocksApart();
         SDL_SetHint(SDL_HINT_APP_ID, "doudizhu");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
