@@ -21,7 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(string title)
     {
-        NativeHeap.KeepLargeBlocksApart();
+        NativeHeap.Configure();
         SKGraphics.SetFontCacheCountLimit(FontSizesKept);
         SDL_SetHint(SDL_HINT_APP_ID, "doudizhu");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
