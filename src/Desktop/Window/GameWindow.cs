@@ -10,11 +10,19 @@ public sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags Unseen =
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
+    /// <summary>
+    /// The sizes of a face whose glyphs Skia keeps. Each holds a scaler of the font library's own, about 100 KB for a
+    /// Chinese face, which Skia's count of bytes leaves out: by default it kept 160 of them at the table, 16 MB.
+    /// </summary>
+    private const int FontSizesKept = 32;
+
     private readonly SDL_Window* _handle;
     private readonly IWindowSurface _surface;
 
     public GameWindow(string title)
     {
+        NativeHeap.Configure();
+        SKGraphics.SetFontCacheCountLimit(FontSizesKept);
         SDL_SetHint(SDL_HINT_APP_ID, "doudizhu");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
