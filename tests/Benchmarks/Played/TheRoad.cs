@@ -50,7 +50,8 @@ internal static class TheRoad
 
     public static void Play(string folder)
     {
-        using var game = new Game(Path.Combine(folder, "game"));
+        // A first launch: a folder of its own, which no other scenario has unpacked, agreed or logged into.
+        using var game = new Game(Path.Combine(folder, "road"));
         using var meter = new FrameMeter(game, AtTheTable.Width, AtTheTable.Height);
         var road = new Road(game, meter);
         road.Play();
