@@ -35,6 +35,7 @@ internal static class AtTheTable
         game.Wait(2);
         var stillRooms = meter.Record();
         game.Step(StillFrames);
+        meter.StopRecording();
 
         game.EnterTable(GameIndex.ShanghaiDDZ);
         game.Wait(1);
