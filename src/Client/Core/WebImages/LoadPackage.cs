@@ -47,7 +47,7 @@ public static class LoadPackage
             yield break;
 
         Show(image, picture);
-        AtomicFile.Write(FileOf(url), picture.EncodePng());
+        AtomicFile.Write(FileOf(url), IsPng(request.Data) ? request.Data : picture.EncodePng());
     }
 
     public static byte[] getImageByte(string path) => File.ReadAllBytes(path);
@@ -64,6 +64,9 @@ public static class LoadPackage
     }
 
     private static string FileOf(string url) => _path + Hash(url).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Whether the bytes start as a PNG file does; such a picture is kept as it came.</summary>
+    private static bool IsPng(ReadOnlySpan<byte> bytes) => bytes.StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
 
     private static void Show(Image image, Sprite picture)
     {
