@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace DouDiZhu.Engine;
@@ -10,6 +11,12 @@ public sealed class Sprite : Asset
 {
     /// <summary>Those decoded from their bundle's bytes, which can be decoded again.</summary>
     private static readonly List<Sprite> Decoded = [];
+
+    /// <summary>
+    /// What <see cref="DecodesAside"/> hands over, decoded one at a time on a thread of its own: pictures decoded on
+    /// many threads at once each take a heap of the C library's, which the process keeps.
+    /// </summary>
+    private static readonly Lazy<BlockingCollection<Action>> Decoder = new(StartDecoder);
 
     private readonly ReadOnlyMemory<byte> _encoded;
     private SKImage? _pixels;
@@ -100,9 +107,13 @@ public sealed class Sprite : Asset
                 return Pixels;
             if (_decoding is null)
             {
-                var (encoded, loop) = (_encoded, GameLoop.Current);
-                _decoding = Task.Run(() => ToPixels(encoded.Span));
-                _decoding.ContinueWith(_ => loop.Post(() => loop.Invalidate(layout: false)), TaskScheduler.Default);
+                var (encoded, loop, decoded) = (_encoded, GameLoop.Current, new TaskCompletionSource<SKImage?>());
+                _decoding = decoded.Task;
+                Decoder.Value.Add(() =>
+                {
+                    decoded.SetResult(ToPixels(encoded.Span));
+                    loop.Post(() => loop.Invalidate(layout: false));
+                });
                 return null;
             }
             return _decoding.IsCompleted ? Pixels : null;
@@ -120,6 +131,21 @@ public sealed class Sprite : Asset
             Decoded.Add(this);
         _lastDrawn = Clock.Elapsed;
         _tried = true;
+    }
+
+    private static BlockingCollection<Action> StartDecoder()
+    {
+        var queue = new BlockingCollection<Action>();
+        new Thread(() =>
+        {
+            foreach (var decode in queue.GetConsumingEnumerable())
+                decode();
+        })
+        {
+            Name = "Picture decoder",
+            IsBackground = true,
+        }.Start();
+        return queue;
     }
 
     private static SKImage? ToPixels(ReadOnlySpan<byte> encoded)
