@@ -13,8 +13,8 @@ public sealed class Sprite : Asset
     private static readonly List<Sprite> Decoded = [];
 
     /// <summary>
-    /// What <see cref="DecodesAside"/> hands over, decoded one at a time on a thread of its own: pictures decoded on
-    /// many threads at once each take a heap of the C library's, which the process keeps.
+    /// What <see cref="DecodesAside"/> hands over, decoded one at a time on a thread of its own, so that a scene full of
+    /// new pictures doesn't take every core at once.
     /// </summary>
     private static readonly Lazy<BlockingCollection<Action>> Decoder = new(StartDecoder);
 
