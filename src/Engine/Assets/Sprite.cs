@@ -52,7 +52,7 @@ public sealed class Sprite : Asset
                 // One that a frame started on a worker thread, and that is wanted whole now, is waited for.
                 var decoding = _decoding;
                 _decoding = null;
-                Keep(decoding is null ? ToPixels(_encoded.Span) : ToThisThread(decoding.Result));
+                Keep(decoding is null ? ToPixels(_encoded.Span) : decoding.Result);
             }
             return _pixels;
         }
@@ -131,19 +131,6 @@ public sealed class Sprite : Asset
             Decoded.Add(this);
         _lastDrawn = Clock.Elapsed;
         _tried = true;
-    }
-
-    /// <summary>
-    /// A copy in this thread's memory: the C library keeps what a thread frees for that thread's next allocations, so
-    /// the decoder's memory is given back for its next picture, and the pictures that stay lie where they always did.
-    /// </summary>
-    private static SKImage? ToThisThread(SKImage? decoded)
-    {
-        using (decoded)
-        {
-            using var pixels = decoded?.PeekPixels();
-            return pixels is null ? null : SKImage.FromPixelCopy(pixels);
-        }
     }
 
     private static BlockingCollection<Action> StartDecoder()
