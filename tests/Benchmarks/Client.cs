@@ -9,7 +9,7 @@ namespace DouDiZhu.Benchmarks;
 /// </summary>
 public sealed class Client : IBenchmark
 {
-    private const double MostFrameShare = 2, LongestTableFrame = 4, LongestPanelFrame = 50, LongestSceneChange = 250;
+    private const double MostFrameShare = 2, LongestTableFrame = 4, LongestPanelFrame = 25, LongestSceneChange = 50;
 
     public IEnumerable<Figure> Run()
     {
@@ -23,8 +23,11 @@ public sealed class Client : IBenchmark
             {
                 Inside.Run(nameof(AtTheTable), folder, screen.Name);
                 var played = JsonSerializer.Deserialize<AtTheTable.Run>(File.ReadAllText(Path.Combine(folder, AtTheTable.FileName)))!;
+                Inside.Run(nameof(TheRoad), folder, screen.Name);
+                var road = JsonSerializer.Deserialize<TheRoad.Run>(File.ReadAllText(Path.Combine(folder, TheRoad.FileName)))!;
                 floor = FloorProgram.Run(scenery, AtTheTable.WarmFrames + played.TableFrames.Length, screen.Name);
-                figures = [.. Figures(played, floor with { Frames = floor.Frames[AtTheTable.WarmFrames..], Allocated = floor.Allocated[AtTheTable.WarmFrames..] })];
+                floor = floor with { Frames = floor.Frames[AtTheTable.WarmFrames..], Allocated = floor.Allocated[AtTheTable.WarmFrames..] };
+                figures = [.. Figures(played, floor), .. Figures(road, floor)];
             }
 
             using var real = new RealDesktop(scenery);
@@ -63,13 +66,16 @@ public sealed class Client : IBenchmark
                 Limit = 0,
             };
         }
+    }
 
-        foreach (var (button, longest) in played.LongestPanelFrame)
-            yield return new Figure($"Longest frame as '{button}' opens its panel", longest, bare, floorMedian) { Limit = LongestPanelFrame };
-        yield return new Figure("Longest frame as the room list gives way to the table", played.LongestSceneChangeFrame, bare, floorMedian)
-        {
-            Limit = LongestSceneChange,
-        };
+    private static IEnumerable<Figure> Figures(TheRoad.Run road, Floor.FloorRun floor)
+    {
+        string bare = floor.Accelerated ? "the floor's median frame (OpenGL)" : "the floor's median frame (CPU)";
+        double floorMedian = Percentile(floor.Frames, 0.5);
+        foreach (var (panel, longest) in road.LongestPanelFrame)
+            yield return new Figure($"Longest frame as the {panel} panel opens", longest, bare, floorMedian) { Limit = LongestPanelFrame };
+        foreach (var (change, longest) in road.LongestSceneFrame)
+            yield return new Figure($"Longest frame of the change {change}", longest, bare, floorMedian) { Limit = LongestSceneChange };
     }
 
     private static double Percentile(double[] values, double share)

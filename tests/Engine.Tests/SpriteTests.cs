@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace DouDiZhu.Engine.Tests;
 
 public sealed class SpriteTests : StageTests
@@ -30,5 +32,31 @@ public sealed class SpriteTests : StageTests
         using var picture = Stage.Render();
         Assert.NotSame(hiddenPixels, hidden.Sprite.Pixels);
         Assert.Equal(size, (hidden.Sprite.Pixels!.Width, hidden.Sprite.Pixels.Height));
+    }
+
+    [Fact]
+    public void A_picture_decoded_aside_leaves_its_first_frame_without_it_and_asks_for_the_frame_that_shows_it()
+    {
+        Sprite.DecodesAside = true;
+        try
+        {
+            Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="224,112" />""");
+            using (var first = Stage.Render())
+                Assert.Single(first.Pixels.Distinct());
+
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    Stage.Step();
+                    return Stage.Loop.NeedsDraw;
+                },
+                TimeSpan.FromSeconds(10)));
+            using var second = Stage.Render();
+            Assert.True(second.Pixels.Distinct().Count() > 1);
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace DouDiZhu.Engine;
@@ -11,10 +12,17 @@ public sealed class Sprite : Asset
     /// <summary>Those decoded from their bundle's bytes, which can be decoded again.</summary>
     private static readonly List<Sprite> Decoded = [];
 
+    /// <summary>
+    /// What <see cref="DecodesAside"/> hands over, decoded one at a time on a thread of its own, so that a scene full of
+    /// new pictures doesn't take every core at once.
+    /// </summary>
+    private static readonly Lazy<BlockingCollection<Action>> Decoder = new(StartDecoder);
+
     private readonly ReadOnlyMemory<byte> _encoded;
     private SKImage? _pixels;
     private bool _tried;
     private double _lastDrawn;
+    private Task<SKImage?>? _decoding;
 
     public Sprite(string name, ReadOnlyMemory<byte> encoded, Vector2 size, Edges slice = default, float bleed = 0)
         : base(name) => (_encoded, Size, Slice, Bleed) = (encoded, size, slice, bleed);
@@ -27,6 +35,13 @@ public sealed class Sprite : Asset
     /// <summary>How far the picture reaches beyond its size on every side, as a shadow does.</summary>
     public float Bleed { get; }
 
+    /// <summary>
+    /// Whether a picture that a frame is the first to draw is decoded on a worker thread instead of in that frame, so
+    /// that the frame isn't held up: the picture shows from the frame after it is ready. Off, a frame draws every
+    /// picture in it, as a test that compares frames needs; a window turns it on.
+    /// </summary>
+    public static bool DecodesAside { get; set; }
+
     /// <summary>Null when the picture is damaged.</summary>
     public SKImage? Pixels
     {
@@ -34,14 +49,11 @@ public sealed class Sprite : Asset
         {
             if (!_tried)
             {
-                _pixels = ToPixels(_encoded.Span);
-                if (_pixels is null)
-                    EngineLog.Error($"The picture '{Name}' can't be decoded.");
-                else
-                    Decoded.Add(this);
-                _lastDrawn = Clock.Elapsed;
+                // One that a frame started on a worker thread, and that is wanted whole now, is waited for.
+                var decoding = _decoding;
+                _decoding = null;
+                Keep(decoding is null ? ToPixels(_encoded.Span) : decoding.Result);
             }
-            _tried = true;
             return _pixels;
         }
     }
@@ -59,6 +71,9 @@ public sealed class Sprite : Asset
 
     public override void Unload()
     {
+        if (_decoding is { } decoding)
+            decoding.ContinueWith(done => done.Result?.Dispose(), TaskScheduler.Default);
+        _decoding = null;
         Decoded.Remove(this);
         _pixels?.Dispose();
         (_pixels, _tried) = (null, false);
@@ -80,7 +95,58 @@ public sealed class Sprite : Asset
         }
     }
 
+    /// <summary>
+    /// The pixels for a frame: null while <see cref="DecodesAside"/> has them decoded on a worker thread, and the frame
+    /// after they are ready is drawn again.
+    /// </summary>
+    internal SKImage? PixelsForFrame
+    {
+        get
+        {
+            if (_tried || !DecodesAside || _encoded.IsEmpty)
+                return Pixels;
+            if (_decoding is null)
+            {
+                var (encoded, loop, decoded) = (_encoded, GameLoop.Current, new TaskCompletionSource<SKImage?>());
+                _decoding = decoded.Task;
+                Decoder.Value.Add(() =>
+                {
+                    decoded.SetResult(ToPixels(encoded.Span));
+                    loop.Post(() => loop.Invalidate(layout: false));
+                });
+                return null;
+            }
+            return _decoding.IsCompleted ? Pixels : null;
+        }
+    }
+
     internal void MarkDrawn() => _lastDrawn = Clock.Elapsed;
+
+    private void Keep(SKImage? pixels)
+    {
+        _pixels = pixels;
+        if (_pixels is null)
+            EngineLog.Error($"The picture '{Name}' can't be decoded.");
+        else
+            Decoded.Add(this);
+        _lastDrawn = Clock.Elapsed;
+        _tried = true;
+    }
+
+    private static BlockingCollection<Action> StartDecoder()
+    {
+        var queue = new BlockingCollection<Action>();
+        new Thread(() =>
+        {
+            foreach (var decode in queue.GetConsumingEnumerable())
+                decode();
+        })
+        {
+            Name = "Picture decoder",
+            IsBackground = true,
+        }.Start();
+        return queue;
+    }
 
     private static SKImage? ToPixels(ReadOnlySpan<byte> encoded)
     {

@@ -16,7 +16,7 @@ internal sealed class PlannedObject(int index, XElement element, PlannedObject? 
     public List<Type> Components { get; } = [];
 
     /// <summary>The names from the root down, each behind a "/". Unnamed objects don't count.</summary>
-    public string Path => parent?.Path + (Name is null ? "" : $"/{Name}");
+    public string Path => field ??= parent?.Path + (Name is null ? "" : $"/{Name}");
 
     public string DefaultName => element.Name.LocalName;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Xml.Linq;
 
@@ -9,6 +10,9 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    // Looked up once for each type, name and way of matching: the same few are asked for by every template.
+    private static readonly ConcurrentDictionary<(Type, string, BindingFlags), MemberInfo[]> Members = new();
 
     private delegate object? Source(SceneObject[] made);
 
@@ -34,8 +38,11 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
         return (made => set(made[owner.Index].Components[slot], value(made)), false);
     }
 
-    private static IEnumerable<MemberInfo> MembersOf(Type? type, string name, BindingFlags flags = default) =>
-        type is null ? [] : type.GetMember(name, Declared | flags).Concat(MembersOf(type.BaseType, name, flags));
+    private static MemberInfo[] MembersOf(Type type, string name, BindingFlags flags = default) =>
+        Members.GetOrAdd((type, name, flags), key => [.. Declaring(key.Item1, key.Item2, key.Item3)]);
+
+    private static IEnumerable<MemberInfo> Declaring(Type? type, string name, BindingFlags flags) =>
+        type is null ? [] : type.GetMember(name, Declared | flags).Concat(Declaring(type.BaseType, name, flags));
 
     private static Delegate Adapt(Type handlerType, Action<object?> call) => handlerType.GenericTypeArguments switch
     {

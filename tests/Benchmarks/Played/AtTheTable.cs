@@ -5,8 +5,8 @@ using static DouDiZhu.Client.TableParts;
 namespace DouDiZhu.Benchmarks;
 
 /// <summary>
-/// Plays the client, against the local platform on the harness's clock, from the lobby through its panels and the
-/// Shanghai room list to a table where the player holds the bottom cards too, and keeps each frame of the way.
+/// Plays the client, against the local platform on the harness's clock, from the lobby through the Shanghai room
+/// list to a table where the player holds the bottom cards too, and keeps each frame of the way.
 /// </summary>
 internal static class AtTheTable
 {
@@ -17,15 +17,9 @@ internal static class AtTheTable
 
     private const int TableFrames = 240, StillFrames = 150;
 
-    /// <summary>Buttons of the lobby that open a panel, each with the button that closes it.</summary>
-    private static readonly (string Open, string Close)[] Panels =
-        [("HeadImg", "Main/Close"), ("任务", "Main/Close"), ("福利", "Main/Close")];
-
     public sealed record Run(
         double[] TableFrames,
         int CardsHeld,
-        Dictionary<string, double> LongestPanelFrame,
-        double LongestSceneChangeFrame,
         Dictionary<string, Sample[]> StillFrames);
 
     public static void Play(string folder)
@@ -36,27 +30,15 @@ internal static class AtTheTable
         using var meter = new FrameMeter(game, Width, Height);
         game.EnterLobby();
 
-        var panels = new Dictionary<string, double>();
-        foreach (var (open, close) in Panels)
-        {
-            var opening = meter.Record();
-            game.Click(open);
-            game.Wait(1.5f);
-            panels[open] = opening.Max(frame => frame.Milliseconds);
-            game.Click(close);
-            game.Wait(1);
-        }
-
         // The lobby's badges ripple for as long as they show; the room list that covers it is still.
         game.Click("上海斗地主");
         game.Wait(2);
         var stillRooms = meter.Record();
         game.Step(StillFrames);
+        meter.StopRecording();
 
-        var entering = meter.Record();
         game.EnterTable(GameIndex.ShanghaiDDZ);
         game.Wait(1);
-        double sceneChange = entering.Max(frame => frame.Milliseconds);
 
         var table = ShanghaiTable.Declining(new TableDriver(game));
         table.Decide(OperateGroup.Bid, "二档");
@@ -75,8 +57,6 @@ internal static class AtTheTable
         var run = new Run(
             [.. frames.Select(frame => frame.Milliseconds)],
             OwnCards.Count,
-            panels,
-            sceneChange,
             new() { ["the Shanghai room list"] = [.. stillRooms], ["the table"] = [.. stillTable] });
         File.WriteAllText(Path.Combine(folder, FileName), System.Text.Json.JsonSerializer.Serialize(run));
     }

@@ -30,6 +30,7 @@ internal sealed class FrameMeter : IDisposable
         _game = game;
         _draw = Draw;
         _window.Resize(width, height);
+        Sprite.DecodesAside = true;
         game.Frame = Frame;
     }
 
@@ -40,6 +41,9 @@ internal sealed class FrameMeter : IDisposable
 
     /// <summary>The frames from now on are kept.</summary>
     public List<Sample> Record() => Recording = [];
+
+    /// <summary>The frames from now on are not kept.</summary>
+    public void StopRecording() => Recording = null;
 
     public void Dispose()
     {

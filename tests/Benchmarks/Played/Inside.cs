@@ -16,6 +16,7 @@ internal static class Inside
     {
         [nameof(AtTheTable)] = AtTheTable.Play,
         [nameof(ManyHands)] = ManyHands.Play,
+        [nameof(TheRoad)] = TheRoad.Play,
     };
 
     public static void Run(string scenario, string folder, string display)

@@ -12,7 +12,7 @@ namespace DouDiZhu.Benchmarks;
 internal sealed class RealDesktop(string scenery) : IDisposable
 {
     private const int Starts = 5;
-    private const double MostStartShare = 1.5, MostCoreShare = 0.03, MostMemoryShare = 1.5;
+    private const double MostStartShare = 1.2, MostCoreShare = 0.03, MostMemoryShare = 1.5;
 
     private static readonly TimeSpan Watch = TimeSpan.FromSeconds(6), Settle = TimeSpan.FromSeconds(3);
 

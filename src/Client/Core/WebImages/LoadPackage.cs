@@ -8,6 +8,8 @@ public static class LoadPackage
 {
     private static string _path => App.DataFolder + "/ImageCache/";
 
+    private static int _lastFrameTaken = -1;
+
     public static void Init() => Directory.CreateDirectory(_path);
 
     public static void LoadImageByURL(Image image, string url)
@@ -26,6 +28,7 @@ public static class LoadPackage
     {
         byte[] bytes = getImageByte(FileOf(url));
         yield return null;
+        yield return OwnFrame();
 
         if (Sprite.Decode(bytes, url) is { } picture)
         {
@@ -42,12 +45,24 @@ public static class LoadPackage
     {
         using var request = WebRequest.Get(url);
         yield return request;
+        yield return OwnFrame();
 
         if (request.Error != null || Sprite.Decode(request.Data, url) is not { } picture)
             yield break;
 
         Show(image, picture);
-        AtomicFile.Write(FileOf(url), picture.EncodePng());
+        AtomicFile.Write(FileOf(url), IsPng(request.Data) ? request.Data : picture.EncodePng());
+    }
+
+    /// <summary>
+    /// Waits for a frame that has taken no picture yet: the pictures of a list, arriving together, are decoded and kept
+    /// one a frame, so that none of those frames is held up.
+    /// </summary>
+    private static IEnumerator OwnFrame()
+    {
+        while (_lastFrameTaken == Clock.Frame)
+            yield return null;
+        _lastFrameTaken = Clock.Frame;
     }
 
     public static byte[] getImageByte(string path) => File.ReadAllBytes(path);
@@ -64,6 +79,9 @@ public static class LoadPackage
     }
 
     private static string FileOf(string url) => _path + Hash(url).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Whether the bytes start as a PNG file does; such a picture is kept as it came.</summary>
+    private static bool IsPng(ReadOnlySpan<byte> bytes) => bytes.StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
 
     private static void Show(Image image, Sprite picture)
     {

@@ -1,0 +1,185 @@
+using DouDiZhu.Client;
+using DouDiZhu.Journeys;
+using DouDiZhu.LocalPlatform;
+using static DouDiZhu.Client.TableParts;
+
+namespace DouDiZhu.Benchmarks;
+
+/// <summary>
+/// Plays the client from its first launch, as a newcomer goes: the splash, the hot update, a guest's login, every panel
+/// that a button of the lobby opens, both games' room lists and tables with the table's panels, and a match; and keeps
+/// the longest frame of each panel's opening and of each change of scene.
+/// </summary>
+internal static class TheRoad
+{
+    public const string FileName = "road.json";
+
+    /// <summary>How long after its click a panel's opening is watched: longer than its fade.</summary>
+    private const float PanelSeconds = 1.5f;
+
+    /// <summary>How long after the new scene shows a change of scene is watched.</summary>
+    private const float SceneSeconds = 1;
+
+    /// <summary>From this minute of the hour on, the match's slot has time for a hand.</summary>
+    private const int MatchMinute = 50;
+
+    // The ways back from a panel, the first that shows being taken.
+    private static readonly string[] Closes = ["Main/Close", "Close", "Top/Back", "Back"];
+
+    /// <summary>Buttons of the lobby, each with the clicks that lead to it from the lobby, and the panel that it opens.</summary>
+    private static readonly (string Name, string[] Before, string Button)[] LobbyPanels =
+    [
+        ("profile", [], "HeadImg"),
+        ("welfare", [], "btnWelfare"),
+        ("sign-in", ["btnWelfare"], "去签到"),
+        ("tasks", [], "btnTask"),
+        ("mail", [], "btnEmail"),
+        ("shop", [], "btnMall"),
+        ("exchange", [], "btnExchange"),
+        ("raffle", ["btnExchange"], "幸运夺宝"),
+        ("ranking", [], "btnRank"),
+        ("settings", [], "Setting"),
+        ("customer service", [], "btnCustomer"),
+        ("activities", [], "btnAction"),
+        ("match list", [], "四人比赛"),
+        ("match detail", ["四人比赛"], "1000福卡赛"),
+        ("match sign-up", ["四人比赛", "1000福卡赛"], "报名"),
+    ];
+
+    public sealed record Run(Dictionary<string, double> LongestPanelFrame, Dictionary<string, double> LongestSceneFrame);
+
+    public static void Play(string folder)
+    {
+        // A first launch: a folder of its own, which no other scenario has unpacked, agreed or logged into.
+        using var game = new Game(Path.Combine(folder, "road"));
+        using var meter = new FrameMeter(game, AtTheTable.Width, AtTheTable.Height);
+        var road = new Road(game, meter);
+        road.Play();
+        File.WriteAllText(Path.Combine(folder, FileName), System.Text.Json.JsonSerializer.Serialize(road.Result));
+    }
+
+    private sealed class Road(Game game, FrameMeter meter)
+    {
+        public Run Result { get; } = new([], []);
+
+        private static bool InScene(SceneType scene) => Scenes.ActiveName == scene.ToString();
+
+        public void Play()
+        {
+            // The road reaches the match a few minutes on, when its slot lets a hand begin.
+            game.Time.Advance(TimeSpan.FromMinutes(MatchMinute - 3 - game.Time.GetLocalNow().Minute));
+            game.SetBalance(80_000);
+            game.Launch();
+            game.Wait(1);
+            Scene("splash → hot update", () => { }, () => InScene(SceneType.HotfixScene));
+            Scene("hot update → login", () => { }, () => InScene(SceneType.LoginScene));
+            game.Click("Agree", seconds: 30);
+            game.Wait(1);
+            Scene("login → lobby", () => game.Click("游客登录"), () => InScene(SceneType.HallScene));
+            game.CloseOpeningPopups();
+
+            foreach (var (name, before, button) in LobbyPanels)
+            {
+                foreach (string step in before)
+                {
+                    game.Click(step);
+                    game.Wait(PanelSeconds);
+                }
+                Panel(name, button);
+                BackToTheLobby();
+            }
+
+            ThreePlayer();
+            Shanghai();
+            Match();
+        }
+
+        private void ThreePlayer()
+        {
+            game.Server.Rooms.Deals.Enqueue(new FixedDeal("2 AA K QQQ J T 9 88 7 6 5 4 3"));
+            Scene("lobby → three-player room list", () => game.Click("三人斗地主"), () => game.Shown<RoomLayer>() is not null);
+            game.Click("经典场");
+            game.Wait(1);
+            Scene("three-player room list → table", () => game.Click("Room0"), Seated);
+
+            var table = new TableDriver(game);
+            table.UntilAsked(OperateGroup.CallLandLord);
+            game.Wait(1);
+            Panel("table rules", "规则");
+            game.Click("Close");
+            game.Wait(1);
+            Panel("table settings", "设置");
+            game.ClickAt(TableDriver.PointOn(0));
+            game.Wait(1);
+            Panel("table chat", "聊天");
+            game.ClickAt(new Vector2(0, 150));
+            game.Wait(1);
+
+            table.PlayUntil(() => table.Server.Outcomes is not null || table.IsOver);
+            Watch("table result", () => { }, () => table.IsOver, PanelSeconds, Result.LongestPanelFrame);
+            Scene("three-player table → lobby", () => game.Click("返回大厅"), () => InScene(SceneType.HallScene));
+            game.CloseOpeningPopups();
+        }
+
+        private void Shanghai()
+        {
+            game.Server.Rooms.Deals.Enqueue(ShanghaiTable.Deal(0, ShanghaiTable.PlainHand));
+            Scene("lobby → Shanghai room list", () => game.Click("上海斗地主"), () => game.Shown<RoomLayer>() is not null);
+            Scene("Shanghai room list → table", () => game.Click("Room0"), Seated);
+            Leave("Shanghai table → lobby");
+        }
+
+        private void Match()
+        {
+            game.Click("四人比赛");
+            game.Wait(1);
+            game.Click("100福卡赛");
+            game.Wait(1);
+            game.Until(() => game.Time.GetLocalNow().Minute >= MatchMinute, seconds: 600);
+            game.See("立即比赛");
+            Scene("match → table", () => game.Click("立即比赛"), () => InScene(SceneType.MatchScene) && Hand.isGameStart);
+            Leave("match table → lobby");
+        }
+
+        private void Leave(string name) => Scene(
+            name,
+            () =>
+            {
+                game.Click("离开");
+                game.Wait(0.5f);
+                if (game.FindControl("Confirm") is { } confirm)
+                    game.Click(confirm);
+            },
+            () => InScene(SceneType.HallScene));
+
+        private bool Seated() => SceneMgr.IsTableScene() && Me.roomCache.tableID >= 0 && game.Shown<ConnectLoading>() is null;
+
+        private void Panel(string name, string button) => Watch(name, () => game.Click(button), () => true, PanelSeconds, Result.LongestPanelFrame);
+
+        private void Scene(string name, Action act, Func<bool> arrived) =>
+            Watch(name, act, arrived, SceneSeconds, Result.LongestSceneFrame);
+
+        /// <summary>Keeps the longest frame from the act until that long after the condition first holds.</summary>
+        private void Watch(string name, Action act, Func<bool> arrived, float seconds, Dictionary<string, double> longest)
+        {
+            var frames = meter.Record();
+            act();
+            game.Until(arrived, seconds: 60, what: name);
+            game.Wait(seconds);
+            longest[name] = frames.Max(frame => frame.Milliseconds);
+        }
+
+        private void BackToTheLobby()
+        {
+            for (int tries = 0; game.FindControl("btnTask") is null; tries++)
+            {
+                var close = Closes.Select(game.FindControl).FirstOrDefault(control => control is not null)
+                    ?? throw new InvalidOperationException($"No way back to the lobby: {string.Join(", ", game.Texts)}");
+                if (tries > 8)
+                    throw new InvalidOperationException("The lobby doesn't come back.");
+                game.Click(close);
+                game.Wait(1);
+            }
+        }
+    }
+}
