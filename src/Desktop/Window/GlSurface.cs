@@ -34,7 +34,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         return null;
     }
 
-    public void Present(int width, int height, Action<SKCanvas> draw)
+    /// <summary>The window's frame buffer holds nothing after a swap, so each frame is drawn whole.</summary>
+    public void Present(int width, int height, FrameDrawing draw)
     {
         if (_surface is null || _target?.Size != new SKSizeI(width, height))
         {
@@ -42,7 +43,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
             _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
             _surface = SKSurface.Create(skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        draw(_surface.Canvas);
+        draw(_surface, kept: false);
         skia.Flush();
         skia.PurgeUnusedResources(UnusedMilliseconds);
         SDL_GL_SwapWindow(window);
