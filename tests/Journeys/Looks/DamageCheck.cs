@@ -26,8 +26,6 @@ internal sealed class DamageCheck : IDisposable
     /// <summary>Frames that drew less than the whole screen: the road must have some, or it proves nothing.</summary>
     public int PartFrames { get; private set; }
 
-    public List<SKRectI> Drawn { get; } = [];
-
     /// <summary>Frames that drew the whole screen.</summary>
     public int WholeFrames { get; private set; }
 
@@ -54,7 +52,6 @@ internal sealed class DamageCheck : IDisposable
         if (loop.NeedsDraw || !kept)
         {
             var drawn = _drawn = loop.Draw(_keptSurface!, kept);
-            Drawn.Add(drawn);
             if (drawn.Width * drawn.Height == width * height)
                 WholeFrames++;
             else if (!drawn.IsEmpty)
