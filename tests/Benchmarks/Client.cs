@@ -9,7 +9,7 @@ namespace DouDiZhu.Benchmarks;
 /// </summary>
 public sealed class Client : IBenchmark
 {
-    private const double MostFrameShare = 2, LongestTableFrame = 4, LongestPanelFrame = 25, LongestSceneChange = 50;
+    private const double MostFrameShare = 1.5, LongestTableFrame = 4, LongestPanelFrame = 25, LongestSceneChange = 50;
 
     public IEnumerable<Figure> Run()
     {

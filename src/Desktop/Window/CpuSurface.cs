@@ -4,27 +4,46 @@ using static SDL.SDL3;
 
 namespace DouDiZhu.Desktop;
 
+/// <summary>
+/// Draws on the processor into a picture of the window that is kept from frame to frame, and copies to the window
+/// only the rectangle that a frame drew.
+/// </summary>
 internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 {
     private SDL_Surface* _pixels;
+    private SDL_Surface* _shown;
     private SKSurface? _surface;
 
-    public void Present(int width, int height, Action<SKCanvas> draw)
+    public void Present(int width, int height, FrameDrawing draw)
     {
-        if (_surface is null || (_pixels->w, _pixels->h) != (width, height))
+        bool kept = _surface is not null && (_pixels->w, _pixels->h) == (width, height);
+        if (!kept)
         {
             Dispose();
             _pixels = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
             _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
         }
-        draw(_surface.Canvas);
-        SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(window), null);
-        SDL_UpdateWindowSurface(window);
+        var drawn = draw(_surface!, kept);
+
+        // The window's own surface is made anew when the window changes size, and then holds nothing.
+        var shown = SDL_GetWindowSurface(window);
+        if (shown != _shown)
+        {
+            _shown = shown;
+            drawn = new SKRectI(0, 0, width, height);
+        }
+        if (drawn.IsEmpty || shown is null)
+            return;
+        var area = new SDL_Rect { x = drawn.Left, y = drawn.Top, w = drawn.Width, h = drawn.Height };
+        SDL_BlitSurface(_pixels, &area, shown, &area);
+        SDL_UpdateWindowSurfaceRects(window, &area, 1);
     }
 
     public void Dispose()
     {
         _surface?.Dispose();
+        _surface = null;
         SDL_DestroySurface(_pixels);
+        _pixels = null;
     }
 }

@@ -36,10 +36,13 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
 
     public void Play(Voice voice) => _sound.Play(voice);
 
-    /// <summary>Runs frames until the window is closed or the game quits. Only frames that differ are drawn.</summary>
+    /// <summary>
+    /// Runs frames until the window is closed or the game quits. Only frames that differ are drawn, and while no frame
+    /// has anything to do the loop sleeps until input, work from another thread or the next deadline wakes it.
+    /// </summary>
     public void Run(GameLoop loop)
     {
-        Action<SKCanvas> draw = loop.Draw;
+        FrameDrawing draw = loop.Draw;
         ShowIcon();
         while (!_events.CloseRequested && !loop.QuitRequested)
         {
@@ -47,14 +50,21 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
             if (_events.Poll(_window))
                 Display.Invalidate();
             loop.Step();
-            if (loop.NeedsDraw && _window.IsVisible)
+            bool shown = _window.IsVisible;
+            if (loop.NeedsDraw && shown)
                 _window.Present(draw);
 
+            // Work queued from now on wakes the sleep below.
+            _events.ArmWaking();
+            if (loop.TimeUntilDue(shown) is { Ticks: > 0 } rest)
+                WindowEvents.Wait(rest);
             var spare = TimeSpan.FromSeconds(1.0 / App.TargetFrameRate) - Stopwatch.GetElapsedTime(began);
             if (spare > TimeSpan.Zero)
                 SDL_DelayNS((ulong)spare.TotalNanoseconds);
         }
     }
+
+    public void Wake() => _events.Wake();
 
     public void Dispose()
     {

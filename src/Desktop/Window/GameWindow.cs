@@ -56,7 +56,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsVisible => (SDL_GetWindowFlags(_handle) & Unseen) == 0;
 
-    public void Present(Action<SKCanvas> draw) => _surface.Present((int)PixelSize.X, (int)PixelSize.Y, draw);
+    /// <summary>Draws the whole frame and shows it.</summary>
+    public void Present(Action<SKCanvas> draw) => Present((surface, _) =>
+    {
+        draw(surface.Canvas);
+        return new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y);
+    });
+
+    /// <summary>Draws the frame, on a surface that may keep the last, and shows what the drawing changed.</summary>
+    public void Present(FrameDrawing draw) => _surface.Present((int)PixelSize.X, (int)PixelSize.Y, draw);
 
     public void Resize(int width, int height)
     {

@@ -15,7 +15,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     private const long UnusedMilliseconds = 5000;
 
     private GRBackendRenderTarget? _target;
-    private SKSurface? _surface;
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private SKSurface? _surface, _picture;
 
     public static GlSurface? TryCreate(SDL_Window* window)
     {
@@ -34,15 +35,30 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         return null;
     }
 
-    public void Present(int width, int height, Action<SKCanvas> draw)
+    /// <summary>
+    /// The window's frame buffer holds nothing after a swap, so the frame is drawn into a picture of the window kept
+    /// on the driver's side, only where it changed, and that picture is copied to the frame buffer whole.
+    /// </summary>
+    public void Present(int width, int height, FrameDrawing draw)
     {
-        if (_surface is null || _target?.Size != new SKSizeI(width, height))
+        bool kept = _surface is not null && _target?.Size == new SKSizeI(width, height);
+        kept &= _picture is not null;
+        if (!kept)
         {
             DropSurface();
             _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
             _surface = SKSurface.Create(skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _picture = SKSurface.Create(skia, true, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft);
         }
-        draw(_surface.Canvas);
+        if (_picture is null)
+        {
+            draw(_surface!, kept: false);
+        }
+        else
+        {
+            draw(_picture, kept);
+            _picture.Draw(_surface!.Canvas, 0, 0, _copy);
+        }
         skia.Flush();
         skia.PurgeUnusedResources(UnusedMilliseconds);
         SDL_GL_SwapWindow(window);
@@ -51,6 +67,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     public void Dispose()
     {
         DropSurface();
+        _copy.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(context);
@@ -59,6 +76,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     private void DropSurface()
     {
         _surface?.Dispose();
+        _picture?.Dispose();
         _target?.Dispose();
     }
 }

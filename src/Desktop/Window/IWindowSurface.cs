@@ -2,8 +2,14 @@ using SkiaSharp;
 
 namespace DouDiZhu.Desktop;
 
+/// <summary>
+/// Draws a frame onto the surface and returns the pixels that it drew. A surface that is kept still holds the last
+/// frame, so only what has changed needs drawing; one that isn't must be drawn whole.
+/// </summary>
+public delegate SKRectI FrameDrawing(SKSurface surface, bool kept);
+
 internal interface IWindowSurface : IDisposable
 {
-    /// <summary>Draws one frame of that size and puts it on the screen.</summary>
-    void Present(int width, int height, Action<SKCanvas> draw);
+    /// <summary>Draws one frame of that size and puts on the screen what the drawing changed.</summary>
+    void Present(int width, int height, FrameDrawing draw);
 }

@@ -34,6 +34,10 @@ internal sealed unsafe class WindowEvents
     /// <summary>Keys that, while held, stand for that many fingers on the screen.</summary>
     private static readonly Dictionary<SDL_Keycode, int> Fingers = new() { [SDLK_F5] = 5, [SDLK_F6] = 6 };
 
+    /// <summary>The event that another thread pushes to end a sleep.</summary>
+    private readonly uint _waking = SDL3.SDL_RegisterEvents(1);
+    private int _wakingArmed;
+
     public Queue<InputEvent> Input { get; } = [];
 
     public bool CloseRequested { get; private set; }
@@ -54,6 +58,22 @@ internal sealed unsafe class WindowEvents
         }
         return exposed;
     }
+
+    /// <summary>From now on, one <see cref="Wake"/> ends the next <see cref="Wait"/>.</summary>
+    public void ArmWaking() => Volatile.Write(ref _wakingArmed, 1);
+
+    /// <summary>Ends a wait from any thread. Pushes one event at most between two waits, however many call.</summary>
+    public void Wake()
+    {
+        if (Interlocked.Exchange(ref _wakingArmed, 0) == 1)
+        {
+            var wake = new SDL_Event { type = _waking };
+            SDL3.SDL_PushEvent(&wake);
+        }
+    }
+
+    /// <summary>Sleeps until an event comes or the time is up, and leaves the event to <see cref="Poll"/>.</summary>
+    public static void Wait(TimeSpan longest) => SDL3.SDL_WaitEventTimeout(null, (int)Math.Ceiling(longest.TotalMilliseconds));
 
     private static InputEvent? Translate(SDL_Event e) => e.Type switch
     {

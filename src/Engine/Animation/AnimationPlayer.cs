@@ -38,6 +38,8 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
             Play(Clip, Loop);
     }
 
+    protected internal override double SecondsUntilDue() => _playing is null || _ended ? double.PositiveInfinity : 0;
+
     protected override void OnUpdate()
     {
         if (_playing is not { Length: var length } || _ended)
@@ -48,6 +50,11 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
         (_time, _ended) = Loop ? (_time % length, false) : (length, true);
         Completed?.Invoke();
     }
+
+    /// <summary>Its clips may move what they draw anywhere.</summary>
+    protected internal override Rect? DrawnArea => null;
+
+    internal override bool HasSmoothEdges => true;
 
     protected override void Draw(Painter painter, SKRect bounds)
     {

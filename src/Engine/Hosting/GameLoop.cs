@@ -8,6 +8,12 @@ namespace DouDiZhu.Engine;
 public sealed class GameLoop : IDisposable
 {
     private const float LongestFrame = 1 / 3f;
+
+    /// <summary>
+    /// The longest that the host sleeps between two frames. It stays under the longest frame, which is there for
+    /// stalls, so that the step after a sleep moves the clock on by all the time slept.
+    /// </summary>
+    private const double LongestSleep = 0.25;
     private const int MostLayoutPasses = 4;
 
     /// <summary>How long a decoded picture that no frame draws is kept, and how often that is looked at.</summary>
@@ -106,16 +112,42 @@ public sealed class GameLoop : IDisposable
     }
 
     /// <summary>Draws every active object onto a canvas of the host's surface size.</summary>
-    public void Draw(SKCanvas canvas)
+    public void Draw(SKCanvas canvas) => Draw(canvas, null);
+
+    /// <summary>
+    /// Draws the frame onto a surface of the host's size and returns the pixels that it drew. A surface that is
+    /// <paramref name="kept"/> still holds the frame that this loop drew last, and only what has changed since is
+    /// drawn again, unless that is most of the screen.
+    /// </summary>
+    public SKRectI Draw(SKSurface surface, bool kept) => Draw(surface.Canvas, kept ? surface : null);
+
+    private SKRectI Draw(SKCanvas canvas, SKSurface? kept)
     {
         UpdateLayout();
         NeedsDraw = false;
-        _renderer.Draw(canvas, Root, PixelsPerUnit);
+        var drawn = _renderer.Draw(canvas, kept, Root, PixelsPerUnit);
         if (Clock.Elapsed - _lastForgetting >= ForgettingInterval)
         {
             _lastForgetting = Clock.Elapsed;
             Sprite.ForgetUndrawn(UndrawnSpriteSeconds);
         }
+        return drawn;
+    }
+
+    /// <summary>
+    /// How long the host may sleep before the next frame has anything to do: no longer than until the next deadline
+    /// of a routine, delayed call, tween or component, and not at all while a draw, a layout, a scene load or posted
+    /// work waits. Input and work posted later wake the host by themselves. While the window is not shown, what is
+    /// only drawn doesn't keep it awake.
+    /// </summary>
+    public TimeSpan TimeUntilDue(bool shown)
+    {
+        if ((NeedsDraw && shown) || _needsLayout || !_posted.IsEmpty || Scenes.IsLoading)
+            return TimeSpan.Zero;
+        double due = Math.Min(Lifecycle.SecondsUntilDue(), Routines.SecondsUntilDue());
+        due = Math.Min(due, Math.Min(Tweens.SecondsUntilDue(shown), Settings.SecondsUntilSave()));
+        due = Math.Min(due, LongestSleep) - Host.Time.GetElapsedTime(_lastStep).TotalSeconds;
+        return due > 0 ? TimeSpan.FromSeconds(due) : TimeSpan.Zero;
     }
 
     /// <summary>Destroys every object, those that outlive scenes too, and saves the settings.</summary>
@@ -128,12 +160,24 @@ public sealed class GameLoop : IDisposable
         EngineLog.WriteTo(null);
     }
 
-    internal void Post(Action work) => _posted.Enqueue(work);
+    /// <summary>Ends a host's sleep, from any thread; there is no loop to wake before the first is made.</summary>
+    internal static void Wake() => _current?.Host.Wake();
 
-    internal void Invalidate(bool layout)
+    internal void Post(Action work)
+    {
+        _posted.Enqueue(work);
+        Host.Wake();
+    }
+
+    /// <summary>Asks for a frame to be drawn, with damage where the object stands; without one, the whole screen.</summary>
+    internal void Invalidate(SceneObject? changed, bool layout)
     {
         NeedsDraw = true;
         _needsLayout |= layout;
+        if (changed is null)
+            _renderer.DamageAll();
+        else
+            _renderer.Damage(changed);
     }
 
     internal void UpdateLayout()
@@ -150,7 +194,8 @@ public sealed class GameLoop : IDisposable
     {
         var pixels = Vector2.Max(Host.SurfaceSize, Vector2.One);
         float scale = Math.Min(pixels.X / Display.DesignSize.X, pixels.Y / Display.DesignSize.Y);
-        NeedsDraw |= scale != PixelsPerUnit;
+        if (scale != PixelsPerUnit || pixels / scale != Root.Size)
+            Invalidate(null, layout: false);
         PixelsPerUnit = scale;
         Root.Size = pixels / scale;
     }

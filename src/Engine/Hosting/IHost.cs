@@ -26,4 +26,7 @@ public interface IHost
 
     /// <summary>Sounds the voice until it ends. A host without a sound device ignores it.</summary>
     void Play(Voice voice);
+
+    /// <summary>Ends a sleep between frames early, for work that another thread has queued. Safe on any thread.</summary>
+    void Wake() { }
 }

@@ -73,6 +73,13 @@ public abstract class Component
     /// <summary>Once, at the end of a component that was created.</summary>
     protected virtual void OnDestroyed() { }
 
+    /// <summary>
+    /// Seconds of frame time before this component's per-frame steps have work again, so that the host can sleep
+    /// through frames in which nothing would happen. The default, 0, steps it every frame; infinity leaves it to input
+    /// and to work posted from other threads to wake the frames. Asked between frames, so it must change nothing.
+    /// </summary>
+    protected internal virtual double SecondsUntilDue() => 0;
+
     /// <summary>Stores a value that shows on screen, and asks for a redraw when it differs.</summary>
     protected bool SetVisible<T>(ref T stored, T value, bool affectsLayout = false)
     {

@@ -53,6 +53,23 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>The soonest that a running component's per-frame step has work; 0 while starts or ends wait.</summary>
+    public double SecondsUntilDue()
+    {
+        if (_starting.Count > 0 || _doomed.Count > 0)
+            return 0;
+        double due = double.PositiveInfinity;
+        foreach (var components in _stepping)
+        {
+            for (int i = 0; i < components.Count && due > 0; i++)
+            {
+                if (components[i] is { IsRunning: true, IsStarted: true } component)
+                    due = Math.Min(due, AskDue(component));
+            }
+        }
+        return due;
+    }
+
     public void RunDestructions()
     {
         if (_doomed.Count == 0)
@@ -66,6 +83,19 @@ internal sealed class Lifecycle
         }
         foreach (var components in _stepping)
             components.RemoveAll(component => component.IsDestroyed);
+    }
+
+    private static double AskDue(Component component)
+    {
+        try
+        {
+            return component.SecondsUntilDue();
+        }
+        catch (Exception fault)
+        {
+            EngineLog.Exception(fault);
+            return 0;
+        }
     }
 
     // Most components have no per-frame step, and cost a frame nothing.

@@ -22,6 +22,9 @@ internal sealed class SceneLoader(GameLoop loop)
     private string[] BuildList => _buildList ??=
         _package.Find<TextAsset>(Folder + "BuildList")?.Text.Split('\n', StringSplitOptions.TrimEntries) ?? [""];
 
+    /// <summary>Whether a load moves on with each frame.</summary>
+    public bool IsLoading => _loads.Count > 0;
+
     public bool Has(string name) => BuildList.Contains(name);
 
     public void LoadFirst() => Activate(BuildList[0]);

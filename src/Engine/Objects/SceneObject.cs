@@ -44,6 +44,9 @@ public sealed partial class SceneObject
 
     public bool IsActiveInTree { get; private set; }
 
+    /// <summary>Where the last frame drew it, which the next frame's damage needs.</summary>
+    internal Renderer.Placement Drawn { get; set; }
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Whether this top-level object stays when another scene is loaded.</summary>

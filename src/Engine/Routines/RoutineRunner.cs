@@ -25,6 +25,15 @@ internal sealed class RoutineRunner
         }
     }
 
+    /// <summary>The soonest that a routine or delayed call resumes.</summary>
+    public double SecondsUntilDue()
+    {
+        double due = double.PositiveInfinity;
+        for (int i = 0; i < _routines.Count && due > 0; i++)
+            due = Math.Min(due, _routines[i].SecondsUntilDue());
+        return due;
+    }
+
     public void Resume(bool atFrameEnd)
     {
         for (int i = 0, count = _routines.Count; i < count; i++)

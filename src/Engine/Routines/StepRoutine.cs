@@ -54,6 +54,19 @@ public sealed class StepRoutine : IPending
         Resume(atFrameEnd: false);
     }
 
+    /// <summary>
+    /// When it next has a step to run: at once for the next frame or a condition, at the end of a pause, and never by
+    /// itself while it waits for another routine or a tween, which have deadlines of their own.
+    /// </summary>
+    internal double SecondsUntilDue() => _awaited switch
+    {
+        _ when IsDone || Owner.IsDestroyed => 0,
+        Wait.Pause pause => Math.Max(0, pause.End - Clock.Elapsed),
+        IPending { IsDone: true } => 0,
+        StepRoutine or Tween => double.PositiveInfinity,
+        _ => 0,
+    };
+
     private bool IsDue(bool atFrameEnd) => _awaited == Wait.EndOfFrame
         ? atFrameEnd
         : !atFrameEnd && _pausedInFrame != Clock.Frame && _awaited is not IPending { IsDone: false };

@@ -36,6 +36,12 @@ public static class App
     /// <summary>Runs the work on the main thread at the start of a later frame. Safe on any thread.</summary>
     public static void Post(Action work) => GameLoop.Current.Post(work);
 
+    /// <summary>
+    /// Wakes the frames if the host sleeps between them, for a thread that has queued work which a component picks up
+    /// in its update. Safe on any thread; work given to <see cref="Post"/> wakes them by itself.
+    /// </summary>
+    public static void Wake() => GameLoop.Wake();
+
     /// <summary>Runs the work at once on the main thread, and posts it from any other.</summary>
     public static void RunOnMainThread(Action work)
     {

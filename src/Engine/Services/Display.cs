@@ -27,14 +27,14 @@ public static class Display
     public static Vector2 ToPixel(Vector2 world) => world * new Vector2(1, -1) * PixelsPerUnit + PixelSize / 2;
 
     /// <summary>Asks for the screen to be drawn again.</summary>
-    public static void Invalidate() => GameLoop.Current.Invalidate(layout: false);
+    public static void Invalidate() => GameLoop.Current.Invalidate(null, layout: false);
 
     /// <summary>Runs pending layouts now, for code that must measure before the frame ends.</summary>
     public static void UpdateLayout() => GameLoop.Current.UpdateLayout();
 
     internal static void Invalidate(SceneObject changed, bool layout)
     {
-        GameLoop.Current.Invalidate(layout);
+        GameLoop.Current.Invalidate(changed, layout);
         Changed?.Invoke(changed, layout);
     }
 }

@@ -78,6 +78,8 @@ public sealed class StoredSettings
         }
     }
 
+    internal double SecondsUntilSave() => _changedAt is { } changed ? Math.Max(0, changed + SaveDelay - Clock.Elapsed) : double.PositiveInfinity;
+
     internal void SaveWhenDue()
     {
         if (Clock.Elapsed - _changedAt >= SaveDelay)

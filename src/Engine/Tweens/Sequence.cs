@@ -35,6 +35,19 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCall(float at, Action callback) => Insert(at, new Sequence(null).OnComplete(callback));
 
+    internal override bool CallsBeforeItsEnd
+    {
+        get
+        {
+            foreach (var (_, tween) in _steps)
+            {
+                if (tween.HasCallback || tween.CallsBeforeItsEnd)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     internal override bool Touches(Predicate<SceneObject> wanted)
     {
         foreach (var (_, tween) in _steps)

@@ -27,6 +27,8 @@ public abstract class Tween : IPending
 
     internal SceneObject? Owner { get; }
 
+    internal bool HasCallback => _completed is not null;
+
     internal bool IsInSequence { get; set; }
 
     internal float TotalLength => _delay + (_loops == Forever ? Endless : _loops * Length);
@@ -73,6 +75,20 @@ public abstract class Tween : IPending
 
     /// <summary>Leaves the values where they are and calls nothing back.</summary>
     public void Stop() => IsDone = true;
+
+    /// <summary>Whether it calls anything back before its end.</summary>
+    internal virtual bool CallsBeforeItsEnd => false;
+
+    /// <summary>
+    /// When it next has anything to do: every frame while it moves something shown, or has a call to make on the way;
+    /// else not before its end, since a later frame's longer step moves it just as far.
+    /// </summary>
+    internal double SecondsUntilDue(bool shown)
+    {
+        if (IsDone || CallsBeforeItsEnd || (shown && Touches(static target => target.IsActiveInTree)))
+            return 0;
+        return _loops == Forever ? double.PositiveInfinity : Math.Max(0, TotalLength - _time);
+    }
 
     internal virtual bool Touches(Predicate<SceneObject> wanted) => Owner is not null && wanted(Owner);
 

@@ -15,6 +15,18 @@ internal sealed class TweenRunner
         }
     }
 
+    /// <summary>The soonest that a tween has work; while nothing that they move shows, only their ends count.</summary>
+    public double SecondsUntilDue(bool shown)
+    {
+        double due = double.PositiveInfinity;
+        for (int i = 0; i < _tweens.Count && due > 0; i++)
+        {
+            if (!_tweens[i].IsInSequence)
+                due = Math.Min(due, _tweens[i].SecondsUntilDue(shown));
+        }
+        return due;
+    }
+
     public void Advance(float seconds)
     {
         for (int i = 0, count = _tweens.Count; i < count; i++)

@@ -11,6 +11,10 @@ public sealed class Box() : Graphic(blocksTouches: true)
 
     public float BorderWidth { get; set => SetVisible(ref field, value); } = 1.5f;
 
+    internal override bool HasSmoothEdges => Radius > 0 || Border.A > 0;
+
+    protected internal override Rect? DrawnArea => Border.A > 0 ? Owner.Bounds.Grown(BorderWidth) : Owner.Bounds;
+
     protected override void Draw(Painter painter, SKRect bounds)
     {
         float radius = Math.Min(Radius, Math.Min(bounds.Width, bounds.Height) / 2);

@@ -19,6 +19,22 @@ public abstract class Graphic(bool blocksTouches) : Component
 
     public Material? Material { get; set => SetVisible(ref field, value); }
 
+    /// <summary>
+    /// Where it draws, in its object's units with y up: its rectangle unless it says otherwise. A frame draws again
+    /// only what changed, so a graphic that draws beyond this area must say so; null stands for anywhere on screen,
+    /// and then any change to it draws the whole screen.
+    /// </summary>
+    protected internal virtual Rect? DrawnArea => Owner.Bounds;
+
+    /// <summary>False for one that shows nothing as it stands, such as an image without a sprite.</summary>
+    internal virtual bool DrawsAnything => true;
+
+    /// <summary>Whether it draws curves or strokes, whose smoothed edges depend on where a clip cuts them.</summary>
+    internal virtual bool HasSmoothEdges => false;
+
+    /// <summary>In each frame that it is on screen, even where that frame leaves it as it was.</summary>
+    internal virtual void Shows() { }
+
     internal void Render(Painter painter, SKRect bounds)
     {
         painter.Additive = Material?.IsAdditive ?? false;

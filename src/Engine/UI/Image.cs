@@ -31,6 +31,28 @@ public sealed class Image() : Graphic(blocksTouches: true)
             Owner.Size = Sprite.Size;
     }
 
+    protected internal override Rect? DrawnArea
+    {
+        get
+        {
+            var bounds = Owner.Bounds;
+            if (Sprite is not { Size: { X: > 0, Y: > 0 } size } sprite)
+                return bounds;
+            if (Fit == ImageFit.Cover)
+            {
+                var covering = size * Math.Max(bounds.Width / size.X, bounds.Height / size.Y);
+                bounds = new Rect(bounds.Centre - covering / 2, covering);
+            }
+            // A sprite's bleed is drawn outside the rectangle, in proportion to the stretch.
+            float stretch = Math.Max(1, Math.Max(bounds.Width / size.X, bounds.Height / size.Y));
+            return sprite.Bleed > 0 ? bounds.Grown(sprite.Bleed * stretch) : bounds;
+        }
+    }
+
+    internal override void Shows() => Sprite?.MarkDrawn();
+
+    internal override bool DrawsAnything => Sprite is not null && Fill > 0;
+
     protected override void Draw(Painter painter, SKRect bounds)
     {
         if (Sprite is null)

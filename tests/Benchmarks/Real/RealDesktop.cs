@@ -12,7 +12,7 @@ namespace DouDiZhu.Benchmarks;
 internal sealed class RealDesktop(string scenery) : IDisposable
 {
     private const int Starts = 5;
-    private const double MostStartShare = 1.2, MostCoreShare = 0.03, MostMemoryShare = 1.5;
+    private const double MostStartShare = 1.2, MostStillShare = 0.005, MostRipplingShare = 0.1, MostMemoryShare = 1.5;
 
     private static readonly TimeSpan Watch = TimeSpan.FromSeconds(6), Settle = TimeSpan.FromSeconds(3);
 
@@ -37,14 +37,14 @@ internal sealed class RealDesktop(string scenery) : IDisposable
         foreach (var control in Roads.ToTheLobby)
             _real.Click(control);
         nint window = Window();
-        // The lobby's badges ripple for as long as they show, so it is never still: its share is told, not judged.
-        yield return Quiet("the lobby, with badges rippling", window, hidden: false, still: false);
+        // The lobby's badges ripple for as long as they show, so it is never still: only the ripples are drawn.
+        yield return Quiet("the lobby, with badges rippling", window, hidden: false, MostRipplingShare);
         _real.Click(Roads.ToShanghai[0]);
         _real.See(Roads.ToShanghai[1]);
-        yield return Quiet("the list of Shanghai rooms, where nothing moves", window, hidden: false);
+        yield return Quiet("the list of Shanghai rooms, where nothing moves", window, hidden: false, MostStillShare);
 
         Send($"windowunmap --sync {window}");
-        yield return Quiet("that list, unmapped as a minimised window is", window, hidden: true);
+        yield return Quiet("that list, unmapped as a minimised window is", window, hidden: true, MostStillShare);
         Send($"windowmap --sync {window}");
         _real.Click(Roads.ToShanghai[1]);
         Send($"windowsize --sync {window} 1920 1080");
@@ -125,7 +125,7 @@ internal sealed class RealDesktop(string scenery) : IDisposable
     }
 
     /// <summary>Frames put on the screen, processor time and heartbeats sent, while nobody touches the game.</summary>
-    private Figure Quiet(string place, nint window, bool hidden, bool still = true)
+    private Figure Quiet(string place, nint window, bool hidden, double mostShare)
     {
         Thread.Sleep(Settle);
         int process = _real.Client.Id;
@@ -141,7 +141,7 @@ internal sealed class RealDesktop(string scenery) : IDisposable
         string frames = hidden ? "" : $"{reports} damage reports, ";
         return new Figure($"Processor share on {place} ({frames}{heartbeats} segments sent in {seconds:0.#} s)", 100 * share, "a core", 100, "%")
         {
-            Limit = still ? 100 * MostCoreShare : null,
+            Limit = 100 * mostShare,
         };
     }
 

@@ -10,6 +10,9 @@ public sealed class AppMgr : Component
     public static VoidDelegate? ON_APP_FIXEDUPDATE;
     public static VoidDelegate? ON_APP_ONGUI;
 
+    /// <summary>For subscribers of <see cref="ON_APP_UPDATE"/>: how many seconds each has nothing to do.</summary>
+    private static readonly Dictionary<Delegate, Func<double>> _restsFor = [];
+
     /// <summary>The qualities by their level in the settings panel.</summary>
     public static readonly QualityType[] QUALITY_MAP = [QualityType.Low, QualityType.Mid, QualityType.High];
     public static QualityType qualityType;
@@ -66,6 +69,33 @@ public sealed class AppMgr : Component
     {
         Owner.OutlivesScenes = true;
         AppLaunch();
+    }
+
+    /// <summary>
+    /// Tells how many seconds of frame time a subscriber of <see cref="ON_APP_UPDATE"/> has nothing to do, so that a
+    /// still screen can sleep. While any subscriber hasn't told, every frame runs.
+    /// </summary>
+    /// <remarks>A subscriber that leaves passes null.</remarks>
+    public static void RestsFor(VoidDelegate update, Func<double>? seconds)
+    {
+        if (seconds is null)
+            _restsFor.Remove(update);
+        else
+            _restsFor[update] = seconds;
+    }
+
+    protected override double SecondsUntilDue()
+    {
+        if (ON_APP_FIXEDUPDATE is not null || ON_APP_ONGUI is not null)
+            return 0;
+        double due = double.PositiveInfinity;
+        foreach (var update in Delegate.EnumerateInvocationList(ON_APP_UPDATE))
+        {
+            if (!_restsFor.TryGetValue(update, out var rest))
+                return 0;
+            due = Math.Min(due, rest());
+        }
+        return due;
     }
 
     protected override void OnUpdate() => ON_APP_UPDATE?.Invoke();

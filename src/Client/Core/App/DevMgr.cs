@@ -17,6 +17,7 @@ public static class DevMgr
     public static void Init()
     {
         AppMgr.ON_APP_UPDATE += Update;
+        AppMgr.RestsFor(Update, static () => Touches.Count > 0 ? 0 : double.PositiveInfinity);
         EngineLog.Received += LogCallBack;
     }
 

@@ -13,6 +13,7 @@ public static class Tip
     {
         _tipPrefab = ResourceIO.GetResByPath<Template>(ResDefine.TIP_PREFAB);
         AppMgr.ON_APP_UPDATE += Update;
+        AppMgr.RestsFor(Update, () => _tipQueue.Count > 0 ? 0 : double.PositiveInfinity);
     }
 
     public static void Show(string? content, float continueTime = 1)

@@ -17,7 +17,11 @@ public sealed class LobbyCache
     private float _fCodeTime;
     private float _fRestCodeTime;
 
-    public LobbyCache() => AppMgr.ON_APP_UPDATE += Update;
+    public LobbyCache()
+    {
+        AppMgr.ON_APP_UPDATE += Update;
+        AppMgr.RestsFor(Update, SecondsToNextCount);
+    }
 
     /// <summary>Seconds before phone binding may ask for another SMS code.</summary>
     public int nCodeLeftCount { get; set; }
@@ -74,6 +78,11 @@ public sealed class LobbyCache
         nCodeLeftCount = CountDown(nCodeLeftCount, ref _fCodeTime);
         nResetCodeLeftCount = CountDown(nResetCodeLeftCount, ref _fRestCodeTime);
     }
+
+    /// <summary>Until a countdown that runs takes its next second off.</summary>
+    private double SecondsToNextCount() => Math.Min(
+        nCodeLeftCount > 0 ? Math.Max(0, 1 - _fCodeTime) : double.PositiveInfinity,
+        nResetCodeLeftCount > 0 ? Math.Max(0, 1 - _fRestCodeTime) : double.PositiveInfinity);
 
     private static int CountDown(int secondsLeft, ref float gathered)
     {

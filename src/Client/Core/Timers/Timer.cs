@@ -8,7 +8,11 @@ public static class Timer
 {
     private static readonly List<TimerEvent> _timers = [];
 
-    public static void Init() => AppMgr.ON_APP_UPDATE += Update;
+    public static void Init()
+    {
+        AppMgr.ON_APP_UPDATE += Update;
+        AppMgr.RestsFor(Update, SecondsToNextFiring);
+    }
 
     public static TimerEvent DelayCallBack(float delaySeconds, TimerCallback? callback, params object[] args) =>
         AddTimer(delaySeconds, 1, callback, args);
@@ -52,6 +56,15 @@ public static class Timer
     public static bool isExist(TimerEvent? e) => e != null && _timers.Contains(e);
 
     public static void Update() => Advance(Clock.DeltaTime);
+
+    /// <summary>Until the soonest timer is due: it fires in the first frame after its interval has passed.</summary>
+    public static double SecondsToNextFiring()
+    {
+        double soonest = double.PositiveInfinity;
+        foreach (var timer in _timers)
+            soonest = Math.Min(soonest, Math.Max(0, timer.timerSpace - timer.currentTimer));
+        return soonest;
+    }
 
     public static void Advance(float seconds)
     {

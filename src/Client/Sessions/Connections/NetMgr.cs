@@ -9,7 +9,11 @@ public static class NetMgr
     public static int RECONNECT_INTERVAL = ReconnectNode.RECONNECT_INTERVAL;
 
     // Every connection is opened through this class, so its first use is always on the main thread.
-    static NetMgr() => AppMgr.ON_APP_UPDATE += Update;
+    static NetMgr()
+    {
+        AppMgr.ON_APP_UPDATE += Update;
+        AppMgr.RestsFor(Update, static () => hasException ? 0 : double.PositiveInfinity);
+    }
 
     public static void Connect(NetType type)
     {

@@ -9,7 +9,12 @@ public class ProtocolParseBase
 
     public bool IsEmpty => dataQueue.IsEmpty;
 
-    public virtual void Push(byte[] data) => dataQueue.Enqueue(data);
+    /// <summary>Queues a body, from any thread, and wakes the frames that take it.</summary>
+    public virtual void Push(byte[] data)
+    {
+        dataQueue.Enqueue(data);
+        App.Wake();
+    }
 
     /// <summary>Takes the oldest body; null when there is none.</summary>
     public virtual byte[]? Pop() => dataQueue.TryDequeue(out var data) ? data : null;

@@ -28,6 +28,9 @@ public sealed class PortalComponent : Component
             Owner.OutlivesScenes = true;
     }
 
+    /// <summary>A message that the connection queues wakes the frames.</summary>
+    protected override double SecondsUntilDue() => PortalProtocolParse.Instance.HasWork ? 0 : double.PositiveInfinity;
+
     protected override void OnUpdate() => PortalProtocolParse.Instance.DisposeProtocol();
 
     private static void Connect(string logLine)

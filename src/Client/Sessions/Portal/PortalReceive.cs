@@ -16,7 +16,11 @@ public sealed partial class PortalReceive : IPortalClientReceive, ISocketReceive
         [LoginResult.RepeatLogin] = RepeatLoginBox.TEXT,
     };
 
-    public void CatchException() => NetMgr.hasException = true;
+    public void CatchException()
+    {
+        NetMgr.hasException = true;
+        App.Wake();
+    }
 
     /// <summary>The server's greeting: a new session begins.</summary>
     public void OnReceivePortalConnected(string key, string version)

@@ -12,7 +12,11 @@ public abstract class GameProtocolParseBase<T> : IGameBase where T : class
     private bool _isLock;
     private float _lockDif;
 
-    protected GameProtocolParseBase() => AppMgr.ON_APP_UPDATE += Update;
+    protected GameProtocolParseBase()
+    {
+        AppMgr.ON_APP_UPDATE += Update;
+        AppMgr.RestsFor(Update, () => _isLock ? Math.Max(0, LOCK_TIME_OUT_INTERVAL - _lockDif) : double.PositiveInfinity);
+    }
 
     public virtual void DisposeProtocol()
     {
@@ -40,6 +44,7 @@ public abstract class GameProtocolParseBase<T> : IGameBase where T : class
         _receiver = null;
         _client = null;
         AppMgr.ON_APP_UPDATE -= Update;
+        AppMgr.RestsFor(Update, null);
     }
 
     private void Update()

@@ -10,7 +10,11 @@ public sealed partial class RoomReceive : IRoomClientReceive, ISocketReceive
     private static RoomCache Own => Me.roomCache;
     private static IRoomBehaviour? TableView => RoomProtocolProcess.Instance.roomBehaviour;
 
-    public void CatchException() => NetMgr.hasException = true;
+    public void CatchException()
+    {
+        NetMgr.hasException = true;
+        App.Wake();
+    }
 
     public void OnReceiveRoomHeartbeat3(int tokenID) => RoomKeepAlive.OnReceiveAlive();
 

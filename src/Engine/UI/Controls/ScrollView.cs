@@ -93,6 +93,9 @@ public sealed class ScrollView : Control, ILayout
         }
     }
 
+    protected internal override double SecondsUntilDue() =>
+        _dragging || Math.Abs(_speed) > StillSpeed ? 0 : double.PositiveInfinity;
+
     protected internal override void OnPress(Vector2 world) => _speed = 0;
 
     protected internal override void OnDrag(Vector2 fromWorld, Vector2 toWorld)

@@ -99,6 +99,22 @@ public sealed class Label() : Graphic(blocksTouches: false), ILayout
             Owner.Size = Owner.Size with { X = TextSize.X };
     }
 
+    /// <summary>The laid out text, which may pass the rectangle, with room for the outline and for glyphs that overhang.</summary>
+    internal override bool HasSmoothEdges => Outline.A > 0;
+
+    protected internal override Rect? DrawnArea
+    {
+        get
+        {
+            var (bounds, size) = (Owner.Bounds, Layout.Size);
+            var corner = Corner;
+            var text = new Rect(corner - new Vector2(0, size.Y), size);
+            var min = Vector2.Min(bounds.Min, text.Min);
+            var around = new Rect(min, Vector2.Max(bounds.Max, text.Max) - min);
+            return around.Grown((Outline.A > 0 ? OutlineWidth : 0) + FontSize / 2);
+        }
+    }
+
     protected override void Draw(Painter painter, SKRect bounds)
     {
         var (canvas, corner, runs) = (painter.Canvas, Corner, Layout.Runs);

@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace DouDiZhu.Journeys;
+
+/// <summary>
+/// Draws every frame as the desktop's processor surface does, only the damage onto a picture kept from frame to frame,
+/// and beside it the same frame drawn whole. The two must agree to the last pixel; when they don't, both and their
+/// difference are left in artifacts/screens/{name}-kept.png, -whole.png and -difference.png.
+/// </summary>
+internal sealed class DamageCheck : IDisposable
+{
+    private readonly Game _game;
+    private readonly string _name;
+    private SKBitmap? _kept, _whole;
+    private SKSurface? _keptSurface;
+    private SKCanvas? _wholeCanvas;
+    private int _frame;
+    private SKRectI _drawn;
+
+    public DamageCheck(Game game, string name)
+    {
+        (_game, _name) = (game, name);
+        game.Frame = Frame;
+    }
+
+    /// <summary>Frames that drew less than the whole screen: the road must have some, or it proves nothing.</summary>
+    public int PartFrames { get; private set; }
+
+    /// <summary>Frames that drew the whole screen.</summary>
+    public int WholeFrames { get; private set; }
+
+    public void Dispose()
+    {
+        _game.Frame = step => step();
+        DropPictures();
+    }
+
+    private void Frame(Action step)
+    {
+        step();
+        _frame++;
+        var loop = _game.Loop;
+        var (width, height) = ((int)_game.Host.SurfaceSize.X, (int)_game.Host.SurfaceSize.Y);
+        bool kept = _kept is not null && (_kept.Width, _kept.Height) == (width, height);
+        if (!kept)
+        {
+            DropPictures();
+            (_kept, _whole) = (new SKBitmap(width, height), new SKBitmap(width, height));
+            (_keptSurface, _wholeCanvas) = (SKSurface.Create(_kept.Info, _kept.GetPixels(), _kept.RowBytes), new SKCanvas(_whole));
+        }
+        _drawn = SKRectI.Empty;
+        if (loop.NeedsDraw || !kept)
+        {
+            var drawn = _drawn = loop.Draw(_keptSurface!, kept);
+            if (drawn.Width * drawn.Height == width * height)
+                WholeFrames++;
+            else if (!drawn.IsEmpty)
+                PartFrames++;
+        }
+        loop.Draw(_wholeCanvas!);
+        if (!_kept!.GetPixelSpan().SequenceEqual(_whole!.GetPixelSpan()))
+            Assert.Fail($"Frame {_frame} drawn from its damage differs from the whole frame, in {Differences()}; it drew {_drawn}.");
+    }
+
+    /// <summary>Leaves the pictures and says where they differ.</summary>
+    private string Differences()
+    {
+        Artifacts.SaveScreen($"{_name}-kept", _kept!);
+        Artifacts.SaveScreen($"{_name}-whole", _whole!);
+        using var difference = new SKBitmap(_kept!.Width, _kept.Height);
+        difference.Erase(SKColors.Black);
+        var (kept, whole) = (_kept.Pixels, _whole!.Pixels);
+        var (min, max) = (new SKPointI(int.MaxValue, int.MaxValue), new SKPointI(-1, -1));
+        var (count, most) = (0, 0);
+        for (int i = 0; i < kept.Length; i++)
+        {
+            if (kept[i] == whole[i])
+                continue;
+            count++;
+            most = Math.Max(most, Math.Max(
+                Math.Max(Math.Abs(kept[i].Red - whole[i].Red), Math.Abs(kept[i].Green - whole[i].Green)),
+                Math.Max(Math.Abs(kept[i].Blue - whole[i].Blue), Math.Abs(kept[i].Alpha - whole[i].Alpha))));
+            var (x, y) = (i % _kept.Width, i / _kept.Width);
+            (min, max) = (new(Math.Min(min.X, x), Math.Min(min.Y, y)), new(Math.Max(max.X, x), Math.Max(max.Y, y)));
+            difference.SetPixel(x, y, SKColors.White);
+        }
+        Artifacts.SaveScreen($"{_name}-difference", difference);
+        return $"{count} pixels from {min.X},{min.Y} to {max.X},{max.Y}, by up to {most} in a channel (artifacts/screens/{_name}-*.png)";
+    }
+
+    private void DropPictures()
+    {
+        _keptSurface?.Dispose();
+        _wholeCanvas?.Dispose();
+        _kept?.Dispose();
+        _whole?.Dispose();
+    }
+}

@@ -1,0 +1,76 @@
+using SkiaSharp;
+using static DouDiZhu.Client.TableParts;
+
+namespace DouDiZhu.Journeys;
+
+/// <summary>
+/// Frames that draw only what changed, onto the picture of the last frame, look exactly like frames drawn whole: in
+/// the lobby with its badges, under a panel, at a table whose clock ticks, through a drag and a resize.
+/// </summary>
+public sealed class DamageJourneys
+{
+    [Fact]
+    public void Each_frame_drawn_from_its_damage_equals_the_frame_drawn_whole() => Journey.Run(game =>
+    {
+        using var check = new DamageCheck(game, "damage");
+        game.SetBalance(80_000);
+        game.Server.Rooms.Deals.Enqueue(ShanghaiTable.Deal(0, ShanghaiTable.PlainHand));
+        game.EnterLobby();
+        game.Wait(2);
+        game.Click("任务");
+        game.Wait(1.5f);
+        game.Click("Main/Close");
+        game.Wait(1);
+
+        game.Click("上海斗地主");
+        game.Wait(1);
+        game.EnterTable(GameIndex.ShanghaiDDZ);
+        var table = ShanghaiTable.Declining(new TableDriver(game));
+        table.Decide(OperateGroup.Bid, "二档");
+        table.Decide(OperateGroup.TanDa, "不摊打");
+        table.UntilAsked(OperateGroup.Play);
+        game.Wait(2);
+        game.Drag(TableDriver.PointOn(2), TableDriver.PointOn(7));
+        game.Wait(0.5f);
+        table.PlayHint();
+        game.Wait(1);
+        game.Host.SurfaceSize = new Vector2(1280, 720);
+        game.Wait(1);
+        table.PlayHint();
+        game.Wait(2);
+
+        // The ripples, the clock and the cards drew parts; the panel, the table and the resize drew all.
+        Assert.True(check.PartFrames > 100, $"{check.PartFrames} frames drew a part");
+        Assert.True(check.WholeFrames > 2, $"{check.WholeFrames} frames drew the whole screen");
+    });
+
+    [Fact]
+    public void A_graphic_that_draws_beyond_its_area_fails_the_check() => Journey.Run(game =>
+    {
+        // It draws far above and below the area that it declares, so as it moves along the lobby's bottom bar beside
+        // the rippling badges, each frame leaves out of its damage a strip that it drew over, as a forgotten rectangle
+        // would. Leaving out of the renderer the rectangles where changed objects now stand fails the road above too.
+        using var check = new DamageCheck(game, "damage-left-out");
+        game.EnterLobby();
+        var mark = new SceneObject("Overhanging") { Size = new Vector2(40, 40), Position = new Vector2(-150, -285) };
+        mark.Add<Overhanging>();
+        var failure = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() =>
+        {
+            for (int frame = 0; frame < 5; frame++)
+            {
+                mark.X += 30;
+                game.Step();
+            }
+        });
+        Assert.Contains("differs from the whole frame", failure.Message);
+    });
+
+    private sealed class Overhanging() : Graphic(blocksTouches: false)
+    {
+        protected override void Draw(Painter painter, SKRect bounds)
+        {
+            bounds.Inflate(0, 200);
+            painter.Canvas.DrawRect(bounds, painter.Fill(Color.Red));
+        }
+    }
+}
