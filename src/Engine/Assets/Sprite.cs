@@ -97,7 +97,7 @@ public sealed class Sprite : Asset
 
     /// <summary>
     /// The pixels for a frame: null while <see cref="DecodesAside"/> has them decoded on a worker thread, and the frame
-    /// after they are ready is drawn again.
+    /// after they are ready is drawn again, whole, since a picture does not know which objects show it.
     /// </summary>
     internal SKImage? PixelsForFrame
     {
@@ -112,7 +112,7 @@ public sealed class Sprite : Asset
                 Decoder.Value.Add(() =>
                 {
                     decoded.SetResult(ToPixels(encoded.Span));
-                    loop.Post(() => loop.Invalidate(layout: false));
+                    loop.Post(() => loop.Invalidate(null, layout: false));
                 });
                 return null;
             }
