@@ -59,4 +59,33 @@ public sealed class SpriteTests : StageTests
             Sprite.DecodesAside = false;
         }
     }
+
+    [Fact]
+    public async Task Bytes_decoded_aside_come_as_a_whole_picture_in_a_later_frame_or_as_none_when_they_are_no_picture()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(30, 20);
+        bitmap.Erase(SkiaSharp.SKColors.Red);
+        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        Sprite.DecodesAside = true;
+        try
+        {
+            Stage.Show("<Node />");
+            Stage.Render().Dispose();
+            var (decoding, damaged) = (Sprite.DecodeAside(png.ToArray(), "red"), Sprite.DecodeAside([1, 2, 3], "none"));
+            var picture = await decoding.WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Null(await damaged.WaitAsync(TimeSpan.FromSeconds(10)));
+            Assert.Equal((30, 20), (picture!.Pixels!.Width, picture.Pixels.Height));
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    Stage.Step();
+                    return Stage.Loop.NeedsDraw;
+                },
+                TimeSpan.FromSeconds(10)));
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
+    }
 }

@@ -63,6 +63,23 @@ public sealed class Sprite : Asset
         ? new Sprite(name, encoded, new Vector2(pixels.Width, pixels.Height)) { _pixels = pixels, _tried = true }
         : null;
 
+    /// <summary>
+    /// <see cref="Decode"/> on the thread that decodes pictures aside, when <see cref="DecodesAside"/> is on, so that
+    /// a large picture doesn't hold up the frame that takes it; otherwise at once.
+    /// </summary>
+    public static Task<Sprite?> DecodeAside(byte[] encoded, string name = "")
+    {
+        if (!DecodesAside)
+            return Task.FromResult(Decode(encoded, name));
+        var (loop, decoded) = (GameLoop.Current, new TaskCompletionSource<Sprite?>());
+        Decoder.Value.Add(() =>
+        {
+            decoded.SetResult(Decode(encoded, name));
+            loop.Post(() => loop.Invalidate(layout: false));
+        });
+        return decoded.Task;
+    }
+
     public byte[] EncodePng()
     {
         using var data = Pixels?.Encode(SKEncodedImageFormat.Png, 100);

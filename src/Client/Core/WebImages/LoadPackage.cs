@@ -30,7 +30,10 @@ public static class LoadPackage
         yield return null;
         yield return OwnFrame();
 
-        if (Sprite.Decode(bytes, url) is { } picture)
+        var decoding = Sprite.DecodeAside(bytes, url);
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
+        if (decoding.Result is { } picture)
         {
             Show(image, picture);
         }
@@ -46,8 +49,13 @@ public static class LoadPackage
         using var request = WebRequest.Get(url);
         yield return request;
         yield return OwnFrame();
+        if (request.Error != null)
+            yield break;
 
-        if (request.Error != null || Sprite.Decode(request.Data, url) is not { } picture)
+        var decoding = Sprite.DecodeAside(request.Data, url);
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
+        if (decoding.Result is not { } picture)
             yield break;
 
         Show(image, picture);
