@@ -75,7 +75,7 @@ public sealed class Sprite : Asset
         Decoder.Value.Add(() =>
         {
             decoded.SetResult(Decode(encoded, name));
-            loop.Post(() => loop.Invalidate(layout: false));
+            loop.Post(() => loop.Invalidate(null, layout: false));
         });
         return decoded.Task;
     }
