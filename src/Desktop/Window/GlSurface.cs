@@ -4,9 +4,16 @@ using static SDL.SDL3;
 
 namespace DouDiZhu.Desktop;
 
-internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : IWindowSurface
+internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia, SubBufferCopy? copier)
+    : IWindowSurface
 {
     public const int StencilBits = 8;
+
+    /// <summary>
+    /// Frames drawn whole and swapped after the window's size changed or a copy was refused, before copies are tried
+    /// again: while the window is dragged larger, the server's idea of its size runs behind.
+    /// </summary>
+    private const int SettlingFrames = 8;
 
     /// <summary>
     /// Textures that no frame has drawn for this long are let go. Skia would otherwise keep every picture of every
@@ -17,6 +24,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     private GRBackendRenderTarget? _target;
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? _surface, _picture;
+    private int _settling;
+    private bool _backHolds;
 
     public static GlSurface? TryCreate(SDL_Window* window)
     {
@@ -29,27 +38,36 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         if (functions is not null && GRContext.CreateGl(functions) is { } skia)
         {
             SDL_GL_SetSwapInterval(1);
-            return new GlSurface(window, context, skia);
+            return new GlSurface(window, context, skia, SubBufferCopy.TryCreate(window));
         }
         SDL_GL_DestroyContext(context);
         return null;
     }
 
     /// <summary>
-    /// The window's frame buffer holds nothing after a swap, so the frame is drawn into a picture of the window kept
-    /// on the driver's side, only where it changed, and that picture is copied to the frame buffer whole.
+    /// Where only a rectangle of the back buffer can be put on the window, the frame is drawn straight into the back
+    /// buffer, which then keeps it, and only its damage is copied. Else the window's frame buffer holds nothing after
+    /// a swap, so the frame is drawn into a picture of the window kept on the driver's side, only where it changed,
+    /// and that picture is copied to the frame buffer whole.
     /// </summary>
     public void Present(int width, int height, FrameDrawing draw)
     {
-        bool kept = _surface is not null && _target?.Size == new SKSizeI(width, height);
-        kept &= _picture is not null;
-        if (!kept)
+        bool sized = _surface is not null && _target?.Size == new SKSizeI(width, height);
+        if (!sized)
         {
             DropSurface();
             _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
             _surface = SKSurface.Create(skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            _picture = SKSurface.Create(skia, true, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft);
+            if (copier is null)
+                _picture = SKSurface.Create(skia, true, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft);
+            (_settling, _backHolds) = (SettlingFrames, false);
         }
+        if (copier is not null)
+        {
+            PresentCopied(height, draw);
+            return;
+        }
+        bool kept = sized && _picture is not null;
         if (_picture is null)
         {
             draw(_surface!, kept: false);
@@ -61,6 +79,27 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         }
         skia.Flush();
         skia.PurgeUnusedResources(UnusedMilliseconds);
+        SDL_GL_SwapWindow(window);
+    }
+
+    private void PresentCopied(int height, FrameDrawing draw)
+    {
+        bool copying = _settling == 0;
+        var drawn = draw(_surface!, kept: copying && _backHolds);
+        skia.Flush();
+        skia.PurgeUnusedResources(UnusedMilliseconds);
+        if (copying && copier!.TryCopy(drawn, height))
+        {
+            _backHolds = true;
+            return;
+        }
+
+        // The back buffer holds the whole frame either way, so a refused copy is made good by a swap.
+        if (!copying)
+            _settling--;
+        else
+            _settling = SettlingFrames;
+        _backHolds = false;
         SDL_GL_SwapWindow(window);
     }
 
@@ -78,5 +117,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         _surface?.Dispose();
         _picture?.Dispose();
         _target?.Dispose();
+        (_surface, _picture, _target) = (null, null, null);
     }
 }

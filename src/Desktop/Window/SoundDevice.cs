@@ -5,7 +5,10 @@ using static SDL.SDL3;
 
 namespace DouDiZhu.Desktop;
 
-/// <summary>Mixes the voices on a thread of its own. Without a sound device they are dropped unheard.</summary>
+/// <summary>
+/// Mixes the voices on a thread of its own. Without a sound device, or with the sound library's driver that plays to
+/// nothing, there is no thread and they are dropped unheard.
+/// </summary>
 internal sealed unsafe class SoundDevice : IDisposable
 {
     private const int SampleRate = 44100;
@@ -17,28 +20,44 @@ internal sealed unsafe class SoundDevice : IDisposable
     public const string SilentLine = "No sound device was found: the game plays silently.";
 
     private readonly BlockingCollection<Voice> _arriving = [];
-    private readonly Thread _mixer;
+    private readonly Thread? _mixer;
     private readonly SDL_AudioStream* _stream;
 
     public SoundDevice()
     {
         QuietenSoundLibrary();
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = SampleRate };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            IsSilent = true;
+            return;
+        }
+
+        // The driver asked for by name to play to nothing has a device, but mixing for it would only wake a thread
+        // every few milliseconds for as long as the music loops.
+        if (SDL_GetCurrentAudioDriver() is "dummy")
+            return;
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        IsSilent = _stream is null;
+        if (IsSilent)
+            return;
         _mixer = new Thread(Run) { IsBackground = true, Name = "Sound" };
         _mixer.Start();
     }
 
-    /// <summary>Whether there is no device, so that every voice is dropped.</summary>
-    public bool IsSilent => _stream is null;
+    /// <summary>Whether no device was found, so that every voice is dropped.</summary>
+    public bool IsSilent { get; }
 
-    public void Play(Voice voice) => _arriving.Add(voice);
+    public void Play(Voice voice)
+    {
+        if (_mixer is not null)
+            _arriving.Add(voice);
+    }
 
     public void Dispose()
     {
         _arriving.CompleteAdding();
-        _mixer.Join();
+        _mixer?.Join();
         _arriving.Dispose();
     }
 
@@ -68,7 +87,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         var samples = new float[SamplesPerMix];
         while (!_arriving.IsAddingCompleted)
         {
-            if (_arriving.TryTake(out var voice, voices.Count > 0 ? MillisecondsBetweenMixes : Timeout.Infinite) && stream is not null)
+            if (_arriving.TryTake(out var voice, voices.Count > 0 ? MillisecondsBetweenMixes : Timeout.Infinite))
                 voices.Add(voice);
             while (voices.Count > 0 && SDL_GetAudioStreamQueued(stream) is >= 0 and < BytesAhead)
             {

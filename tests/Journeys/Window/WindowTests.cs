@@ -74,6 +74,34 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_window_resized_from_outside_while_the_lobby_ripples_goes_on_drawing()
+    {
+        using var real = new RealGame();
+        real.Rehearse(folder => Roads.Rehearse(folder, [.. Roads.ToTheLobby, .. Roads.ToTheTable[..2]]));
+        real.OpenScreen();
+        real.StartPlatform();
+        real.StartClient();
+        foreach (var control in Roads.ToTheLobby)
+            real.Click(control);
+        real.See(Roads.ToTheTable[0]);
+
+        // Only the badges' ripples are put on the window between these sizes, which the X server takes without
+        // waiting for the program to see that the window has changed.
+        var (width, height) = ((int)real.Screen.Size.X, (int)real.Screen.Size.Y);
+        for (int i = 0; i < 6; i++)
+        {
+            real.Screen.Send($"search --onlyvisible --class doudizhu windowsize {width - 100 * (i % 3 + 1)} {height - 60} "
+                + $"sleep 0.05 windowsize {width + 40} {height + 30} sleep 0.05");
+        }
+        real.FillScreen();
+
+        Assert.False(real.Client.HasExited, string.Join('\n', real.Client.Errors));
+        real.Click(Roads.ToTheTable[0]);
+        real.See(Roads.ToTheTable[1]);
+        Assert.Empty(real.Client.Errors);
+    }
+
+    [Fact]
     public void Without_OpenGL_the_CPU_draws_the_keys_switch_both_consoles_and_a_robot_sits_down()
     {
         using var real = new RealGame();
