@@ -22,6 +22,13 @@ public sealed partial class SpritePainter(string cacheFolder, XElement? sharedDe
         ["serif"] = ("Noto Serif CJK SC", "700"),
     };
 
+    // A picture with words is painted with whichever of these the system has, so it is remembered by them too: one
+    // painted before the fonts were installed is painted again once they are.
+    private static readonly string FontsFound = string.Join(",", TextClasses.Values.Select(font =>
+        SKFontManager.Default.MatchFamily(font.Family, SKFontStyle.Bold) is { } face && face.FamilyName == font.Family
+            ? $"{face.FamilyName} {face.FontStyle.Weight}"
+            : "none"));
+
     /// <summary>The drawings of a file: the file itself, or each top-level drawing of a sheet.</summary>
     public static IEnumerable<(string Name, XElement Drawing)> DrawingsOf(string file)
     {
@@ -40,7 +47,7 @@ public sealed partial class SpritePainter(string cacheFolder, XElement? sharedDe
         float density = Numbers(drawing, "data-density").FirstOrDefault(DefaultDensity);
         string document = Standalone(drawing, size, bleed).ToString(SaveOptions.DisableFormatting);
 
-        byte[] picture = Remembered($"{density} {alwaysPng} {document}",
+        byte[] picture = Remembered($"{density} {alwaysPng} {FontsFound} {document}",
             () => Rasterise(document, (size + new Vector2(2 * bleed)) * density, alwaysPng));
         return new BundleEntry(AssetKind.Sprite, name, picture)
         {
