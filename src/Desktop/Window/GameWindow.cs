@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(string title)
     {
         NativeHeap.Configure();
+        RasterThreads.Limit();
         SKGraphics.SetFontCacheCountLimit(FontSizesKept);
         SDL_SetHint(SDL_HINT_APP_ID, "doudizhu");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");

@@ -33,6 +33,20 @@ internal sealed class RunningProgram : IDisposable
     /// <summary>The files that it has loaded into its memory.</summary>
     public string Mappings => File.ReadAllText($"/proc/{_process.Id}/maps");
 
+    /// <summary>The names of its threads, as the system shows them.</summary>
+    public IEnumerable<string> ThreadNames => Directory.EnumerateDirectories($"/proc/{_process.Id}/task").Select(task =>
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).TrimEnd('\n');
+        }
+        catch (IOException)
+        {
+            // The thread has ended.
+            return "";
+        }
+    });
+
     /// <summary>Starts the program of one of this solution's projects, from the same build as the tests.</summary>
     public static RunningProgram OfProject(string project, string[] arguments, params (string, string?)[] environment)
     {

@@ -5,6 +5,12 @@ public sealed class WindowTests
     private const string WheelDown = "5";
     private const string OpenGlDriver = "_dri.so|libgallium";
 
+    /// <summary>The threads of Mesa's rasteriser on the processor, which draws OpenGL on a display without a GPU.</summary>
+    private const string RasterThread = "llvmpipe-";
+
+    /// <summary>As many as the program lets that rasteriser start, unless the user says otherwise.</summary>
+    private const int MostRasterThreads = 4;
+
     [Fact]
     public void The_wheel_and_typed_and_pasted_Chinese_reach_the_game()
     {
@@ -45,6 +51,21 @@ public sealed class WindowTests
         real.See("text");
         real.SavePicture("window-text");
         Assert.Matches(OpenGlDriver, real.Client.Mappings);
+        Assert.InRange(RasterThreads(real), 0, MostRasterThreads);
+    }
+
+    [Fact]
+    public void The_rasteriser_starts_as_many_threads_as_the_user_asked_for()
+    {
+        const int Asked = MostRasterThreads + 2;
+        using var real = new RealGame();
+        real.OpenScreen();
+        real.StartPlatform();
+        real.StartClient(("LP_NUM_THREADS", $"{Asked}"));
+
+        Patience.Until(() => RasterThreads(real) > 0 || real.Client.HasExited, "the rasteriser's threads");
+        Assert.True(Patience.Within(TimeSpan.FromSeconds(5), () => RasterThreads(real) == Asked), $"{RasterThreads(real)} threads");
+        Assert.Empty(real.Client.Errors);
     }
 
     [Theory]
@@ -176,4 +197,7 @@ public sealed class WindowTests
         Assert.Equal(1, real.Client.AwaitExit());
         Assert.Contains(message, Assert.Single(real.Client.Errors));
     }
+
+    private static int RasterThreads(RealGame real) =>
+        real.Client.ThreadNames.Count(name => name.StartsWith(RasterThread, StringComparison.Ordinal));
 }
