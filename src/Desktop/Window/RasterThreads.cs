@@ -6,15 +6,16 @@ namespace DouDiZhu.Desktop;
 /// <summary>
 /// How many threads Mesa's rasteriser on the processor (llvmpipe) starts, where OpenGL is drawn that way. By default it
 /// starts one a core, and every one of them wakes and meets the others at each flush, however little the frame drew:
-/// on 15 cores that was about half of what a rippling badge cost the lobby. A frame drawn whole spreads over them
-/// all, so fewer threads draw it later, though in about the same processor time. Four keep a whole frame at 1920×1080
-/// within about 40 ms; a count that the user set is left as it is, and any other driver ignores the variable.
+/// on 15 cores that took more than a third of what the lobby's rippling badges cost. A frame drawn whole is spread over
+/// them all, so with fewer threads it is ready later, in about the same processor time; with four, a whole frame at
+/// 1920×1080 took about 40 ms against 21 ms with fifteen. A count that the user set is left as it is, and any other
+/// driver ignores the variable.
 /// </summary>
 internal static partial class RasterThreads
 {
-    public const string Variable = "LP_NUM_THREADS";
+    private const string Variable = "LP_NUM_THREADS";
 
-    public const int Most = 4;
+    private const int Most = 4;
 
     /// <summary>Before the first OpenGL context is made, which is when Mesa reads the variable.</summary>
     public static void Limit()
