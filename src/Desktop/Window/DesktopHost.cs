@@ -56,7 +56,10 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
 
             // Work queued from now on wakes the sleep below.
             _events.ArmWaking();
-            if (loop.TimeUntilDue(shown) is { Ticks: > 0 } rest)
+            var rest = loop.TimeUntilDue(shown);
+            if (ManagedHeap.CollectWhileResting(rest))
+                rest = loop.TimeUntilDue(shown);
+            if (rest > TimeSpan.Zero)
                 WindowEvents.Wait(rest);
             var spare = TimeSpan.FromSeconds(1.0 / App.TargetFrameRate) - Stopwatch.GetElapsedTime(began);
             if (spare > TimeSpan.Zero)
