@@ -131,7 +131,7 @@ public sealed class Sprite : Asset
     /// <summary>
     /// The pixels as a texture of the graphics context, made on their first draw there and kept while they are drawn.
     /// Drawing a picture that has its texture saves looking the texture up in every frame. Mipmaps are made once a
-    /// draw shrinks the picture; until then the texture has none, as the one the context would make itself.
+    /// draw shrinks the picture enough to sample them; until then the texture has none.
     /// </summary>
     /// <returns>The pixels themselves where the context can't make a texture of them.</returns>
     internal SKImage TextureOf(SKImage pixels, GRContext gpu, bool mipmapped)

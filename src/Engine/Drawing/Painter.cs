@@ -9,7 +9,13 @@ namespace DouDiZhu.Engine;
 public sealed class Painter : IDisposable
 {
     private const int MostFilters = 256;
-    private const float ShrinkTolerance = 1.01f;
+
+    /// <summary>
+    /// Skia samples a picture's own pixels, not its mipmaps, until a draw shrinks it below 1/√2 along some axis (drawn
+    /// from a texture with mipmaps and one without, the pixels agree down to 0.71), so a texture has them made only for
+    /// a draw that shrinks it below this: mipmaps take a third more memory.
+    /// </summary>
+    private const float MipmapsBelow = 0.75f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -110,7 +116,7 @@ public sealed class Painter : IDisposable
         // The square of the smaller singular value of [a b; c d].
         float sum = a * a + b * b + c * c + d * d, det = a * d - b * c;
         float least = (sum - MathF.Sqrt(MathF.Max(0, sum * sum - 4 * det * det))) / 2;
-        return least < ShrinkTolerance * ShrinkTolerance;
+        return least < MipmapsBelow * MipmapsBelow;
     }
 
     private void DrawSliced(Sprite sprite, SKImage pixels, SKRect target, SKPaint paint)
