@@ -19,6 +19,7 @@ public sealed class AssetBundle
         (Name, _registry) = (PackedName, registry);
         _assets = [.. entries.Select(ToAsset)];
         registry.Add(this);
+        AsidePlanner.Add(_assets.OfType<Template>());
     }
 
     public string Name { get; set; }

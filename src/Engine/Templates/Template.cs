@@ -1,6 +1,3 @@
-using System.Text;
-using System.Xml.Linq;
-
 namespace DouDiZhu.Engine;
 
 /// <summary>A stored tree of objects and components that can be made any number of times.</summary>
@@ -8,7 +5,14 @@ public sealed class Template : Asset
 {
     private readonly ReadOnlyMemory<byte> _markup;
     private readonly AssetRegistry _assets;
+    private Lazy<TemplatePlan>? _planning;
     private TemplatePlan? _plan;
+
+    /// <summary>
+    /// Whether the templates of a bundle are planned on a thread of their own as it opens, which a window turns on.
+    /// Off, a template is planned by the frame that first builds it.
+    /// </summary>
+    public static bool PlansAside { get; set; }
 
     internal Template(string name, ReadOnlyMemory<byte> markup, AssetRegistry assets) : base(name) =>
         (_markup, _assets) = (markup, assets);
@@ -27,9 +31,34 @@ public sealed class Template : Asset
     /// <summary>Makes the objects and gives the root's component of that type.</summary>
     public T Instantiate<T>(SceneObject? parent = null) where T : class => Instantiate(parent).Get<T>();
 
+    /// <summary>
+    /// Work that reads and plans the markup, unless that has begun already, for a worker thread to take out of the
+    /// frame that first builds the template; a fault in it shows there. The assets that the markup names are still
+    /// found in that frame, on the main thread.
+    /// </summary>
+    internal Action Planner()
+    {
+        var planning = Planning();
+        return () => _ = planning.Value;
+    }
+
+    internal int MarkupLength => _markup.Length;
+
     internal SceneObject Build()
     {
-        _plan ??= new TemplatePlan(XElement.Parse(Encoding.UTF8.GetString(_markup.Span)), GameLoop.Current.Catalog, _assets.Find);
+        if (_plan is null)
+        {
+            var plan = Planning().Value;
+            plan.FindAssets(_assets.Find);
+            _plan = plan;
+        }
         return _plan.Build(Name);
+    }
+
+    // On the main thread. Whoever asks for the value first plans; whoever asks meanwhile waits for it, or its fault.
+    private Lazy<TemplatePlan> Planning()
+    {
+        var catalog = GameLoop.Current.Catalog;
+        return _planning ??= new(() => TemplatePlan.WithoutAssets(_markup, catalog), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 }
