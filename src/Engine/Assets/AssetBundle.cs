@@ -19,7 +19,8 @@ public sealed class AssetBundle
         (Name, _registry) = (PackedName, registry);
         _assets = [.. entries.Select(ToAsset)];
         registry.Add(this);
-        AsidePlanner.Add(_assets.OfType<Template>());
+        if (Template.PlansAside)
+            AsidePlanner.Add(_assets.OfType<Template>());
     }
 
     public string Name { get; set; }

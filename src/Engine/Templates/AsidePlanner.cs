@@ -1,28 +1,62 @@
 using System.Collections.Concurrent;
+using System.Text;
 
 namespace DouDiZhu.Engine;
 
 /// <summary>
-/// Plans templates on a thread of its own ahead of the frame that first builds them: the templates of a bundle are
-/// handed over as it opens. The bundle opened last goes first, since what opens now is what shows next, and of its
-/// templates the largest, which would cost a frame the most. A template that a frame needs first is planned there.
+/// Plans templates on a thread of its own ahead of the frame that first builds them: the templates of a bundle as it
+/// opens, and those of bundle files that are likely to open soon. The work handed over last goes first, since what
+/// opens now is what shows next, and of a bundle's templates the largest, which would cost a frame the most. A
+/// template that a frame needs first is planned there.
 /// </summary>
 internal static class AsidePlanner
 {
     private static readonly ConcurrentStack<Action> Waiting = [];
     private static readonly SemaphoreSlim Queued = new(0);
     private static readonly Lock Starting = new();
+
+    /// <summary>Plans made from bundle files, by their markup, until a template with that markup takes one.</summary>
+    private static readonly ConcurrentDictionary<(ComponentCatalog, string), TemplatePlan> Ahead = new();
+
     private static Thread? _thread;
 
     public static void Add(IEnumerable<Template> templates)
     {
-        if (!Template.PlansAside)
-            return;
         Action[] planners = [.. templates.OrderBy(template => template.MarkupLength).Select(template => template.Planner())];
-        if (planners.Length == 0)
+        if (planners.Length > 0)
+            Push(planners);
+    }
+
+    /// <summary>Reads the files and plans their templates; a file that is missing or damaged is passed over.</summary>
+    public static void AddFiles(IEnumerable<string> bundleFiles, ComponentCatalog catalog) =>
+        Push([.. bundleFiles.Reverse().Select(file => (Action)(() => PlanFile(file, catalog)))]);
+
+    /// <summary>The plan made ahead for this markup, which no other template takes then; null when there is none.</summary>
+    public static TemplatePlan? Take(ComponentCatalog catalog, ReadOnlyMemory<byte> markup) =>
+        Ahead.IsEmpty || !Ahead.TryRemove((catalog, Encoding.UTF8.GetString(markup.Span)), out var plan) ? null : plan;
+
+    private static void PlanFile(string file, ComponentCatalog catalog)
+    {
+        if (!File.Exists(file))
             return;
-        Waiting.PushRange(planners);
-        Queued.Release(planners.Length);
+        var (_, entries) = BundleFile.Read(File.ReadAllBytes(file));
+        foreach (var entry in entries.Where(entry => entry.Kind == AssetKind.Template).OrderByDescending(entry => entry.Content.Length))
+        {
+            try
+            {
+                Ahead.TryAdd((catalog, Encoding.UTF8.GetString(entry.Content.Span)), TemplatePlan.WithoutAssets(entry.Content, catalog));
+            }
+            catch (Exception)
+            {
+                // The frame that builds this template meets the same fault.
+            }
+        }
+    }
+
+    private static void Push(Action[] work)
+    {
+        Waiting.PushRange(work);
+        Queued.Release(work.Length);
         lock (Starting)
         {
             if (_thread is null)
@@ -38,15 +72,15 @@ internal static class AsidePlanner
         while (true)
         {
             Queued.Wait();
-            if (!Waiting.TryPop(out var plan))
+            if (!Waiting.TryPop(out var work))
                 continue;
             try
             {
-                plan();
+                work();
             }
             catch (Exception)
             {
-                // The frame that builds the template meets the same fault.
+                // A template's fault shows in the frame that builds it; a bundle file that can't be read is passed over.
             }
         }
     }

@@ -14,6 +14,16 @@ public sealed class Template : Asset
     /// </summary>
     public static bool PlansAside { get; set; }
 
+    /// <summary>
+    /// Has the templates of these bundle files planned on that thread, for the bundles that open later with the same
+    /// markup, wherever from. Nothing is opened or loaded: a file is only read. Does nothing unless <see cref="PlansAside"/>.
+    /// </summary>
+    public static void PlanAhead(IEnumerable<string> bundleFiles)
+    {
+        if (PlansAside)
+            AsidePlanner.AddFiles(bundleFiles, GameLoop.Current.Catalog);
+    }
+
     internal Template(string name, ReadOnlyMemory<byte> markup, AssetRegistry assets) : base(name) =>
         (_markup, _assets) = (markup, assets);
 
@@ -58,7 +68,11 @@ public sealed class Template : Asset
     // On the main thread. Whoever asks for the value first plans; whoever asks meanwhile waits for it, or its fault.
     private Lazy<TemplatePlan> Planning()
     {
+        if (_planning is { } started)
+            return started;
         var catalog = GameLoop.Current.Catalog;
-        return _planning ??= new(() => TemplatePlan.WithoutAssets(_markup, catalog), LazyThreadSafetyMode.ExecutionAndPublication);
+        return _planning = PlansAside && AsidePlanner.Take(catalog, _markup) is { } ahead
+            ? new(ahead)
+            : new(() => TemplatePlan.WithoutAssets(_markup, catalog), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 }
