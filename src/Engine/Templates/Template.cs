@@ -42,7 +42,7 @@ public sealed class Template : Asset
     public T Instantiate<T>(SceneObject? parent = null) where T : class => Instantiate(parent).Get<T>();
 
     /// <summary>
-    /// Work that reads and plans the markup, unless that has begun already, for a worker thread to take out of the
+    /// Work that reads and plans the markup, unless that is done already, for a worker thread to take out of the
     /// frame that first builds the template; a fault in it shows there. The assets that the markup names are still
     /// found in that frame, on the main thread.
     /// </summary>
@@ -65,7 +65,8 @@ public sealed class Template : Asset
         return _plan.Build(Name);
     }
 
-    // On the main thread. Whoever asks for the value first plans; whoever asks meanwhile waits for it, or its fault.
+    // On the main thread. A frame that asks while the planning thread is still at it plans too, rather than wait for a
+    // thread that may not get a processor soon; the first plan made is kept. A fault is met again at each build.
     private Lazy<TemplatePlan> Planning()
     {
         if (_planning is { } started)
@@ -73,6 +74,6 @@ public sealed class Template : Asset
         var catalog = GameLoop.Current.Catalog;
         return _planning = PlansAside && AsidePlanner.Take(catalog, _markup) is { } ahead
             ? new(ahead)
-            : new(() => TemplatePlan.WithoutAssets(_markup, catalog), LazyThreadSafetyMode.ExecutionAndPublication);
+            : new(() => TemplatePlan.WithoutAssets(_markup, catalog), LazyThreadSafetyMode.PublicationOnly);
     }
 }

@@ -22,7 +22,10 @@ public sealed class LuaManager : Component
     /// <summary>Opened once, it serves every environment of the run.</summary>
     private static AssetBundle? AB;
 
-    /// <summary>An environment made ahead on a worker thread, for the next <see cref="LuaEnvInit"/> to take.</summary>
+    /// <summary>
+    /// An environment made ahead on a worker thread, for the next <see cref="LuaEnvInit"/> to take if it is ready
+    /// by then; if not, that makes its own rather than wait.
+    /// </summary>
     private static Task<ScriptEnvironment>? _next;
 
     public static LuaManager? Instance => _instance;
@@ -32,7 +35,7 @@ public sealed class LuaManager : Component
     public void LuaEnvInit()
     {
         LuaFunc = null;
-        luaEnv = TakeNext()?.GetAwaiter().GetResult() ?? NewEnvironment();
+        luaEnv = TakeNext() is { IsCompletedSuccessfully: true } next ? next.Result : NewEnvironment();
         luaEnv.AddLoader(MyLoader);
         EngineLog.Info("11");
         luaEnv.Run("require 'main'", "chunk");
