@@ -61,6 +61,10 @@ public sealed class TemplatePlan
             return () => found.Value;
         });
         plan._unfound.AddRange(unfound);
+
+        // What only the packer's checks read; without it the markup's tree can go.
+        plan._settings.Clear();
+        plan._addedBy.Clear();
         return plan;
     }
 
