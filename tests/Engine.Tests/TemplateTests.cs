@@ -3,18 +3,19 @@ namespace DouDiZhu.Engine.Tests;
 public sealed class TemplateTests : StageTests
 {
     [Fact]
-    public void Templates_planned_aside_as_their_bundle_opens_build_as_those_planned_in_their_frame()
+    public void Templates_planned_ahead_from_a_file_build_as_those_planned_in_their_frame()
     {
+        string file = Stage.Pack(
+            "ahead",
+            Stage.Entry("Shown", """<Node><Icon name="Logo" sprite="Common/Image/Backdrop/logo" /><Probe name="P" tag="p" /></Node>"""),
+            Stage.Entry("Broken", "<Node><Nothing /></Node>"),
+            Stage.Entry("Missing", """<Icon sprite="Common/Image/Backdrop/none" />"""));
         Template.PlansAside = true;
         try
         {
-            var bundle = AssetBundle.Open(Stage.Pack(
-                "aside",
-                Stage.Entry("Shown", """<Node><Icon name="Logo" sprite="Common/Image/Backdrop/logo" /><Probe name="P" tag="p" /></Node>"""),
-                Stage.Entry("Broken", "<Node><Nothing /></Node>"),
-                Stage.Entry("Missing", """<Icon sprite="Common/Image/Backdrop/none" />""")))!;
-            Thread.Sleep(200);
-
+            Template.PlanAhead([file, file + ".absent"]);
+            Thread.Sleep(300);
+            var bundle = AssetBundle.Open(file)!;
             for (int built = 0; built < 2; built++)
             {
                 var root = bundle.Load<Template>("Shown")!.Instantiate();

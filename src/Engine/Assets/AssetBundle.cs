@@ -19,8 +19,6 @@ public sealed class AssetBundle
         (Name, _registry) = (PackedName, registry);
         _assets = [.. entries.Select(ToAsset)];
         registry.Add(this);
-        if (Template.PlansAside)
-            AsidePlanner.Add(_assets.OfType<Template>());
     }
 
     public string Name { get; set; }

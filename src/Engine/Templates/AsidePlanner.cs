@@ -4,10 +4,9 @@ using System.Text;
 namespace DouDiZhu.Engine;
 
 /// <summary>
-/// Plans templates on a thread of its own ahead of the frame that first builds them: the templates of a bundle as it
-/// opens, and those of bundle files that are likely to open soon. The work handed over last goes first, since what
-/// opens now is what shows next, and of a bundle's templates the largest, which would cost a frame the most. A
-/// template that a frame needs first is planned there.
+/// Plans the templates of bundle files that are likely to open soon on a thread of its own, ahead of the frame that
+/// first builds them. The files handed over last go first, since what is asked for now shows next, and of a file's
+/// templates the largest, which would cost a frame the most. A template that a frame needs first is planned there.
 /// </summary>
 internal static class AsidePlanner
 {
@@ -19,13 +18,6 @@ internal static class AsidePlanner
     private static readonly ConcurrentDictionary<(ComponentCatalog, string), TemplatePlan> Ahead = new();
 
     private static Thread? _thread;
-
-    public static void Add(IEnumerable<Template> templates)
-    {
-        Action[] planners = [.. templates.OrderBy(template => template.MarkupLength).Select(template => template.Planner())];
-        if (planners.Length > 0)
-            Push(planners);
-    }
 
     /// <summary>Reads the files and plans their templates; a file that is missing or damaged is passed over.</summary>
     public static void AddFiles(IEnumerable<string> bundleFiles, ComponentCatalog catalog) =>

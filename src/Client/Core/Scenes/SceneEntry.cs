@@ -16,14 +16,15 @@ public sealed class SceneEntry : Component
     };
 
     /// <summary>
-    /// The resource folders whose templates a scene's next scenes and panels build first, planned while the scene
-    /// shows, from the package's copies: a bundle that an update has changed is planned when it opens, as before.
+    /// The resource folders whose templates a scene's next scene and its slowest panels build first, planned while
+    /// the scene shows, from the package's copies: a bundle that an update has changed is planned when first built,
+    /// as before. Plans made ahead and not yet taken are held, so the lists name only what costs a frame the most.
     /// </summary>
     private static readonly Dictionary<string, string[]> FoldersAhead = new(StringComparer.OrdinalIgnoreCase)
     {
         ["hotfix"] = ["Login", "Login/Prefabs"],
         ["login"] = ["Hall", "Hall/Prefabs/Welfare", "Hall/Prefabs/SignIn"],
-        ["hall"] = ["DDZ", "DDZ/Prefabs", "Hall/Prefabs/*"],
+        ["hall"] = ["DDZ", "DDZ/Prefabs", "Hall/Prefabs/Task", "Hall/Prefabs/Setting"],
     };
 
     public string sceneName = "";
@@ -34,16 +35,6 @@ public sealed class SceneEntry : Component
         if (RootTemplates.TryGetValue(sceneName, out string? path))
             UIMgr.Create(path);
         if (FoldersAhead.TryGetValue(sceneName, out var folders))
-            Template.PlanAhead(folders.SelectMany(BundleFiles));
-    }
-
-    /// <summary>The package's bundle of a resource folder; with "/*", those of the folders inside it.</summary>
-    private static IEnumerable<string> BundleFiles(string folder)
-    {
-        string package = Path.Combine(App.PackageFolder, AssetBundle.PlatformFolder);
-        if (!folder.EndsWith("/*", StringComparison.Ordinal))
-            return [Path.Combine(package, AssetBundle.NameFor(folder))];
-        string inside = Path.Combine(package, folder[..^2].ToLowerInvariant());
-        return Directory.Exists(inside) ? Directory.EnumerateFiles(inside, "*" + AssetBundle.Suffix, SearchOption.AllDirectories) : [];
+            Template.PlanAhead(folders.Select(folder => Path.Combine(App.PackageFolder, AssetBundle.PlatformFolder, AssetBundle.NameFor(folder))));
     }
 }
