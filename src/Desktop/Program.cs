@@ -51,6 +51,7 @@ internal static class Program
 
         using var opened = host;
         Sprite.DecodesAside = true;
+        Template.PlansAside = true;
         if (!fonts.Result)
             throw new CannotStartException("No Chinese font was found. Install Noto Sans CJK (on Debian: fonts-noto-cjk).");
         using var loop = ClientApp.Launch(host, deployment, new DesktopPhone(dataFolder, deployment));

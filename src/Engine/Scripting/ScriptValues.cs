@@ -94,9 +94,12 @@ internal static class ScriptValues
     private static Delegate ToDelegate(Type type, ScriptFunction function)
     {
         var signature = type.GetMethod("Invoke")!;
-        var parameters = Array.ConvertAll(signature.GetParameters(), x => Expression.Parameter(x.ParameterType));
         Func<object?[], object?> forward = arguments => To(signature.ReturnType, function.Call(arguments).FirstOrDefault());
+        if (Forwarders.Make(type, signature, forward) is { } made)
+            return made;
 
+        // A signature with ref parameters, or more than a forwarder takes, is compiled.
+        var parameters = Array.ConvertAll(signature.GetParameters(), x => Expression.Parameter(x.ParameterType));
         Expression call = Expression.Invoke(
             Expression.Constant(forward),
             Expression.NewArrayInit(typeof(object), parameters.Select(x => Expression.Convert(x, typeof(object)))));

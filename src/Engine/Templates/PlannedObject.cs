@@ -18,7 +18,8 @@ internal sealed class PlannedObject(int index, XElement element, PlannedObject? 
     /// <summary>The names from the root down, each behind a "/". Unnamed objects don't count.</summary>
     public string Path => field ??= parent?.Path + (Name is null ? "" : $"/{Name}");
 
-    public string DefaultName => element.Name.LocalName;
+    // Kept as text, so that a plan doesn't hold its markup's tree.
+    public string DefaultName { get; } = element.Name.LocalName;
 
     public bool IsWithin(PlannedObject other) => this == other || (parent?.IsWithin(other) ?? false);
 

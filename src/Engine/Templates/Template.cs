@@ -1,6 +1,3 @@
-using System.Text;
-using System.Xml.Linq;
-
 namespace DouDiZhu.Engine;
 
 /// <summary>A stored tree of objects and components that can be made any number of times.</summary>
@@ -9,6 +6,23 @@ public sealed class Template : Asset
     private readonly ReadOnlyMemory<byte> _markup;
     private readonly AssetRegistry _assets;
     private TemplatePlan? _plan;
+
+    /// <summary>
+    /// Whether <see cref="PlanAhead"/> plans on a thread of its own, which a window turns on. Off, a template is planned
+    /// by the frame that first builds it.
+    /// </summary>
+    public static bool PlansAside { get; set; }
+
+    /// <summary>
+    /// Has the templates of these bundle files planned on a thread of its own, for bundles that open later with the
+    /// same markup, wherever from; the frame that builds such a template only finds its assets. Nothing is opened or
+    /// loaded: a file is only read. Does nothing unless <see cref="PlansAside"/>.
+    /// </summary>
+    public static void PlanAhead(IEnumerable<string> bundleFiles)
+    {
+        if (PlansAside)
+            AsidePlanner.AddFiles(bundleFiles, GameLoop.Current.Catalog);
+    }
 
     internal Template(string name, ReadOnlyMemory<byte> markup, AssetRegistry assets) : base(name) =>
         (_markup, _assets) = (markup, assets);
@@ -29,7 +43,13 @@ public sealed class Template : Asset
 
     internal SceneObject Build()
     {
-        _plan ??= new TemplatePlan(XElement.Parse(Encoding.UTF8.GetString(_markup.Span)), GameLoop.Current.Catalog, _assets.Find);
+        if (_plan is null)
+        {
+            var catalog = GameLoop.Current.Catalog;
+            var plan = (PlansAside ? AsidePlanner.Take(catalog, _markup) : null) ?? TemplatePlan.WithoutAssets(_markup, catalog);
+            plan.FindAssets(_assets.Find);
+            _plan = plan;
+        }
         return _plan.Build(Name);
     }
 }

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text;
 using System.Xml.Linq;
 
 namespace DouDiZhu.Engine;
@@ -19,9 +21,19 @@ public sealed class TemplatePlan
     private readonly List<Action<SceneObject[]>> _fields = [], _bindings = [];
     private readonly List<(PlannedObject Owner, Type Component, XAttribute Attribute)> _settings = [];
     private readonly Dictionary<(PlannedObject Owner, Type Component), XElement> _addedBy = [];
+    private readonly List<(string Path, Type Kind, StrongBox<Asset?> Found)> _unfound = [];
 
     /// <exception cref="MarkupException">A component, member, handler, object or asset doesn't exist.</exception>
     public TemplatePlan(XElement root, ComponentCatalog catalog, AssetFinder findAsset)
+        : this(root, catalog, (path, kind) =>
+        {
+            var asset = findAsset(path, kind);
+            return () => asset;
+        })
+    {
+    }
+
+    private TemplatePlan(XElement root, ComponentCatalog catalog, Func<string, Type, Func<Asset?>> findAsset)
     {
         _catalog = catalog;
         Collect(root, null, _settings);
@@ -32,6 +44,36 @@ public sealed class TemplatePlan
             var (step, isBinding) = MarkupException.Blame(attribute.Parent!, () => wiring.Plan(owner, component, attribute));
             (isBinding ? _bindings : _fields).Add(step);
         }
+    }
+
+    /// <summary>
+    /// Reads and plans a template's markup without finding its assets, which touches nothing that the main thread
+    /// uses: <see cref="FindAssets"/> finds them afterwards, in the order in which the markup names them.
+    /// </summary>
+    /// <exception cref="MarkupException">A component, member, handler or object doesn't exist.</exception>
+    internal static TemplatePlan WithoutAssets(ReadOnlyMemory<byte> markup, ComponentCatalog catalog)
+    {
+        List<(string, Type, StrongBox<Asset?>)> unfound = [];
+        var plan = new TemplatePlan(XElement.Parse(Encoding.UTF8.GetString(markup.Span)), catalog, (path, kind) =>
+        {
+            var found = new StrongBox<Asset?>();
+            unfound.Add((path, kind, found));
+            return () => found.Value;
+        });
+        plan._unfound.AddRange(unfound);
+
+        // What only the packer's checks read; without it the markup's tree can go.
+        plan._settings.Clear();
+        plan._addedBy.Clear();
+        return plan;
+    }
+
+    /// <summary>Finds the assets that a plan made <see cref="WithoutAssets"/> names; once is enough.</summary>
+    internal void FindAssets(AssetFinder findAsset)
+    {
+        foreach (var (path, kind, found) in _unfound)
+            found.Value = findAsset(path, kind);
+        _unfound.Clear();
     }
 
     /// <summary>

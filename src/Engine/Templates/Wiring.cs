@@ -6,7 +6,7 @@ using System.Xml.Linq;
 namespace DouDiZhu.Engine;
 
 /// <summary>Turns a template's attributes into the steps that set fields and bind handlers on an instance.</summary>
-internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catalog, AssetFinder findAsset)
+internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catalog, Func<string, Type, Func<Asset?>> findAsset)
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -59,7 +59,7 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
         if (type.IsAssignableTo(typeof(Asset)))
         {
             var asset = findAsset(text, type);
-            return _ => asset;
+            return _ => asset();
         }
         if (type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component)))
             return PlanReference(owner, type, text);

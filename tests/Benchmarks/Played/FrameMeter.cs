@@ -31,6 +31,7 @@ internal sealed class FrameMeter : IDisposable
         _draw = Draw;
         _window.Resize(width, height);
         Sprite.DecodesAside = true;
+        Template.PlansAside = true;
         game.Frame = Frame;
     }
 

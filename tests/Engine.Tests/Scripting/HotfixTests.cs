@@ -155,6 +155,26 @@ public sealed class HotfixTests : IDisposable
     }
 
     [Fact]
+    public void ScriptFunctionsBecomeDelegatesOfEveryShape()
+    {
+        Run("""
+            function Pair(a, b) return a .. ':' .. tostring(b) end
+            function Twice(n) return n * 2 end
+            function Note(a, b, c, d) print(a .. ' ' .. b .. ' ' .. c .. ' ' .. tostring(d)) end
+            function Nothing() end
+            function Sum(a, b, c, d, e) return a + b + c + d + e end
+            """);
+        Assert.Equal("x:true", _scripts.GetFunction<Func<string, bool, string>>("Pair")!("x", true));
+        Assert.Equal(42, _scripts.GetFunction<Func<int, int>>("Twice")!(21));
+        Assert.Equal(0, _scripts.GetFunction<Func<int>>("Nothing")!());
+        Assert.Null(_scripts.GetFunction<Func<string>>("Nothing")!());
+        _scripts.GetFunction<Action<int, double, string, Mood>>("Note")!(1, 2.5, "c", Mood.Calm);
+        _scripts.GetFunction<Action>("Nothing")!();
+        Assert.Equal(15, _scripts.GetFunction<Func<int, int, int, int, int, int>>("Sum")!(1, 2, 3, 4, 5));
+        Assert.Equal(["1 2.5 c Calm"], _printed);
+    }
+
+    [Fact]
     public void ThreadsTakeTurnsInLua()
     {
         Run("calls = 0; replace('Counter', 'Busy', function(n) local seen = calls; Counter.Sum(n); calls = seen + 1 end)");

@@ -15,6 +15,18 @@ public sealed class SceneEntry : Component
         ["hotfix"] = "Hotfix/Prefabs/HotfixScene",
     };
 
+    /// <summary>
+    /// The resource folders whose templates a scene's next scene and its slowest panels build first, planned while
+    /// the scene shows, from the package's copies: a bundle that an update has changed is planned when first built,
+    /// as before. Plans made ahead and not yet taken are held, so the lists name only what costs a frame the most.
+    /// </summary>
+    private static readonly Dictionary<string, string[]> FoldersAhead = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["hotfix"] = ["Login", "Login/Prefabs"],
+        ["login"] = ["Hall", "Hall/Prefabs/Welfare", "Hall/Prefabs/SignIn"],
+        ["hall"] = ["DDZ", "DDZ/Prefabs", "Hall/Prefabs/Task", "Hall/Prefabs/Setting"],
+    };
+
     public string sceneName = "";
 
     protected override void OnCreated()
@@ -22,5 +34,7 @@ public sealed class SceneEntry : Component
         Log.Debug($"[SceneEntry] {sceneName}");
         if (RootTemplates.TryGetValue(sceneName, out string? path))
             UIMgr.Create(path);
+        if (FoldersAhead.TryGetValue(sceneName, out var folders))
+            Template.PlanAhead(folders.Select(folder => Path.Combine(App.PackageFolder, AssetBundle.PlatformFolder, AssetBundle.NameFor(folder))));
     }
 }

@@ -71,7 +71,12 @@ public sealed class TestManager : Component
             Instance = this;
     }
 
-    protected override void OnStart() => StartRoutine(InitUpdate(LoadScene));
+    protected override void OnStart()
+    {
+        // The login screen that follows starts the scripts; their interpreter is made meanwhile.
+        LuaManager.PrepareAside();
+        StartRoutine(InitUpdate(LoadScene));
+    }
 
     protected override void OnFixedUpdate()
     {

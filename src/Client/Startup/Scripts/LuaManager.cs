@@ -22,6 +22,12 @@ public sealed class LuaManager : Component
     /// <summary>Opened once, it serves every environment of the run.</summary>
     private static AssetBundle? AB;
 
+    /// <summary>
+    /// An environment made ahead on a worker thread, for the next <see cref="LuaEnvInit"/> to take if it is ready
+    /// by then; if not, that makes its own rather than wait.
+    /// </summary>
+    private static Task<ScriptEnvironment>? _next;
+
     public static LuaManager? Instance => _instance;
 
     /// <summary>Makes a new environment and runs "main" in it. What earlier ones replaced stays replaced.</summary>
@@ -29,13 +35,19 @@ public sealed class LuaManager : Component
     public void LuaEnvInit()
     {
         LuaFunc = null;
-        luaEnv = new ScriptEnvironment(ASSEMBLIES, EngineLog.Info);
+        luaEnv = TakeNext() is { IsCompletedSuccessfully: true } next ? next.Result : NewEnvironment();
         luaEnv.AddLoader(MyLoader);
         EngineLog.Info("11");
         luaEnv.Run("require 'main'", "chunk");
         EngineLog.Info("1111");
         LuaFunc = luaEnv.GetFunction<LuaDelegate>(nameof(LuaFunc));
     }
+
+    /// <summary>
+    /// Has the environment that the next <see cref="LuaEnvInit"/> takes made now on a worker thread: a fresh
+    /// interpreter with its bridge, which runs none of the hot update's scripts, so only the time moves.
+    /// </summary>
+    public static void PrepareAside() => _next ??= Task.Run(NewEnvironment);
 
     /// <summary>For scripts: makes a panel and shows it.</summary>
     public SceneObject CreatePanel(string path) => UIMgr.Open(path);
@@ -60,4 +72,13 @@ public sealed class LuaManager : Component
     }
 
     protected override void OnCreated() => _instance = this;
+
+    private static ScriptEnvironment NewEnvironment() => new(ASSEMBLIES, EngineLog.Info);
+
+    private static Task<ScriptEnvironment>? TakeNext()
+    {
+        var next = _next;
+        _next = null;
+        return next;
+    }
 }

@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>
+/// Plans the templates of bundle files that are likely to open soon on a thread of its own, ahead of the frame that
+/// first builds them. The files handed over last go first, since what is asked for now shows next, and of a file's
+/// templates the largest, which would cost a frame the most. A template that a frame needs first is planned there.
+/// </summary>
+internal static class AsidePlanner
+{
+    private static readonly ConcurrentStack<Action> Waiting = [];
+    private static readonly SemaphoreSlim Queued = new(0);
+    private static readonly Lock Starting = new();
+
+    /// <summary>Plans made from bundle files, by their markup, until a template with that markup takes one.</summary>
+    private static readonly ConcurrentDictionary<(ComponentCatalog, string), TemplatePlan> Ahead = new();
+
+    private static Thread? _thread;
+
+    /// <summary>Reads the files and plans their templates; a file that is missing or damaged is passed over.</summary>
+    public static void AddFiles(IEnumerable<string> bundleFiles, ComponentCatalog catalog) =>
+        Push([.. bundleFiles.Reverse().Select(file => (Action)(() => PlanFile(file, catalog)))]);
+
+    /// <summary>The plan made ahead for this markup, which no other template takes then; null when there is none.</summary>
+    public static TemplatePlan? Take(ComponentCatalog catalog, ReadOnlyMemory<byte> markup) =>
+        Ahead.IsEmpty || !Ahead.TryRemove((catalog, Encoding.UTF8.GetString(markup.Span)), out var plan) ? null : plan;
+
+    private static void PlanFile(string file, ComponentCatalog catalog)
+    {
+        if (!File.Exists(file))
+            return;
+        var (_, entries) = BundleFile.Read(File.ReadAllBytes(file));
+        foreach (var entry in entries.Where(entry => entry.Kind == AssetKind.Template).OrderByDescending(entry => entry.Content.Length))
+        {
+            try
+            {
+                Ahead.TryAdd((catalog, Encoding.UTF8.GetString(entry.Content.Span)), TemplatePlan.WithoutAssets(entry.Content, catalog));
+            }
+            catch (Exception)
+            {
+                // The frame that builds this template meets the same fault.
+            }
+        }
+    }
+
+    private static void Push(Action[] work)
+    {
+        Waiting.PushRange(work);
+        Queued.Release(work.Length);
+        lock (Starting)
+        {
+            if (_thread is null)
+            {
+                _thread = new Thread(Work) { IsBackground = true, Name = "Template plans", Priority = ThreadPriority.BelowNormal };
+                _thread.Start();
+            }
+        }
+    }
+
+    private static void Work()
+    {
+        while (true)
+        {
+            Queued.Wait();
+            if (!Waiting.TryPop(out var work))
+                continue;
+            try
+            {
+                work();
+            }
+            catch (Exception)
+            {
+                // A template's fault shows in the frame that builds it; a bundle file that can't be read is passed over.
+            }
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace DouDiZhu.Engine.Tests;
+
+public sealed class TemplateTests : StageTests
+{
+    [Fact]
+    public void Templates_planned_ahead_from_a_file_build_as_those_planned_in_their_frame()
+    {
+        string file = Stage.Pack(
+            "ahead",
+            Stage.Entry("Shown", """<Node><Icon name="Logo" sprite="Common/Image/Backdrop/logo" /><Probe name="P" tag="p" /></Node>"""),
+            Stage.Entry("Broken", "<Node><Nothing /></Node>"),
+            Stage.Entry("Missing", """<Icon sprite="Common/Image/Backdrop/none" />"""));
+        Template.PlansAside = true;
+        try
+        {
+            Template.PlanAhead([file, file + ".absent"]);
+            Thread.Sleep(300);
+            var bundle = AssetBundle.Open(file)!;
+            for (int built = 0; built < 2; built++)
+            {
+                var root = bundle.Load<Template>("Shown")!.Instantiate();
+                Assert.Equal("logo", root.Child("Logo").Get<Image>().Sprite?.Name);
+                Assert.Equal("p", root.Child("P").Get<Probe>().Tag);
+                Assert.Contains("'Nothing'", Assert.Throws<MarkupException>(() => bundle.Load<Template>("Broken")!.Instantiate()).Message);
+            }
+            Assert.Null(bundle.Load<Template>("Missing")!.Instantiate().Get<Image>().Sprite);
+        }
+        finally
+        {
+            Template.PlansAside = false;
+        }
+    }
+}
