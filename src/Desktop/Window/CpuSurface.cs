@@ -23,7 +23,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
             _pixels = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
             _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
         }
-        var drawn = draw(_surface!, kept);
+        var drawn = draw(_surface!, kept, drawnOnly: false);
 
         // The window's own surface is made anew when the window changes size, and then holds nothing.
         var shown = SDL_GetWindowSurface(window);

@@ -58,7 +58,7 @@ public sealed unsafe class GameWindow : IDisposable
     public bool IsVisible => (SDL_GetWindowFlags(_handle) & Unseen) == 0;
 
     /// <summary>Draws the whole frame and shows it.</summary>
-    public void Present(Action<SKCanvas> draw) => Present((surface, _) =>
+    public void Present(Action<SKCanvas> draw) => Present((surface, _, _) =>
     {
         draw(surface.Canvas);
         return new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y);

@@ -70,11 +70,11 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         bool kept = sized && _picture is not null;
         if (_picture is null)
         {
-            draw(_surface!, kept: false);
+            draw(_surface!, kept: false, drawnOnly: false);
         }
         else
         {
-            draw(_picture, kept);
+            draw(_picture, kept, drawnOnly: false);
             _picture.Draw(_surface!.Canvas, 0, 0, _copy);
         }
         skia.Flush();
@@ -82,10 +82,15 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>
+    /// Only the rectangle that a frame drew is copied to the window, so what it drew beyond that is left in the back
+    /// buffer, which is then no true picture of the frame: before the back buffer is swapped onto the window whole, the
+    /// frame is drawn whole.
+    /// </summary>
     private void PresentCopied(int height, FrameDrawing draw)
     {
         bool copying = _settling == 0;
-        var drawn = draw(_surface!, kept: copying && _backHolds);
+        var drawn = draw(_surface!, kept: copying && _backHolds, drawnOnly: copying);
         skia.Flush();
         skia.PurgeUnusedResources(UnusedMilliseconds);
         if (copying && copier!.TryCopy(drawn, height))
@@ -94,11 +99,20 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
             return;
         }
 
-        // The back buffer holds the whole frame either way, so a refused copy is made good by a swap.
+        // A refused copy is made good by a swap, of a back buffer that holds the whole frame.
         if (!copying)
+        {
             _settling--;
+        }
         else
+        {
             _settling = SettlingFrames;
+            if (drawn != new SKRectI(0, 0, _target!.Width, height))
+            {
+                draw(_surface!, kept: false, drawnOnly: false);
+                skia.Flush();
+            }
+        }
         _backHolds = false;
         SDL_GL_SwapWindow(window);
     }

@@ -45,9 +45,10 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>
     /// Draws the frame and returns the pixels it drew. A <paramref name="kept"/> surface holds the last frame that this
-    /// renderer drew, and only the damage is drawn again; on any other canvas, the whole screen.
+    /// renderer drew, and only the damage is drawn again; on any other canvas, the whole screen. Where only the returned
+    /// pixels ever reach the screen (<paramref name="drawnOnly"/>), what the frame draws beyond them is left as it is.
     /// </summary>
-    public SKRectI Draw(SKCanvas canvas, SKSurface? kept, SceneObject root, float pixelsPerUnit)
+    public SKRectI Draw(SKCanvas canvas, SKSurface? kept, SceneObject root, float pixelsPerUnit, bool drawnOnly = false)
     {
         var surface = kept;
         _screen = new Rect(Vector2.Zero, root.Size * pixelsPerUnit);
@@ -96,8 +97,13 @@ internal sealed class Renderer : IDisposable
         }
 
         // Smoothing also rounds differently beside a clip's edge, so the frame draws a little further than the damage,
-        // with that edge outside it, and then puts back what it drew beyond.
+        // with that edge outside it, and then puts back what it drew beyond, unless that never shows.
         var around = SKRectI.Intersect(SKRectI.Inflate(region, Apron, Apron), ToPixels(_screen));
+        if (drawnOnly)
+        {
+            PaintAll(canvas, root, around);
+            return region;
+        }
         using var before = surface!.Snapshot(around);
         PaintAll(canvas, root, around);
         canvas.Save();

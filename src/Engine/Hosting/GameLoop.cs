@@ -112,20 +112,21 @@ public sealed class GameLoop : IDisposable
     }
 
     /// <summary>Draws every active object onto a canvas of the host's surface size.</summary>
-    public void Draw(SKCanvas canvas) => Draw(canvas, null);
+    public void Draw(SKCanvas canvas) => Draw(canvas, null, drawnOnly: false);
 
     /// <summary>
     /// Draws the frame onto a surface of the host's size and returns the pixels that it drew. A surface that is
     /// <paramref name="kept"/> still holds the frame that this loop drew last, and only what has changed since is
-    /// drawn again, unless that is most of the screen.
+    /// drawn again, unless that is most of the screen. Where only the returned pixels reach the screen
+    /// (<paramref name="drawnOnly"/>), the pixels that the drawing spills beyond them are left as they come out.
     /// </summary>
-    public SKRectI Draw(SKSurface surface, bool kept) => Draw(surface.Canvas, kept ? surface : null);
+    public SKRectI Draw(SKSurface surface, bool kept, bool drawnOnly = false) => Draw(surface.Canvas, kept ? surface : null, drawnOnly);
 
-    private SKRectI Draw(SKCanvas canvas, SKSurface? kept)
+    private SKRectI Draw(SKCanvas canvas, SKSurface? kept, bool drawnOnly)
     {
         UpdateLayout();
         NeedsDraw = false;
-        var drawn = _renderer.Draw(canvas, kept, Root, PixelsPerUnit);
+        var drawn = _renderer.Draw(canvas, kept, Root, PixelsPerUnit, drawnOnly);
         if (Clock.Elapsed - _lastForgetting >= ForgettingInterval)
         {
             _lastForgetting = Clock.Elapsed;

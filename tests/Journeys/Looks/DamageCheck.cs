@@ -3,19 +3,24 @@ using SkiaSharp;
 namespace DouDiZhu.Journeys;
 
 /// <summary>
-/// Draws every frame as the desktop's processor surface does, only the damage onto a picture kept from frame to frame,
-/// and beside it the same frame drawn whole. The two must agree to the last pixel; when they don't, both and their
-/// difference are left in artifacts/screens/{name}-kept.png, -whole.png and -difference.png.
+/// Draws every frame as the desktop's surfaces do, only the damage onto a picture kept from frame to frame, and beside
+/// it the same frame drawn whole. The road takes turns, from one frame drawn whole to the next: a stretch as the
+/// processor surface draws, where the kept picture is what shows, and a stretch as the OpenGL surface that copies to
+/// the window only the rectangle that each frame drew, where the frame may leave what it drew beyond that in the kept
+/// picture, and what shows is a window into which only those rectangles were copied. What shows must agree with the
+/// whole frame to the last pixel; when it doesn't, both and their difference are left in
+/// artifacts/screens/{name}-kept.png, -whole.png and -difference.png.
 /// </summary>
 internal sealed class DamageCheck : IDisposable
 {
     private readonly Game _game;
     private readonly string _name;
-    private SKBitmap? _kept, _whole;
+    private SKBitmap? _kept, _whole, _window;
     private SKSurface? _keptSurface;
     private SKCanvas? _wholeCanvas;
     private int _frame;
     private SKRectI _drawn;
+    private bool _drawnOnly;
 
     public DamageCheck(Game game, string name)
     {
@@ -45,31 +50,51 @@ internal sealed class DamageCheck : IDisposable
         if (!kept)
         {
             DropPictures();
-            (_kept, _whole) = (new SKBitmap(width, height), new SKBitmap(width, height));
+            (_kept, _whole, _window) = (new SKBitmap(width, height), new SKBitmap(width, height), new SKBitmap(width, height));
             (_keptSurface, _wholeCanvas) = (SKSurface.Create(_kept.Info, _kept.GetPixels(), _kept.RowBytes), new SKCanvas(_whole));
         }
         _drawn = SKRectI.Empty;
         if (loop.NeedsDraw || !kept)
         {
-            var drawn = _drawn = loop.Draw(_keptSurface!, kept);
+            var drawn = _drawn = loop.Draw(_keptSurface!, kept, _drawnOnly);
+            CopyToWindow(drawn);
             if (drawn.Width * drawn.Height == width * height)
+            {
                 WholeFrames++;
+                _drawnOnly = !_drawnOnly;
+            }
             else if (!drawn.IsEmpty)
+            {
                 PartFrames++;
+            }
         }
         loop.Draw(_wholeCanvas!);
-        if (!_kept!.GetPixelSpan().SequenceEqual(_whole!.GetPixelSpan()))
-            Assert.Fail($"Frame {_frame} drawn from its damage differs from the whole frame, in {Differences()}; it drew {_drawn}.");
+        var shown = _drawnOnly ? _window! : _kept!;
+        if (!shown.GetPixelSpan().SequenceEqual(_whole!.GetPixelSpan()))
+            Assert.Fail($"Frame {_frame} drawn from its damage differs from the whole frame, in {Differences(shown)}; it drew {_drawn}.");
+    }
+
+    /// <summary>Puts on the window the pixels that a frame drew, as the window system copies them.</summary>
+    private void CopyToWindow(SKRectI drawn)
+    {
+        var kept = _kept!.GetPixelSpan();
+        var window = _window!.GetPixelSpan();
+        int rowBytes = _kept.RowBytes;
+        for (int y = drawn.Top; y < drawn.Bottom; y++)
+        {
+            var row = kept.Slice(y * rowBytes + drawn.Left * 4, drawn.Width * 4);
+            row.CopyTo(window[(y * rowBytes + drawn.Left * 4)..]);
+        }
     }
 
     /// <summary>Leaves the pictures and says where they differ.</summary>
-    private string Differences()
+    private string Differences(SKBitmap shown)
     {
-        Artifacts.SaveScreen($"{_name}-kept", _kept!);
+        Artifacts.SaveScreen($"{_name}-kept", shown);
         Artifacts.SaveScreen($"{_name}-whole", _whole!);
-        using var difference = new SKBitmap(_kept!.Width, _kept.Height);
+        using var difference = new SKBitmap(shown.Width, shown.Height);
         difference.Erase(SKColors.Black);
-        var (kept, whole) = (_kept.Pixels, _whole!.Pixels);
+        var (kept, whole) = (shown.Pixels, _whole!.Pixels);
         var (min, max) = (new SKPointI(int.MaxValue, int.MaxValue), new SKPointI(-1, -1));
         var (count, most) = (0, 0);
         for (int i = 0; i < kept.Length; i++)
@@ -80,7 +105,7 @@ internal sealed class DamageCheck : IDisposable
             most = Math.Max(most, Math.Max(
                 Math.Max(Math.Abs(kept[i].Red - whole[i].Red), Math.Abs(kept[i].Green - whole[i].Green)),
                 Math.Max(Math.Abs(kept[i].Blue - whole[i].Blue), Math.Abs(kept[i].Alpha - whole[i].Alpha))));
-            var (x, y) = (i % _kept.Width, i / _kept.Width);
+            var (x, y) = (i % shown.Width, i / shown.Width);
             (min, max) = (new(Math.Min(min.X, x), Math.Min(min.Y, y)), new(Math.Max(max.X, x), Math.Max(max.Y, y)));
             difference.SetPixel(x, y, SKColors.White);
         }
@@ -94,5 +119,6 @@ internal sealed class DamageCheck : IDisposable
         _wholeCanvas?.Dispose();
         _kept?.Dispose();
         _whole?.Dispose();
+        _window?.Dispose();
     }
 }
