@@ -9,6 +9,8 @@ namespace DouDiZhu.Benchmarks;
 /// </summary>
 public sealed class Client : IBenchmark
 {
+    public const string TableSwitch = "--table";
+
     private const double MostFrameShare = 1.5, LongestTableFrame = 4, LongestPanelFrame = 25, LongestSceneChange = 50;
 
     public IEnumerable<Figure> Run()
@@ -32,6 +34,25 @@ public sealed class Client : IBenchmark
 
             using var real = new RealDesktop(scenery);
             return [.. figures, .. real.Figures(floor.PeakBytes)];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Only the table's frames beside the floor's: the first two figures of a whole run.</summary>
+    public static IEnumerable<Figure> TableOnly()
+    {
+        var folder = Directory.CreateTempSubdirectory("doudizhu-bench-").FullName;
+        try
+        {
+            using var screen = new VirtualScreen(folder, new Vector2(AtTheTable.Width, AtTheTable.Height));
+            Inside.Run(nameof(AtTheTable), folder, screen.Name);
+            var played = JsonSerializer.Deserialize<AtTheTable.Run>(File.ReadAllText(Path.Combine(folder, AtTheTable.FileName)))!;
+            var floor = FloorProgram.Run(Path.Combine(folder, "scenery"), AtTheTable.WarmFrames + played.TableFrames.Length, screen.Name);
+            floor = floor with { Frames = floor.Frames[AtTheTable.WarmFrames..], Allocated = floor.Allocated[AtTheTable.WarmFrames..] };
+            return [.. Figures(played, floor).Take(2)];
         }
         finally
         {

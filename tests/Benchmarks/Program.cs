@@ -3,6 +3,17 @@ using DouDiZhu.Benchmarks;
 if (args is [Inside.Switch, var scenario, var folder])
     return Inside.Play(scenario, folder);
 
+// The table's frames and the floor's alone, as many times over as asked, for a quick look between changes.
+if (args is [Client.TableSwitch, var times] && int.TryParse(times, out int runs))
+{
+    for (int run = 0; run < runs; run++)
+    {
+        foreach (var figure in Client.TableOnly())
+            Console.WriteLine($"  {figure}");
+    }
+    return 0;
+}
+
 // Runs every benchmark, or those whose class names contain one of the arguments.
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))

@@ -18,11 +18,19 @@ public sealed class Sprite : Asset
     /// </summary>
     private static readonly Lazy<BlockingCollection<Action>> Decoder = new(StartDecoder);
 
+    /// <summary>Those that hold a texture of their pixels.</summary>
+    private static readonly List<Sprite> Textured = [];
+
     private readonly ReadOnlyMemory<byte> _encoded;
     private SKImage? _pixels;
     private bool _tried;
     private double _lastDrawn;
     private Task<SKImage?>? _decoding;
+
+    // The texture made of the pixels for a graphics context, or null where that context refused one.
+    private SKImage? _texture;
+    private GRContext? _textureContext;
+    private bool _textureMipmapped;
 
     public Sprite(string name, ReadOnlyMemory<byte> encoded, Vector2 size, Edges slice = default, float bleed = 0)
         : base(name) => (_encoded, Size, Slice, Bleed) = (encoded, size, slice, bleed);
@@ -92,13 +100,20 @@ public sealed class Sprite : Asset
             decoding.ContinueWith(done => done.Result?.Dispose(), TaskScheduler.Default);
         _decoding = null;
         Decoded.Remove(this);
+        DropTexture();
         _pixels?.Dispose();
         (_pixels, _tried) = (null, false);
     }
 
     /// <summary>Lets go of the pixels of the pictures that no frame has drawn for that many seconds of frame time.</summary>
+    /// <remarks>Textures go after as long, pictures that can't be decoded again too.</remarks>
     internal static void ForgetUndrawn(double seconds)
     {
+        for (int i = Textured.Count - 1; i >= 0; i--)
+        {
+            if (Clock.Elapsed - Textured[i]._lastDrawn > seconds)
+                Textured[i].DropTexture();
+        }
         for (int i = Decoded.Count - 1; i >= 0; i--)
         {
             var sprite = Decoded[i];
@@ -106,11 +121,30 @@ public sealed class Sprite : Asset
             {
                 (Decoded[i], Decoded[^1]) = (Decoded[^1], Decoded[i]);
                 Decoded.RemoveAt(Decoded.Count - 1);
+                sprite.DropTexture();
                 sprite._pixels?.Dispose();
                 (sprite._pixels, sprite._tried) = (null, false);
             }
         }
     }
+
+    /// <summary>
+    /// The pixels as a texture of the graphics context, made on their first draw there and kept while they are drawn.
+    /// Drawing a picture that has its texture saves looking the texture up in every frame. Mipmaps are made once a
+    /// draw shrinks the picture; until then the texture has none, as the one the context would make itself.
+    /// </summary>
+    /// <returns>The pixels themselves where the context can't make a texture of them.</returns>
+    internal SKImage TextureOf(SKImage pixels, GRContext gpu, bool mipmapped)
+    {
+        if (_textureContext != gpu || (mipmapped && !_textureMipmapped && _texture is not null))
+        {
+            DropTexture();
+            (_texture, _textureContext, _textureMipmapped) = (pixels.ToTextureImage(gpu, mipmapped), gpu, mipmapped);
+            Textured.Add(this);
+        }
+        return _texture ?? pixels;
+    }
+
 
     /// <summary>
     /// The pixels for a frame: null while <see cref="DecodesAside"/> has them decoded on a worker thread, and the frame
@@ -138,6 +172,15 @@ public sealed class Sprite : Asset
     }
 
     internal void MarkDrawn() => _lastDrawn = Clock.Elapsed;
+
+    private void DropTexture()
+    {
+        if (_textureContext is null)
+            return;
+        Textured.Remove(this);
+        _texture?.Dispose();
+        (_texture, _textureContext) = (null, null);
+    }
 
     private void Keep(SKImage? pixels)
     {

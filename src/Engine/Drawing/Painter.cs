@@ -9,6 +9,7 @@ namespace DouDiZhu.Engine;
 public sealed class Painter : IDisposable
 {
     private const int MostFilters = 256;
+    private const float ShrinkTolerance = 1.01f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -16,7 +17,23 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<(Color Tint, Shade Shade), SKColorFilter> _filters = [];
 
-    public SKCanvas Canvas { get; internal set; } = null!;
+    // What the paint was last given, from a new paint's defaults.
+    private float _strokeWidth;
+    private SKBlendMode _blend = SKBlendMode.SrcOver;
+    private SKColorFilter? _filter;
+
+    /// <summary>Kept for each frame's canvas: pictures drawn on a graphics context are drawn from textures of their own.</summary>
+    private GRContext? _gpu;
+
+    public SKCanvas Canvas
+    {
+        get;
+        internal set
+        {
+            field = value;
+            _gpu = value.Context as GRContext;
+        }
+    } = null!;
 
     /// <summary>The opacity inherited from the canvas groups above.</summary>
     public float Opacity { get; internal set; }
@@ -41,10 +58,15 @@ public sealed class Painter : IDisposable
         if (sprite.Slice == default)
         {
             target.Inflate(sprite.Bleed * target.Width / sprite.Size.X, sprite.Bleed * target.Height / sprite.Size.Y);
+            if (_gpu is not null)
+                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: Shrinks(pixels, target));
             Canvas.DrawImage(pixels, target, App.QualityLevel < 2 ? Plain : Smooth, paint);
         }
         else
         {
+            // The slices are drawn without mipmaps.
+            if (_gpu is not null)
+                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: false);
             DrawSliced(sprite, pixels, target, paint);
         }
     }
@@ -75,6 +97,22 @@ public sealed class Painter : IDisposable
         ]);
     }
 
+    /// <summary>
+    /// Whether the pixels come out smaller than they are along some direction, where smooth drawing takes mipmaps; a
+    /// little short of their size counts too, since the context's own rule may round otherwise.
+    /// </summary>
+    private bool Shrinks(SKImage pixels, SKRect target)
+    {
+        var m = Canvas.TotalMatrix;
+        float across = target.Width / pixels.Width, down = target.Height / pixels.Height;
+        float a = m.ScaleX * across, b = m.SkewX * down, c = m.SkewY * across, d = m.ScaleY * down;
+
+        // The square of the smaller singular value of [a b; c d].
+        float sum = a * a + b * b + c * c + d * d, det = a * d - b * c;
+        float least = (sum - MathF.Sqrt(MathF.Max(0, sum * sum - 4 * det * det))) / 2;
+        return least < ShrinkTolerance * ShrinkTolerance;
+    }
+
     private void DrawSliced(Sprite sprite, SKImage pixels, SKRect target, SKPaint paint)
     {
         // Borders scale alike on both axes, so corners stay round: with the height when only the sides are sliced.
@@ -97,12 +135,22 @@ public sealed class Painter : IDisposable
 
     private SKPaint Prepare(Color color, Color tint, float strokeWidth)
     {
+        // Each setter is a call into Skia, so those that seldom change are set only when they do. Callers may give
+        // the paint a shader, which is taken off every time.
         _paint.Color = color.ToSkia(Opacity);
-        _paint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
-        _paint.StrokeWidth = strokeWidth;
-        _paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (_strokeWidth != strokeWidth)
+        {
+            _strokeWidth = strokeWidth;
+            _paint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+            _paint.StrokeWidth = strokeWidth;
+        }
+        var blend = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (_blend != blend)
+            _paint.BlendMode = _blend = blend;
         _paint.Shader = null;
-        _paint.ColorFilter = tint == Color.White && Shade == Shade.None ? null : FilterFor(tint);
+        var filter = tint == Color.White && Shade == Shade.None ? null : FilterFor(tint);
+        if (_filter != filter)
+            _paint.ColorFilter = _filter = filter;
         return _paint;
     }
 

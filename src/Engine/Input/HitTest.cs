@@ -18,7 +18,7 @@ internal static class HitTest
 
     private static SceneObject? Within(SceneObject node, Vector2 inParent, Vector2 world)
     {
-        if (!node.IsActiveInTree || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
+        if (!node.IsActiveInTree)
             return null;
         bool solid = false;
         for (int i = 0; i < node.Components.Count; i++)
@@ -29,6 +29,10 @@ internal static class HitTest
                 return null;
             solid |= component is Graphic { BlocksTouches: true } or Control;
         }
+
+        // Nothing in an empty object that takes no touches can be hit, wherever it stands; most texts are such.
+        if ((!solid && node.Children.Count == 0) || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
+            return null;
 
         var point = Vector2.Transform(inParent, toLocal);
         for (int i = node.Children.Count - 1; i >= 0; i--)
