@@ -59,6 +59,21 @@ public sealed class SpriteTests : StageTests
     }
 
     [Fact]
+    public void A_texture_that_no_frame_draws_for_a_while_leaves_the_graphics_context_at_once()
+    {
+        var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();
+        using var gl = new OffscreenGl();
+        gl.Frame(Stage);
+        gl.Skia.GetResourceCacheUsage(out _, out long shown);
+
+        image.Owner.Active = false;
+        Stage.Wait(6);
+        gl.Frame(Stage);
+        gl.Skia.GetResourceCacheUsage(out _, out long hidden);
+        Assert.True(shown - hidden >= 1040 * 520 * 4, $"{shown} bytes held, then {hidden}");
+    }
+
+    [Fact]
     public void A_picture_decoded_aside_leaves_its_first_frame_without_it_and_asks_for_the_frame_that_shows_it()
     {
         Sprite.DecodesAside = true;

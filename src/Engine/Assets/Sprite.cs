@@ -121,11 +121,13 @@ public sealed class Sprite : Asset
     /// <remarks>Textures go after as long, pictures that can't be decoded again too.</remarks>
     internal static void ForgetUndrawn(double seconds)
     {
+        GRContext? purged = null;
         for (int i = Textured.Count - 1; i >= 0; i--)
         {
             var sprite = Textured[i];
             if (Clock.Elapsed - sprite._lastDrawn > seconds)
             {
+                purged ??= sprite._textureContext;
                 sprite.DropTexture();
 
                 // One whose pixels were let go for their texture is drawn again as if for the first time.
@@ -136,6 +138,11 @@ public sealed class Sprite : Asset
                 }
             }
         }
+
+        // The context would keep the textures let go for reuse, as long again before it frees them. One that has been
+        // disposed of has freed them already.
+        if (purged is not null && purged.Handle != IntPtr.Zero)
+            purged.PurgeUnlockedResources(scratchResourcesOnly: true);
         for (int i = Decoded.Count - 1; i >= 0; i--)
         {
             var sprite = Decoded[i];
