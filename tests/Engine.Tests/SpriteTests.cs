@@ -35,6 +35,45 @@ public sealed class SpriteTests : StageTests
     }
 
     [Fact]
+    public void On_a_graphics_context_a_picture_keeps_only_its_texture_and_decodes_again_whatever_else_asks_for_its_pixels()
+    {
+        var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();
+        using var onProcessor = Stage.Render();
+        var decoded = image.Sprite!.Pixels!;
+        using var first = new OffscreenGl();
+        byte[] whole = first.Frame(Stage);
+        Assert.Equal(IntPtr.Zero, decoded.Handle);
+        Assert.Equal(whole, first.Frame(Stage));
+
+        // Shrunk, it takes mipmaps: made from the bytes decoded again, they draw as those of a texture made at once.
+        image.Owner.Scale = new Vector2(0.3f);
+        byte[] shrunk = first.Frame(Stage);
+        Assert.NotEqual(whole, shrunk);
+        using (var second = new OffscreenGl())
+            Assert.Equal(shrunk, second.Frame(Stage));
+
+        image.Owner.Scale = Vector2.One;
+        using var again = Stage.Render();
+        Assert.Equal(onProcessor.Bytes, again.Bytes);
+        Assert.Equal((1040, 520), (image.Sprite.Pixels!.Width, image.Sprite.Pixels.Height));
+    }
+
+    [Fact]
+    public void A_texture_that_no_frame_draws_for_a_while_leaves_the_graphics_context_at_once()
+    {
+        var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();
+        using var gl = new OffscreenGl();
+        gl.Frame(Stage);
+        gl.Skia.GetResourceCacheUsage(out _, out long shown);
+
+        image.Owner.Active = false;
+        Stage.Wait(6);
+        gl.Frame(Stage);
+        gl.Skia.GetResourceCacheUsage(out _, out long hidden);
+        Assert.True(shown - hidden >= 1040 * 520 * 4, $"{shown} bytes held, then {hidden}");
+    }
+
+    [Fact]
     public void A_picture_decoded_aside_leaves_its_first_frame_without_it_and_asks_for_the_frame_that_shows_it()
     {
         Sprite.DecodesAside = true;

@@ -5,7 +5,9 @@ namespace DouDiZhu.Engine;
 
 /// <summary>
 /// A picture with a size in design units. It is decoded when it is first drawn, and gives its pixels up again when no
-/// frame has drawn it for a while.
+/// frame has drawn it for a while. One drawn on a graphics context is drawn from a texture of its own; where its bytes
+/// can be decoded again, the decoded pixels go once the texture is made, and are decoded again only when something
+/// asks for them.
 /// </summary>
 public sealed class Sprite : Asset
 {
@@ -24,6 +26,9 @@ public sealed class Sprite : Asset
     private readonly ReadOnlyMemory<byte> _encoded;
     private SKImage? _pixels;
     private bool _tried;
+
+    // Whether the pixels were let go once their texture was made; they come back from the bytes when asked for.
+    private bool _letGo;
     private double _lastDrawn;
     private Task<SKImage?>? _decoding;
 
@@ -61,6 +66,13 @@ public sealed class Sprite : Asset
                 var decoding = _decoding;
                 _decoding = null;
                 Keep(decoding is null ? ToPixels(_encoded.Span) : decoding.Result);
+            }
+            else if (_letGo)
+            {
+                _letGo = false;
+                _pixels = ToPixels(_encoded.Span);
+                if (_pixels is null)
+                    EngineLog.Error($"The picture '{Name}' can't be decoded again.");
             }
             return _pixels;
         }
@@ -102,18 +114,35 @@ public sealed class Sprite : Asset
         Decoded.Remove(this);
         DropTexture();
         _pixels?.Dispose();
-        (_pixels, _tried) = (null, false);
+        (_pixels, _tried, _letGo) = (null, false, false);
     }
 
     /// <summary>Lets go of the pixels of the pictures that no frame has drawn for that many seconds of frame time.</summary>
     /// <remarks>Textures go after as long, pictures that can't be decoded again too.</remarks>
     internal static void ForgetUndrawn(double seconds)
     {
+        GRContext? purged = null;
         for (int i = Textured.Count - 1; i >= 0; i--)
         {
-            if (Clock.Elapsed - Textured[i]._lastDrawn > seconds)
-                Textured[i].DropTexture();
+            var sprite = Textured[i];
+            if (Clock.Elapsed - sprite._lastDrawn > seconds)
+            {
+                purged ??= sprite._textureContext;
+                sprite.DropTexture();
+
+                // One whose pixels were let go for their texture is drawn again as if for the first time.
+                if (sprite._letGo)
+                {
+                    Decoded.Remove(sprite);
+                    (sprite._tried, sprite._letGo) = (false, false);
+                }
+            }
         }
+
+        // The context would keep the textures let go for reuse, as long again before it frees them. One that has been
+        // disposed of has freed them already.
+        if (purged is not null && purged.Handle != IntPtr.Zero)
+            purged.PurgeUnlockedResources(scratchResourcesOnly: true);
         for (int i = Decoded.Count - 1; i >= 0; i--)
         {
             var sprite = Decoded[i];
@@ -123,7 +152,7 @@ public sealed class Sprite : Asset
                 Decoded.RemoveAt(Decoded.Count - 1);
                 sprite.DropTexture();
                 sprite._pixels?.Dispose();
-                (sprite._pixels, sprite._tried) = (null, false);
+                (sprite._pixels, sprite._tried, sprite._letGo) = (null, false, false);
             }
         }
     }
@@ -131,20 +160,39 @@ public sealed class Sprite : Asset
     /// <summary>
     /// The pixels as a texture of the graphics context, made on their first draw there and kept while they are drawn.
     /// Drawing a picture that has its texture saves looking the texture up in every frame. Mipmaps are made once a
-    /// draw shrinks the picture enough to sample them; until then the texture has none.
+    /// draw shrinks the picture enough to sample them; until then the texture has none. The texture is made from the
+    /// decoded pixels, decoded again if they were let go.
     /// </summary>
+    /// <param name="pixels">What <see cref="ForFrame"/> gave.</param>
     /// <returns>The pixels themselves where the context can't make a texture of them.</returns>
     internal SKImage TextureOf(SKImage pixels, GRContext gpu, bool mipmapped)
     {
-        if (_textureContext != gpu || (mipmapped && !_textureMipmapped && _texture is not null))
+        if (_textureContext == gpu && (!mipmapped || _textureMipmapped || _texture is null))
+            return _texture ?? pixels;
+
+        // The pixels given may be the texture that is replaced.
+        if (Pixels is not { } decoded)
+            return pixels;
+        DropTexture();
+        (_texture, _textureContext, _textureMipmapped) = (decoded.ToTextureImage(gpu, mipmapped), gpu, mipmapped);
+        Textured.Add(this);
+        if (_texture is null)
+            return decoded;
+        if (!_encoded.IsEmpty)
         {
-            DropTexture();
-            (_texture, _textureContext, _textureMipmapped) = (pixels.ToTextureImage(gpu, mipmapped), gpu, mipmapped);
-            Textured.Add(this);
+            // The context holds the pixels now; these would be a second copy of them.
+            decoded.Dispose();
+            (_pixels, _letGo) = (null, true);
         }
-        return _texture ?? pixels;
+        return _texture;
     }
 
+    /// <summary>
+    /// What a frame draws the picture from: its texture where it has one for that graphics context, otherwise
+    /// <see cref="PixelsForFrame"/>.
+    /// </summary>
+    internal SKImage? ForFrame(GRContext? gpu) =>
+        gpu is not null && gpu == _textureContext && _texture is not null ? _texture : PixelsForFrame;
 
     /// <summary>
     /// The pixels for a frame: null while <see cref="DecodesAside"/> has them decoded on a worker thread, and the frame
