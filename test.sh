@@ -5,7 +5,7 @@ set -euo pipefail
 cd "$(dirname "$(readlink -f "$0")")"
 
 source tools/install.sh
-install_missing "${PLAY_PACKAGES[@]}" xvfb xdotool xclip
+install_missing "${PLAY_PACKAGES[@]}" xvfb xdotool xclip libegl1 libegl-mesa0
 
 dotnet build -v q --nologo
 dotnet format --verify-no-changes --no-restore
