@@ -42,6 +42,12 @@ public sealed class Sprite : Asset
 
     public Vector2 Size { get; }
 
+    /// <summary>
+    /// The size in pixels of the decoded picture and of its texture, known once it has been decoded: asking an image
+    /// for its size is a call into the graphics library, and every frame would make it for every picture.
+    /// </summary>
+    internal SKSizeI PixelSize { get; private set; }
+
     /// <summary>The borders that keep their shape when the sprite is stretched.</summary>
     public Edges Slice { get; }
 
@@ -80,7 +86,7 @@ public sealed class Sprite : Asset
 
     /// <summary>A sprite of one unit a pixel from PNG, JPEG or WebP bytes; null when they are none of these.</summary>
     public static Sprite? Decode(byte[] encoded, string name = "") => ToPixels(encoded) is { } pixels
-        ? new Sprite(name, encoded, new Vector2(pixels.Width, pixels.Height)) { _pixels = pixels, _tried = true }
+        ? new Sprite(name, encoded, new Vector2(pixels.Width, pixels.Height)) { _pixels = pixels, _tried = true, PixelSize = new SKSizeI(pixels.Width, pixels.Height) }
         : null;
 
     /// <summary>
@@ -234,9 +240,14 @@ public sealed class Sprite : Asset
     {
         _pixels = pixels;
         if (_pixels is null)
+        {
             EngineLog.Error($"The picture '{Name}' can't be decoded.");
+        }
         else
+        {
             Decoded.Add(this);
+            PixelSize = new SKSizeI(_pixels.Width, _pixels.Height);
+        }
         _lastDrawn = Clock.Elapsed;
         _tried = true;
     }

@@ -31,15 +31,36 @@ public sealed class Painter : IDisposable
     /// <summary>Kept for each frame's canvas: pictures drawn on a graphics context are drawn from textures of their own.</summary>
     private GRContext? _gpu;
 
+    private SKCanvas _canvas = null!;
+    private nint _canvasHandle;
+
+    // The canvas's matrix as the renderer set it, while no graphic can have changed it since.
+    private SKMatrix _matrix;
+    private bool _matrixKnown;
+
+    /// <summary>A graphic that takes the canvas may move, turn or scale it: from then on its matrix is asked of it.</summary>
     public SKCanvas Canvas
     {
-        get;
+        get
+        {
+            _matrixKnown = false;
+            return _canvas;
+        }
         internal set
         {
-            field = value;
-            _gpu = value.Context as GRContext;
+            // Asking a canvas for its context looks the context up among the library's objects.
+            if (value != _canvas || value.Handle != _canvasHandle)
+                (_canvas, _canvasHandle, _gpu) = (value, value.Handle, value.Context as GRContext);
+            _matrixKnown = false;
         }
-    } = null!;
+    }
+
+    /// <summary>Gives the canvas that matrix, which drawing then knows without asking the canvas for it.</summary>
+    internal void SetMatrix(in SKMatrix matrix)
+    {
+        _canvas.SetMatrix(matrix);
+        (_matrix, _matrixKnown) = (matrix, true);
+    }
 
     /// <summary>The opacity inherited from the canvas groups above.</summary>
     public float Opacity { get; internal set; }
@@ -65,8 +86,8 @@ public sealed class Painter : IDisposable
         {
             target.Inflate(sprite.Bleed * target.Width / sprite.Size.X, sprite.Bleed * target.Height / sprite.Size.Y);
             if (_gpu is not null)
-                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: Shrinks(pixels, target));
-            Canvas.DrawImage(pixels, target, App.QualityLevel < 2 ? Plain : Smooth, paint);
+                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: Shrinks(SizeOf(sprite, pixels), target));
+            _canvas.DrawImage(pixels, target, App.QualityLevel < 2 ? Plain : Smooth, paint);
         }
         else
         {
@@ -107,9 +128,9 @@ public sealed class Painter : IDisposable
     /// Whether the pixels come out smaller than they are along some direction, where smooth drawing takes mipmaps; a
     /// little short of their size counts too, since the context's own rule may round otherwise.
     /// </summary>
-    private bool Shrinks(SKImage pixels, SKRect target)
+    private bool Shrinks(SKSizeI pixels, SKRect target)
     {
-        var m = Canvas.TotalMatrix;
+        var m = _matrixKnown ? _matrix : _canvas.TotalMatrix;
         float across = target.Width / pixels.Width, down = target.Height / pixels.Height;
         float a = m.ScaleX * across, b = m.SkewX * down, c = m.SkewY * across, d = m.ScaleY * down;
 
@@ -119,24 +140,28 @@ public sealed class Painter : IDisposable
         return least < MipmapsBelow * MipmapsBelow;
     }
 
+    private static SKSizeI SizeOf(Sprite sprite, SKImage pixels) =>
+        sprite.PixelSize.IsEmpty ? new SKSizeI(pixels.Width, pixels.Height) : sprite.PixelSize;
+
     private void DrawSliced(Sprite sprite, SKImage pixels, SKRect target, SKPaint paint)
     {
         // Borders scale alike on both axes, so corners stay round: with the height when only the sides are sliced.
         var (slice, bleed) = (sprite.Slice, sprite.Bleed);
         float scale = slice.Total.Y == 0 ? target.Height / sprite.Size.Y : Math.Min(1, target.Height / slice.Total.Y);
         scale = Math.Min(scale, target.Width / slice.Total.X);
-        float density = pixels.Width / (sprite.Size.X + 2 * bleed);
+        var size = SizeOf(sprite, pixels);
+        float density = size.Width / (sprite.Size.X + 2 * bleed);
         var centre = new SKRectI(
             (int)((slice.Left + bleed) * density), (int)((slice.Top + bleed) * density),
-            pixels.Width - (int)((slice.Right + bleed) * density), pixels.Height - (int)((slice.Bottom + bleed) * density));
+            size.Width - (int)((slice.Right + bleed) * density), size.Height - (int)((slice.Bottom + bleed) * density));
 
         target.Inflate(bleed * scale, bleed * scale);
         float unit = scale / density;
-        Canvas.Save();
-        Canvas.Translate(target.Left, target.Top);
-        Canvas.Scale(unit);
-        Canvas.DrawImageNinePatch(pixels, centre, new SKRect(0, 0, target.Width / unit, target.Height / unit), SKFilterMode.Linear, paint);
-        Canvas.Restore();
+        _canvas.Save();
+        _canvas.Translate(target.Left, target.Top);
+        _canvas.Scale(unit);
+        _canvas.DrawImageNinePatch(pixels, centre, new SKRect(0, 0, target.Width / unit, target.Height / unit), SKFilterMode.Linear, paint);
+        _canvas.Restore();
     }
 
     private SKPaint Prepare(Color color, Color tint, float strokeWidth)

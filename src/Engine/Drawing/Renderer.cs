@@ -26,6 +26,7 @@ internal sealed class Renderer : IDisposable
     private readonly HashSet<SceneObject> _changed = [];
     private readonly List<Rect> _smoothShapes = [];
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private SKCanvas _canvas = null!;
     private bool _wholeDamaged = true;
     private Rect _screen, _damage;
 
@@ -117,7 +118,7 @@ internal sealed class Renderer : IDisposable
 
     private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI clip)
     {
-        _painter.Canvas = canvas;
+        (_painter.Canvas, _canvas) = (canvas, canvas);
         canvas.Save();
         canvas.ClipRect(clip);
         canvas.Clear(Backdrop);
@@ -190,13 +191,13 @@ internal sealed class Renderer : IDisposable
         node.Drawn = default;
         if (!node.IsActiveInTree)
             return default;
-        if (node.TryGet<CanvasGroup>() is { Enabled: true } group)
+        if (node.Group is { Enabled: true } group)
             opacity *= group.Alpha;
         if (opacity <= 0)
             return default;
 
         var matrix = node.LocalMatrix * parent;
-        if (node.TryGet<Control>()?.Shade is { } own and not Shade.None)
+        if (node.Control?.Shade is { } own and not Shade.None)
         {
             shade = own;
             if (own == Shade.Pressed)
@@ -205,9 +206,10 @@ internal sealed class Renderer : IDisposable
 
         var cover = default(Rect);
         bool slanted = matrix.M12 != 0 || matrix.M21 != 0;
-        for (int i = 0; i < node.Components.Count; i++)
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (node.Components[i] is Graphic { Enabled: true } graphic)
+            if (components[i] is Graphic { Enabled: true } graphic)
             {
                 graphic.Shows();
                 var area = graphic.DrawnArea is { } local ? local.Transformed(matrix) : _screen;
@@ -216,8 +218,9 @@ internal sealed class Renderer : IDisposable
                     _smoothShapes.Add(area);
             }
         }
-        for (int i = 0; i < node.Children.Count; i++)
-            cover = Union(cover, Place(node.Children[i], matrix, opacity, shade));
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            cover = Union(cover, Place(children[i], matrix, opacity, shade));
         node.Drawn = new Placement(matrix, opacity, shade, cover);
         return cover;
     }
@@ -228,23 +231,25 @@ internal sealed class Renderer : IDisposable
         if (!Crosses(cover, _damage))
             return;
 
-        var canvas = _painter.Canvas;
+        var canvas = _canvas;
         int unclipped = canvas.SaveCount;
-        for (int i = 0; i < node.Components.Count; i++)
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (node.Components[i] is Graphic { Enabled: true, Alpha: > 0 } graphic)
+            if (components[i] is Graphic { Enabled: true, Alpha: > 0 } graphic)
             {
                 (_painter.Opacity, _painter.Shade) = (opacity, shade);
                 graphic.Render(_painter, Enter(node, matrix));
             }
         }
-        if (node.TryGet<Mask>() is { Enabled: true } mask)
+        if (node.Mask is { Enabled: true } mask)
         {
             canvas.Save();
             mask.Clip(canvas, Enter(node, matrix));
         }
-        for (int i = 0; i < node.Children.Count; i++)
-            Paint(node.Children[i]);
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            Paint(children[i]);
         if (canvas.SaveCount != unclipped)
             canvas.RestoreToCount(unclipped);
     }
@@ -252,7 +257,7 @@ internal sealed class Renderer : IDisposable
     private SKRect Enter(SceneObject node, in Matrix3x2 matrix)
     {
         var m = FlipY * matrix;
-        _painter.Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        _painter.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         var bounds = node.Bounds;
         return new SKRect(bounds.Min.X, -bounds.Max.Y, bounds.Max.X, -bounds.Min.Y);
     }

@@ -21,9 +21,10 @@ internal static class HitTest
         if (!node.IsActiveInTree)
             return null;
         bool solid = false;
-        for (int i = 0; i < node.Components.Count; i++)
+        var (components, children) = (node.ComponentList, node.ChildList);
+        for (int i = 0; i < components.Count; i++)
         {
-            if (node.Components[i] is not { Enabled: true } component)
+            if (components[i] is not { Enabled: true } component)
                 continue;
             if (component is ITouchFilter filter && !filter.AcceptsTouch(world))
                 return null;
@@ -31,13 +32,13 @@ internal static class HitTest
         }
 
         // Nothing in an empty object that takes no touches can be hit, wherever it stands; most texts are such.
-        if ((!solid && node.Children.Count == 0) || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
+        if ((!solid && children.Count == 0) || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
             return null;
 
         var point = Vector2.Transform(inParent, toLocal);
-        for (int i = node.Children.Count - 1; i >= 0; i--)
+        for (int i = children.Count - 1; i >= 0; i--)
         {
-            if (Within(node.Children[i], point, world) is { } hit)
+            if (Within(children[i], point, world) is { } hit)
                 return hit;
         }
         return solid && node.Bounds.Contains(point) ? node : null;

@@ -29,6 +29,18 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    // The lists themselves, for the walks of every frame: through the interface, each item is a call that is looked up.
+    internal List<SceneObject> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
+
+    // The first component of each kind that every frame asks each object for, kept as components come and go.
+    internal CanvasGroup? Group { get; private set; }
+
+    internal Control? Control { get; private set; }
+
+    internal Mask? Mask { get; private set; }
+
     /// <summary>The object's own flag; it shows and runs only while all its ancestors are active too.</summary>
     public bool Active
     {
@@ -215,6 +227,9 @@ public sealed partial class SceneObject
     {
         component.Owner = this;
         _components.Add(component);
+        Group ??= component as CanvasGroup;
+        Control ??= component as Control;
+        Mask ??= component as Mask;
         Invalidate(layout: true);
         if (IsDestroyed)
             component.End();
@@ -232,6 +247,8 @@ public sealed partial class SceneObject
     {
         component.End();
         _components.Remove(component);
+        if (component == Group || component == Control || component == Mask)
+            (Group, Control, Mask) = (TryGet<CanvasGroup>(), TryGet<Control>(), TryGet<Mask>());
         Invalidate(layout: true);
     }
 
