@@ -14,6 +14,14 @@ if (args is [Client.TableSwitch, var times] && int.TryParse(times, out int runs)
     return 0;
 }
 
+// The lobby's processor share alone, as many times over as asked, in one run of the program.
+if (args is [RealDesktop.LobbySwitch, var lobbyTimes] && int.TryParse(lobbyTimes, out int lobbyRuns))
+{
+    foreach (var figure in RealDesktop.LobbyOnly(lobbyRuns))
+        Console.WriteLine($"  {figure}");
+    return 0;
+}
+
 // Runs every benchmark, or those whose class names contain one of the arguments.
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))

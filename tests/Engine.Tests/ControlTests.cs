@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace DouDiZhu.Engine.Tests;
 
 public sealed class ControlTests : StageTests
@@ -95,6 +97,48 @@ public sealed class ControlTests : StageTests
             """);
         Stage.ClickAt(Vector2.Zero);
         Assert.Equal(clicked, Noted());
+    }
+
+    [Fact]
+    public void A_resting_pointer_lights_what_comes_under_it_and_nothing_that_is_covered()
+    {
+        var button = Stage.Show("""<Probe><AmberButton name="Go" size="240,90" /></Probe>""").Child("Go");
+        var spot = button.WorldBounds.Min + new Vector2(30, 20);
+        var pixel = Display.ToPixel(spot);
+        var plain = Look();
+        bool Lit() => Look() != plain;
+        SKColor Look()
+        {
+            using var frame = Stage.Render();
+            return frame.GetPixel((int)pixel.X, (int)pixel.Y);
+        }
+
+        // The pointer rests beside the button, which then slides under it.
+        button.Position -= new Vector2(300, 0);
+        Stage.Send(new InputEvent(InputKind.PointerMove, pixel));
+        button.Position += new Vector2(300, 0);
+        Stage.Step();
+        Assert.True(Lit());
+
+        var cover = new SceneObject("Cover", button.Parent) { Size = new Vector2(400, 200) };
+        var image = cover.Add<Image>();
+        Stage.Step();
+        Assert.False(Lit());
+        var group = cover.Add<CanvasGroup>();
+        Stage.Step();
+        Assert.False(Lit());
+        group.BlocksTouches = false;
+        Stage.Step();
+        Assert.True(Lit());
+        group.BlocksTouches = true;
+        Stage.Step();
+        Assert.False(Lit());
+        image.BlocksTouches = false;
+        Stage.Step();
+        Assert.True(Lit());
+        button.Get<Button>().Enabled = false;
+        Stage.Step();
+        Assert.False(Lit());
     }
 
     [Fact]

@@ -176,9 +176,14 @@ public sealed class GameLoop : IDisposable
         NeedsDraw = true;
         _needsLayout |= layout;
         if (changed is null)
+        {
             _renderer.DamageAll();
+        }
         else
+        {
             _renderer.Damage(changed);
+            HitTest.Changed();
+        }
     }
 
     internal void UpdateLayout()

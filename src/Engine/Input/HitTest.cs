@@ -3,20 +3,38 @@ namespace DouDiZhu.Engine;
 /// <summary>Finds the object in front at a point.</summary>
 internal static class HitTest
 {
-    public static SceneObject? Topmost(SceneObject root, Vector2 world)
+    // Counts the changes to anything that decides where touches land, in any loop.
+    private static int _changes;
+
+    /// <summary>
+    /// Moves on with every change that can move what a point hits: one that asks for a frame, and those that change
+    /// only where touches land.
+    /// </summary>
+    public static int Changes => Volatile.Read(ref _changes);
+
+    public static void Changed() => Interlocked.Increment(ref _changes);
+
+    public static SceneObject? Topmost(SceneObject root, Vector2 world) => Topmost(root, world, out _);
+
+    /// <summary>
+    /// As <see cref="Topmost(SceneObject, Vector2)"/>; <paramref name="settled"/> tells whether the answer holds until
+    /// <see cref="Changes"/> moves on. It doesn't where a filter of touches was asked that keeps state of its own.
+    /// </summary>
+    public static SceneObject? Topmost(SceneObject root, Vector2 world, out bool settled)
     {
+        settled = true;
         for (int layer = Canvas.Layers - 1; layer >= 0; layer--)
         {
             for (int i = root.Children.Count - 1; i >= 0; i--)
             {
-                if (Canvas.LayerOf(root.Children[i]) == layer && Within(root.Children[i], world, world) is { } hit)
+                if (Canvas.LayerOf(root.Children[i]) == layer && Within(root.Children[i], world, world, ref settled) is { } hit)
                     return hit;
             }
         }
         return null;
     }
 
-    private static SceneObject? Within(SceneObject node, Vector2 inParent, Vector2 world)
+    private static SceneObject? Within(SceneObject node, Vector2 inParent, Vector2 world, ref bool settled)
     {
         if (!node.IsActiveInTree)
             return null;
@@ -26,8 +44,13 @@ internal static class HitTest
         {
             if (components[i] is not { Enabled: true } component)
                 continue;
-            if (component is ITouchFilter filter && !filter.AcceptsTouch(world))
-                return null;
+            if (component is ITouchFilter filter)
+            {
+                // A mask answers from where it stands and a group from a property, and both count as changes.
+                settled &= filter is Mask or CanvasGroup;
+                if (!filter.AcceptsTouch(world))
+                    return null;
+            }
             solid |= component is Graphic { BlocksTouches: true } or Control;
         }
 
@@ -38,7 +61,7 @@ internal static class HitTest
         var point = Vector2.Transform(inParent, toLocal);
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            if (Within(children[i], point, world) is { } hit)
+            if (Within(children[i], point, world, ref settled) is { } hit)
                 return hit;
         }
         return solid && node.Bounds.Contains(point) ? node : null;

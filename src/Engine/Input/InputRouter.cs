@@ -17,6 +17,7 @@ internal sealed class InputRouter(IHost host)
     private double _pressedTime = double.NegativeInfinity;
     private int _restingFingers;
     private bool _hasPointer;
+    private (Vector2 Position, int Changes, Control? Control)? _lastHover;
 
     public Vector2 Position { get; private set; }
 
@@ -55,7 +56,21 @@ internal sealed class InputRouter(IHost host)
             Guard.Run((router: this, input), static step => step.router.Route(step.input));
         }
         if (!IsDown && _hasPointer)
-            Hover(ControlAt(Position));
+            Hover(HoveredControl());
+    }
+
+    /// <summary>
+    /// The control under a pointer that rests, found again only once the pointer has moved or something that decides
+    /// where touches land has changed: otherwise every frame would search the whole tree for the same answer.
+    /// </summary>
+    private Control? HoveredControl()
+    {
+        int changes = HitTest.Changes;
+        if (_lastHover is { } last && last.Position == Position && last.Changes == changes)
+            return last.Control;
+        var control = Nearest(HitTest.Topmost(GameLoop.Current.Root, Position, out bool settled), static _ => true);
+        _lastHover = settled ? (Position, changes, control) : null;
+        return control;
     }
 
     private static Control? ControlAt(Vector2 world) => Nearest(Touches.HitAt(world), static _ => true);

@@ -106,6 +106,7 @@ public abstract class Component
         if (running == IsRunning)
             return;
         IsRunning = running;
+        HitTest.Changed();
         if (running && !IsStarted)
             GameLoop.Current.Lifecycle.QueueStart(this);
         Run(running ? LifeStep.Enabled : LifeStep.Disabled);

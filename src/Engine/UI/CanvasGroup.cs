@@ -5,7 +5,15 @@ public sealed class CanvasGroup : Component, ITouchFilter
 {
     public float Alpha { get; set => SetVisible(ref field, Math.Clamp(value, 0, 1)); } = 1;
 
-    public bool BlocksTouches { get; set; } = true;
+    public bool BlocksTouches
+    {
+        get;
+        set
+        {
+            field = value;
+            HitTest.Changed();
+        }
+    } = true;
 
     /// <summary>Whether the controls inside respond.</summary>
     public bool Interactable { get; set => SetVisible(ref field, value); } = true;

@@ -15,7 +15,15 @@ public abstract class Graphic(bool blocksTouches) : Component
     }
 
     /// <summary>Whether touches land on its rectangle, visible or not, instead of on what is behind.</summary>
-    public bool BlocksTouches { get; set; } = blocksTouches;
+    public bool BlocksTouches
+    {
+        get;
+        set
+        {
+            field = value;
+            HitTest.Changed();
+        }
+    } = blocksTouches;
 
     public Material? Material { get; set => SetVisible(ref field, value); }
 

@@ -61,6 +61,30 @@ internal sealed class RealDesktop(string scenery) : IDisposable
         };
     }
 
+    public const string LobbySwitch = "--lobby";
+
+    /// <summary>Only the lobby's processor share, measured that many times over in one run of the program.</summary>
+    public static IEnumerable<Figure> LobbyOnly(int times)
+    {
+        using var real = new RealDesktop("");
+        foreach (var figure in real.Lobby(times))
+            yield return figure;
+    }
+
+    private IEnumerable<Figure> Lobby(int times)
+    {
+        _real.Rehearse(folder => Roads.Rehearse(folder, Roads.ToTheLobby));
+        _real.OpenScreen("-br");
+        _real.StartPlatform();
+        _real.ClientData = Path.Combine(_real.Folder, "client");
+        _real.StartClient();
+        foreach (var control in Roads.ToTheLobby)
+            _real.Click(control);
+        nint window = Window();
+        for (int time = 0; time < times; time++)
+            yield return Quiet($"the lobby, with badges rippling (process {_real.Client.Id})", window, hidden: false, MostRipplingShare);
+    }
+
     public void Dispose()
     {
         while (_floors.TryPop(out var floor))
