@@ -86,7 +86,7 @@ public sealed class Painter : IDisposable
         {
             target.Inflate(sprite.Bleed * target.Width / sprite.Size.X, sprite.Bleed * target.Height / sprite.Size.Y);
             if (_gpu is not null)
-                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: Shrinks(SizeOf(sprite, pixels), target));
+                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: Shrinks(sprite.PixelSize, target));
             _canvas.DrawImage(pixels, target, App.QualityLevel < 2 ? Plain : Smooth, paint);
         }
         else
@@ -140,16 +140,13 @@ public sealed class Painter : IDisposable
         return least < MipmapsBelow * MipmapsBelow;
     }
 
-    private static SKSizeI SizeOf(Sprite sprite, SKImage pixels) =>
-        sprite.PixelSize.IsEmpty ? new SKSizeI(pixels.Width, pixels.Height) : sprite.PixelSize;
-
     private void DrawSliced(Sprite sprite, SKImage pixels, SKRect target, SKPaint paint)
     {
         // Borders scale alike on both axes, so corners stay round: with the height when only the sides are sliced.
         var (slice, bleed) = (sprite.Slice, sprite.Bleed);
         float scale = slice.Total.Y == 0 ? target.Height / sprite.Size.Y : Math.Min(1, target.Height / slice.Total.Y);
         scale = Math.Min(scale, target.Width / slice.Total.X);
-        var size = SizeOf(sprite, pixels);
+        var size = sprite.PixelSize;
         float density = size.Width / (sprite.Size.X + 2 * bleed);
         var centre = new SKRectI(
             (int)((slice.Left + bleed) * density), (int)((slice.Top + bleed) * density),

@@ -23,11 +23,12 @@ internal static class HitTest
     public static SceneObject? Topmost(SceneObject root, Vector2 world, out bool settled)
     {
         settled = true;
+        var tops = root.ChildList;
         for (int layer = Canvas.Layers - 1; layer >= 0; layer--)
         {
-            for (int i = root.Children.Count - 1; i >= 0; i--)
+            for (int i = tops.Count - 1; i >= 0; i--)
             {
-                if (Canvas.LayerOf(root.Children[i]) == layer && Within(root.Children[i], world, world, ref settled) is { } hit)
+                if (Canvas.LayerOf(tops[i]) == layer && Within(tops[i], world, world, ref settled) is { } hit)
                     return hit;
             }
         }
