@@ -107,16 +107,30 @@ public sealed class ControlTests : StageTests
         var pixel = Display.ToPixel(spot);
         var plain = Look();
         bool Lit() => Look() != plain;
-        SKColor Look()
+        SKColor Look(Vector2? at = null)
         {
+            var point = at ?? pixel;
             using var frame = Stage.Render();
-            return frame.GetPixel((int)pixel.X, (int)pixel.Y);
+            return frame.GetPixel((int)point.X, (int)point.Y);
         }
 
         // The pointer rests beside the button, which then slides under it.
         button.Position -= new Vector2(300, 0);
         Stage.Send(new InputEvent(InputKind.PointerMove, pixel));
         button.Position += new Vector2(300, 0);
+        Stage.Step();
+        Assert.True(Lit());
+
+        // Its holder takes no touches itself, but carries it under the pointer resting elsewhere.
+        var lit = Look();
+        var aside = Display.ToPixel(spot - new Vector2(300, 0));
+        Stage.Send(new InputEvent(InputKind.PointerMove, aside));
+        Stage.Step();
+        button.Parent!.Position -= new Vector2(300, 0);
+        Stage.Step();
+        Assert.Equal(lit, Look(aside));
+        Stage.Send(new InputEvent(InputKind.PointerMove, pixel));
+        button.Parent.Position += new Vector2(300, 0);
         Stage.Step();
         Assert.True(Lit());
 

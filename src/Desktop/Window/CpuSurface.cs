@@ -6,13 +6,14 @@ namespace DouDiZhu.Desktop;
 
 /// <summary>
 /// Draws on the processor into a picture of the window that is kept from frame to frame, and copies to the window
-/// only the rectangle that a frame drew.
+/// only the rectangles that a frame drew.
 /// </summary>
 internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 {
     private SDL_Surface* _pixels;
     private SDL_Surface* _shown;
     private SKSurface? _surface;
+    private readonly SKRectI[] _whole = new SKRectI[1];
 
     public void Present(int width, int height, FrameDrawing draw)
     {
@@ -30,13 +31,18 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         if (shown != _shown)
         {
             _shown = shown;
-            drawn = new SKRectI(0, 0, width, height);
+            _whole[0] = new SKRectI(0, 0, width, height);
+            drawn = _whole;
         }
-        if (drawn.IsEmpty || shown is null)
+        if (drawn.Count == 0 || shown is null)
             return;
-        var area = new SDL_Rect { x = drawn.Left, y = drawn.Top, w = drawn.Width, h = drawn.Height };
-        SDL_BlitSurface(_pixels, &area, shown, &area);
-        SDL_UpdateWindowSurfaceRects(window, &area, 1);
+        var areas = stackalloc SDL_Rect[drawn.Count];
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            areas[i] = new SDL_Rect { x = drawn[i].Left, y = drawn[i].Top, w = drawn[i].Width, h = drawn[i].Height };
+            SDL_BlitSurface(_pixels, &areas[i], shown, &areas[i]);
+        }
+        SDL_UpdateWindowSurfaceRects(window, areas, drawn.Count);
     }
 
     public void Dispose()

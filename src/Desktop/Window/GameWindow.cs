@@ -61,7 +61,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Present(Action<SKCanvas> draw) => Present((surface, _, _) =>
     {
         draw(surface.Canvas);
-        return new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y);
+        return [new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y)];
     });
 
     /// <summary>Draws the frame, on a surface that may keep the last, and shows what the drawing changed.</summary>

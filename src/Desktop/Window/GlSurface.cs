@@ -45,8 +45,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     }
 
     /// <summary>
-    /// Where only a rectangle of the back buffer can be put on the window, the frame is drawn straight into the back
-    /// buffer, which then keeps it, and only its damage is copied. Else the window's frame buffer holds nothing after
+    /// Where rectangles of the back buffer can be put on the window, the frame is drawn straight into the back buffer,
+    /// which then keeps it, and only its damage is copied. Else the window's frame buffer holds nothing after
     /// a swap, so the frame is drawn into a picture of the window kept on the driver's side, only where it changed,
     /// and that picture is copied to the frame buffer whole.
     /// </summary>
@@ -83,7 +83,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     }
 
     /// <summary>
-    /// Only the rectangle that a frame drew is copied to the window, so what it drew beyond that is left in the back
+    /// Only the rectangles that a frame drew are copied to the window, so what it drew beyond them is left in the back
     /// buffer, which is then no true picture of the frame: before the back buffer is swapped onto the window whole, the
     /// frame is drawn whole.
     /// </summary>
@@ -107,7 +107,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         else
         {
             _settling = SettlingFrames;
-            if (drawn != new SKRectI(0, 0, _target!.Width, height))
+            if (drawn is not [var all] || all != new SKRectI(0, 0, _target!.Width, height))
             {
                 draw(_surface!, kept: false, drawnOnly: false);
                 skia.Flush();

@@ -3,11 +3,11 @@ using SkiaSharp;
 namespace DouDiZhu.Desktop;
 
 /// <summary>
-/// Draws a frame onto the surface and returns the pixels that it drew. A surface that is kept still holds the last
-/// frame, so only what has changed needs drawing; one that isn't must be drawn whole. Where only the returned pixels
-/// ever reach the screen (<paramref name="drawnOnly"/>), what the drawing spills beyond them may stay on the surface.
+/// Draws a frame onto the surface and returns the rectangles of pixels that it drew, which don't meet. A surface that
+/// is kept still holds the last frame, so only what has changed needs drawing; one that isn't must be drawn whole.
+/// Where only the returned pixels ever reach the screen (<paramref name="drawnOnly"/>), what the drawing spills beyond them may stay on the surface.
 /// </summary>
-public delegate SKRectI FrameDrawing(SKSurface surface, bool kept, bool drawnOnly);
+public delegate IReadOnlyList<SKRectI> FrameDrawing(SKSurface surface, bool kept, bool drawnOnly);
 
 internal interface IWindowSurface : IDisposable
 {

@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace DouDiZhu.Desktop;
 
 /// <summary>
-/// Puts one rectangle of an X window's back buffer on the window without a swap, where the GL driver offers
+/// Puts rectangles of an X window's back buffer on the window without a swap, where the GL driver offers
 /// that (Mesa's <c>GLX_MESA_copy_sub_buffer</c>), so the back buffer keeps its pixels for the next frame. The X server
 /// refuses a copy while the window's size is changing under it; a refused copy is caught here, where Xlib's own
 /// handler of errors would end the program, and reported to the caller.
@@ -59,11 +59,15 @@ internal sealed unsafe class SubBufferCopy
         return new SubBufferCopy(display, drawable, copy, sync);
     }
 
-    /// <summary>Puts those pixels of a back buffer of that height on the window, and says whether the server took them.</summary>
-    public bool TryCopy(SKRectI pixels, int height)
+    /// <summary>Puts those rectangles of a back buffer of that height on the window, and says whether the server took them.</summary>
+    public bool TryCopy(IReadOnlyList<SKRectI> rectangles, int height)
     {
         (_copying, _refused) = (true, false);
-        _copy(_display, _drawable, pixels.Left, height - pixels.Bottom, pixels.Width, pixels.Height);
+        for (int i = 0; i < rectangles.Count; i++)
+        {
+            var pixels = rectangles[i];
+            _copy(_display, _drawable, pixels.Left, height - pixels.Bottom, pixels.Width, pixels.Height);
+        }
         _sync(_display, 0);
         _copying = false;
         return !_refused;

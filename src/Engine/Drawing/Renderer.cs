@@ -17,6 +17,18 @@ internal sealed class Renderer : IDisposable
     /// <summary>How much further than the damage a frame draws, so that the edges of its clip lie outside.</summary>
     private const int Apron = 8;
 
+    /// <summary>
+    /// How far apart, in pixels, two rectangles must stay to be drawn apart: their aprons, and what rounding to whole
+    /// pixels adds to each, must not meet.
+    /// </summary>
+    private const float Apart = Apron + Margin + 1;
+
+    /// <summary>What drawing a rectangle apart costs beyond its pixels, in pixels: a walk, a clip and a copy.</summary>
+    private const float PassCost = 32 * 32;
+
+    /// <summary>Damage in more places than this is drawn in fewer, larger rectangles.</summary>
+    private const int MostAreas = 4;
+
     private const float PressedScale = 0.96f;
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
@@ -25,10 +37,15 @@ internal sealed class Renderer : IDisposable
     private readonly Painter _painter = new();
     private readonly HashSet<SceneObject> _changed = [];
     private readonly List<Rect> _smoothShapes = [];
+    private readonly List<Rect> _areas = [];
+    private readonly List<SKRectI> _drawn = [];
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKCanvas _canvas = null!;
     private bool _wholeDamaged = true;
-    private Rect _screen, _damage;
+    private Rect _screen;
+
+    /// <summary>The rectangle of pixels that the walk is drawing: only what crosses it is drawn.</summary>
+    private Rect _damage;
 
     /// <summary>Notes an object that looks different from the last frame, or stands elsewhere in it.</summary>
     public void Damage(SceneObject changed)
@@ -45,21 +62,22 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the frame and returns the pixels it drew. A <paramref name="kept"/> surface holds the last frame that this
-    /// renderer drew, and only the damage is drawn again; on any other canvas, the whole screen. Where only the returned
-    /// pixels ever reach the screen (<paramref name="drawnOnly"/>), what the frame draws beyond them is left as it is.
+    /// Draws the frame and returns the rectangles of pixels it drew, which stay as they are until the next draw. A
+    /// <paramref name="kept"/> surface holds the last frame that this renderer drew, and only the damage is drawn again;
+    /// on any other canvas, the whole screen. Where only the returned pixels ever reach the screen
+    /// (<paramref name="drawnOnly"/>), what the frame draws beyond them is left as it is.
     /// </summary>
-    public SKRectI Draw(SKCanvas canvas, SKSurface? kept, SceneObject root, float pixelsPerUnit, bool drawnOnly = false)
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, SKSurface? kept, SceneObject root, float pixelsPerUnit, bool drawnOnly = false)
     {
         var surface = kept;
         _screen = new Rect(Vector2.Zero, root.Size * pixelsPerUnit);
         bool whole = _wholeDamaged || surface is null || _changed.Contains(root);
-        _damage = default;
+        _areas.Clear();
         if (!whole)
         {
             // Where the changed objects were; the walk below notes where everything is now.
             foreach (var changed in _changed)
-                AddDamage(changed.Drawn.Cover);
+                AddArea(changed.Drawn.Cover);
         }
 
         _smoothShapes.Clear();
@@ -79,41 +97,55 @@ internal sealed class Renderer : IDisposable
             foreach (var changed in _changed)
             {
                 if (changed.IsActiveInTree)
-                    AddDamage(changed.Drawn.Cover);
+                    AddArea(changed.Drawn.Cover);
             }
+            SettleAreas();
         }
-        if (!whole)
-            TakeInSmoothShapes();
-        (_wholeDamaged, whole) = (false, whole || Area(_damage) > MostDamagedShare * Area(_screen));
+        float damaged = 0;
+        foreach (var area in _areas)
+            damaged += Area(area);
+        (_wholeDamaged, whole) = (false, whole || damaged > MostDamagedShare * Area(_screen));
         _changed.Clear();
 
-        var region = whole ? ToPixels(_screen) : ToPixels(_damage);
-        if (region.IsEmpty)
-            return SKRectI.Empty;
-        _damage = new Rect(new Vector2(region.Left, region.Top), new Vector2(region.Width, region.Height));
+        _drawn.Clear();
         if (whole)
         {
-            PaintAll(canvas, root, region);
-            return region;
+            var screen = ToPixels(_screen);
+            if (!screen.IsEmpty)
+            {
+                _damage = ToRect(screen);
+                PaintAll(canvas, root, screen);
+                _drawn.Add(screen);
+            }
+            return _drawn;
         }
 
-        // Smoothing also rounds differently beside a clip's edge, so the frame draws a little further than the damage,
-        // with that edge outside it, and then puts back what it drew beyond, unless that never shows.
-        var around = SKRectI.Intersect(SKRectI.Inflate(region, Apron, Apron), ToPixels(_screen));
-        if (drawnOnly)
+        foreach (var area in _areas)
         {
+            var region = ToPixels(area);
+            if (region.IsEmpty)
+                continue;
+            _damage = ToRect(region);
+            _drawn.Add(region);
+
+            // Smoothing also rounds differently beside a clip's edge, so the frame draws a little further than the
+            // damage, with that edge outside it, and then puts back what it drew beyond, unless that never shows.
+            var around = SKRectI.Intersect(SKRectI.Inflate(region, Apron, Apron), ToPixels(_screen));
+            if (drawnOnly)
+            {
+                PaintAll(canvas, root, around);
+                continue;
+            }
+            using var before = surface!.Snapshot(around);
             PaintAll(canvas, root, around);
-            return region;
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(around);
+            canvas.ClipRect(region, SKClipOperation.Difference);
+            canvas.DrawImage(before, around.Left, around.Top, SKSamplingOptions.Default, _copy);
+            canvas.Restore();
         }
-        using var before = surface!.Snapshot(around);
-        PaintAll(canvas, root, around);
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(around);
-        canvas.ClipRect(region, SKClipOperation.Difference);
-        canvas.DrawImage(before, around.Left, around.Top, SKSamplingOptions.Default, _copy);
-        canvas.Restore();
-        return region;
+        return _drawn;
     }
 
     private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI clip)
@@ -165,24 +197,74 @@ internal sealed class Renderer : IDisposable
         return SKRectI.Intersect(pixels, screen);
     }
 
-    private void AddDamage(Rect cover) => _damage = Union(_damage, cover);
+    /// <summary>Notes the part of that cover that lies on the screen.</summary>
+    private void AddArea(Rect cover)
+    {
+        var min = Vector2.Max(cover.Min, _screen.Min);
+        var size = Vector2.Min(cover.Max, _screen.Max) - min;
+        if (size.X > 0 && size.Y > 0)
+            _areas.Add(new Rect(min, size));
+    }
+
+    private static Rect ToRect(SKRectI pixels) =>
+        new(new Vector2(pixels.Left, pixels.Top), new Vector2(pixels.Width, pixels.Height));
+
+    /// <summary>What drawing that rectangle costs, in pixels: its apron too, and a walk of the tree for each.</summary>
+    private static float Cost(Rect area) => (area.Width + 2 * Apron) * (area.Height + 2 * Apron) + PassCost;
 
     /// <summary>
-    /// Smoothing rounds the edge of a slanted or curved shape a little differently where a clip cuts through it, so the
-    /// damage grows to hold whole each such shape that its pixels touch, and the edge comes out as a whole frame draws it.
+    /// Makes the changed objects' covers into the rectangles that the frame draws. Two rectangles are drawn as one
+    /// where their aprons would meet, so that no rectangle's apron spills over pixels that another draws and shows,
+    /// or where the one costs no more than the two; and, as smoothing rounds the edge of a slanted or curved shape a
+    /// little differently where a clip cuts through it, each rectangle grows to hold whole each such shape that its
+    /// pixels touch, and the edge comes out as a whole frame draws it. Either can make a rectangle meet another.
     /// </summary>
-    private void TakeInSmoothShapes()
+    private void SettleAreas()
     {
-        for (bool grown = Area(_damage) > 0; grown;)
+        for (bool changed = _areas.Count > 0; changed;)
         {
-            grown = false;
-            var touched = _damage.Grown(Margin + 1);
-            foreach (var area in _smoothShapes)
+            changed = false;
+            for (int i = 0; i < _areas.Count; i++)
             {
-                if (Crosses(area, touched) && Union(area, _damage) != _damage)
-                    (_damage, grown) = (Union(area, _damage), true);
+                for (int j = _areas.Count - 1; j > i; j--)
+                {
+                    var (a, b) = (_areas[i], _areas[j]);
+                    var both = Union(a, b);
+                    if (Crosses(a.Grown(Apart), b.Grown(Apart)) || Cost(both) <= Cost(a) + Cost(b))
+                    {
+                        (_areas[i], changed) = (both, true);
+                        _areas.RemoveAt(j);
+                    }
+                }
+            }
+            while (_areas.Count > MostAreas)
+                MergeCheapestPair();
+            for (int i = 0; i < _areas.Count; i++)
+            {
+                var touched = _areas[i].Grown(Margin + 1);
+                foreach (var shape in _smoothShapes)
+                {
+                    if (Crosses(shape, touched) && Union(shape, _areas[i]) != _areas[i])
+                        (_areas[i], changed) = (Union(shape, _areas[i]), true);
+                }
             }
         }
+    }
+
+    private void MergeCheapestPair()
+    {
+        var (cheapest, first, second) = (float.MaxValue, 0, 1);
+        for (int i = 0; i < _areas.Count; i++)
+        {
+            for (int j = i + 1; j < _areas.Count; j++)
+            {
+                float added = Cost(Union(_areas[i], _areas[j])) - Cost(_areas[i]) - Cost(_areas[j]);
+                if (added < cheapest)
+                    (cheapest, first, second) = (added, i, j);
+            }
+        }
+        _areas[first] = Union(_areas[first], _areas[second]);
+        _areas.RemoveAt(second);
     }
 
     /// <summary>Notes where each object that shows stands, and what it and its children cover, in pixels.</summary>

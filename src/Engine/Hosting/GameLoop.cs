@@ -115,14 +115,15 @@ public sealed class GameLoop : IDisposable
     public void Draw(SKCanvas canvas) => Draw(canvas, null, drawnOnly: false);
 
     /// <summary>
-    /// Draws the frame onto a surface of the host's size and returns the pixels that it drew. A surface that is
-    /// <paramref name="kept"/> still holds the frame that this loop drew last, and only what has changed since is
-    /// drawn again, unless that is most of the screen. Where only the returned pixels reach the screen
-    /// (<paramref name="drawnOnly"/>), the pixels that the drawing spills beyond them are left as they come out.
+    /// Draws the frame onto a surface of the host's size and returns the rectangles of pixels that it drew, apart from
+    /// one another, which the list holds until the next draw. A surface that is <paramref name="kept"/> still holds the
+    /// frame that this loop drew last, and only what has changed since is drawn again, unless that is most of the
+    /// screen. Where only the returned pixels reach the screen (<paramref name="drawnOnly"/>), the pixels that the
+    /// drawing spills beyond them are left as they come out.
     /// </summary>
-    public SKRectI Draw(SKSurface surface, bool kept, bool drawnOnly = false) => Draw(surface.Canvas, kept ? surface : null, drawnOnly);
+    public IReadOnlyList<SKRectI> Draw(SKSurface surface, bool kept, bool drawnOnly = false) => Draw(surface.Canvas, kept ? surface : null, drawnOnly);
 
-    private SKRectI Draw(SKCanvas canvas, SKSurface? kept, bool drawnOnly)
+    private IReadOnlyList<SKRectI> Draw(SKCanvas canvas, SKSurface? kept, bool drawnOnly)
     {
         UpdateLayout();
         NeedsDraw = false;
@@ -145,9 +146,12 @@ public sealed class GameLoop : IDisposable
     {
         if ((NeedsDraw && shown) || _needsLayout || !_posted.IsEmpty || Scenes.IsLoading)
             return TimeSpan.Zero;
-        double due = Math.Min(Lifecycle.SecondsUntilDue(), Routines.SecondsUntilDue());
-        due = Math.Min(due, Math.Min(Tweens.SecondsUntilDue(shown), Settings.SecondsUntilSave()));
+        // The components are asked last, and not at all once a frame is due anyway: while something moves, every
+        // frame is, and the components are many.
+        double due = Math.Min(Tweens.SecondsUntilDue(shown), Math.Min(Routines.SecondsUntilDue(), Settings.SecondsUntilSave()));
         due = Math.Min(due, LongestSleep) - Host.Time.GetElapsedTime(_lastStep).TotalSeconds;
+        if (due > 0)
+            due = Math.Min(due, Lifecycle.SecondsUntilDue() - Host.Time.GetElapsedTime(_lastStep).TotalSeconds);
         return due > 0 ? TimeSpan.FromSeconds(due) : TimeSpan.Zero;
     }
 
@@ -182,7 +186,8 @@ public sealed class GameLoop : IDisposable
         else
         {
             _renderer.Damage(changed);
-            HitTest.Changed();
+            if (HitTest.CanBeHit(changed))
+                HitTest.Changed();
         }
     }
 

@@ -7,12 +7,34 @@ internal static class HitTest
     private static int _changes;
 
     /// <summary>
-    /// Moves on with every change that can move what a point hits: one that asks for a frame, and those that change
-    /// only where touches land.
+    /// Moves on with every change that can move what a point hits: one that asks for a frame for an object that can
+    /// be hit (<see cref="CanBeHit"/>), a component starting or stopping, and those that change only where touches
+    /// land.
     /// </summary>
     public static int Changes => Volatile.Read(ref _changes);
 
     public static void Changed() => Interlocked.Increment(ref _changes);
+
+    /// <summary>
+    /// Whether a change to an active object can move what a point hits: whether it or something active below it takes
+    /// touches or filters them. A ripple that takes no touches changes only how it looks.
+    /// </summary>
+    public static bool CanBeHit(SceneObject node)
+    {
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ITouchFilter or Control or Graphic { BlocksTouches: true })
+                return true;
+        }
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsActiveInTree && CanBeHit(children[i]))
+                return true;
+        }
+        return false;
+    }
 
     public static SceneObject? Topmost(SceneObject root, Vector2 world) => Topmost(root, world, out _);
 

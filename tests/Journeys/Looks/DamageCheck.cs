@@ -6,7 +6,7 @@ namespace DouDiZhu.Journeys;
 /// Draws every frame as the desktop's surfaces do, only the damage onto a picture kept from frame to frame, and beside
 /// it the same frame drawn whole. The road takes turns, from one frame drawn whole to the next: a stretch as the
 /// processor surface draws, where the kept picture is what shows, and a stretch as the OpenGL surface that copies to
-/// the window only the rectangle that each frame drew, where the frame may leave what it drew beyond that in the kept
+/// the window only the rectangles that each frame drew, where the frame may leave what it drew beyond them in the kept
 /// picture, and what shows is a window into which only those rectangles were copied. What shows must agree with the
 /// whole frame to the last pixel; when it doesn't, both and their difference are left in
 /// artifacts/screens/{name}-kept.png, -whole.png and -difference.png.
@@ -19,7 +19,7 @@ internal sealed class DamageCheck : IDisposable
     private SKSurface? _keptSurface;
     private SKCanvas? _wholeCanvas;
     private int _frame;
-    private SKRectI _drawn;
+    private readonly List<SKRectI> _drawn = [];
     private bool _drawnOnly;
 
     public DamageCheck(Game game, string name)
@@ -30,6 +30,9 @@ internal sealed class DamageCheck : IDisposable
 
     /// <summary>Frames that drew less than the whole screen: the road must have some, or it proves nothing.</summary>
     public int PartFrames { get; private set; }
+
+    /// <summary>Frames that drew parts in more than one rectangle.</summary>
+    public int ApartFrames { get; private set; }
 
     /// <summary>Frames that drew the whole screen.</summary>
     public int WholeFrames { get; private set; }
@@ -53,25 +56,27 @@ internal sealed class DamageCheck : IDisposable
             (_kept, _whole, _window) = (new SKBitmap(width, height), new SKBitmap(width, height), new SKBitmap(width, height));
             (_keptSurface, _wholeCanvas) = (SKSurface.Create(_kept.Info, _kept.GetPixels(), _kept.RowBytes), new SKCanvas(_whole));
         }
-        _drawn = SKRectI.Empty;
+        _drawn.Clear();
         if (loop.NeedsDraw || !kept)
         {
-            var drawn = _drawn = loop.Draw(_keptSurface!, kept, _drawnOnly);
-            CopyToWindow(drawn);
-            if (drawn.Width * drawn.Height == width * height)
+            _drawn.AddRange(loop.Draw(_keptSurface!, kept, _drawnOnly));
+            foreach (var drawn in _drawn)
+                CopyToWindow(drawn);
+            if (_drawn is [var all] && all.Width * all.Height == width * height)
             {
                 WholeFrames++;
                 _drawnOnly = !_drawnOnly;
             }
-            else if (!drawn.IsEmpty)
+            else if (_drawn.Count > 0)
             {
                 PartFrames++;
+                ApartFrames += _drawn.Count > 1 ? 1 : 0;
             }
         }
         loop.Draw(_wholeCanvas!);
         var shown = _drawnOnly ? _window! : _kept!;
         if (!shown.GetPixelSpan().SequenceEqual(_whole!.GetPixelSpan()))
-            Assert.Fail($"Frame {_frame} drawn from its damage differs from the whole frame, in {Differences(shown)}; it drew {_drawn}.");
+            Assert.Fail($"Frame {_frame} drawn from its damage differs from the whole frame, in {Differences(shown)}; it drew {string.Join(", ", _drawn)}.");
     }
 
     /// <summary>Puts on the window the pixels that a frame drew, as the window system copies them.</summary>

@@ -39,8 +39,10 @@ public sealed class DamageJourneys
         table.PlayHint();
         game.Wait(2);
 
-        // The ripples, the clock and the cards drew parts; the panel, the table and the resize drew all.
+        // The ripples, the clock and the cards drew parts, the badges far apart in rectangles of their own; the panel,
+        // the table and the resize drew all.
         Assert.True(check.PartFrames > 100, $"{check.PartFrames} frames drew a part");
+        Assert.True(check.ApartFrames > 50, $"{check.ApartFrames} frames drew parts apart");
         Assert.True(check.WholeFrames > 2, $"{check.WholeFrames} frames drew the whole screen");
     });
 
