@@ -11,6 +11,9 @@ public sealed class Client : IBenchmark
 {
     public const string TableSwitch = "--table";
 
+    /// <summary>How many times the table and the floor are measured, in turns.</summary>
+    public const int Turns = 5;
+
     private const double MostFrameShare = 1.5, LongestTableFrame = 4, LongestPanelFrame = 25, LongestSceneChange = 50;
 
     public IEnumerable<Figure> Run()
@@ -23,13 +26,17 @@ public sealed class Client : IBenchmark
             Floor.FloorRun floor;
             using (var screen = new VirtualScreen(folder, new Vector2(AtTheTable.Width, AtTheTable.Height)))
             {
-                Inside.Run(nameof(AtTheTable), folder, screen.Name);
-                var played = JsonSerializer.Deserialize<AtTheTable.Run>(File.ReadAllText(Path.Combine(folder, AtTheTable.FileName)))!;
+                var turns = TableTurns(folder, screen.Name, Turns).ToList();
                 Inside.Run(nameof(TheRoad), folder, screen.Name);
                 var road = JsonSerializer.Deserialize<TheRoad.Run>(File.ReadAllText(Path.Combine(folder, TheRoad.FileName)))!;
-                floor = FloorProgram.Run(scenery, AtTheTable.WarmFrames + played.TableFrames.Length, screen.Name);
-                floor = floor with { Frames = floor.Frames[AtTheTable.WarmFrames..], Allocated = floor.Allocated[AtTheTable.WarmFrames..] };
-                figures = [.. Figures(played, floor), .. Figures(road, floor)];
+                // The floor's frames of every turn; its peak memory is that of the first turn's run alone, as the real
+                // program's peak at the table is measured beside one run of the floor.
+                floor = turns[0].Floor with
+                {
+                    Frames = [.. turns.SelectMany(turn => turn.Floor.Frames)],
+                    Allocated = [.. turns.SelectMany(turn => turn.Floor.Allocated)],
+                };
+                figures = [.. TableFigures(turns), .. Figures(turns[0].Played, floor), .. Figures(road, floor)];
             }
 
             using var real = new RealDesktop(scenery);
@@ -41,18 +48,20 @@ public sealed class Client : IBenchmark
         }
     }
 
-    /// <summary>Only the table's frames beside the floor's: the first two figures of a whole run.</summary>
-    public static IEnumerable<Figure> TableOnly()
+    /// <summary>Only the table's frames beside the floor's, in that many turns: the first two figures of a whole run.</summary>
+    internal static IEnumerable<Figure> TableOnly(int turns, Action<TableTurn> measured)
     {
         var folder = Directory.CreateTempSubdirectory("doudizhu-bench-").FullName;
         try
         {
             using var screen = new VirtualScreen(folder, new Vector2(AtTheTable.Width, AtTheTable.Height));
-            Inside.Run(nameof(AtTheTable), folder, screen.Name);
-            var played = JsonSerializer.Deserialize<AtTheTable.Run>(File.ReadAllText(Path.Combine(folder, AtTheTable.FileName)))!;
-            var floor = FloorProgram.Run(Path.Combine(folder, "scenery"), AtTheTable.WarmFrames + played.TableFrames.Length, screen.Name);
-            floor = floor with { Frames = floor.Frames[AtTheTable.WarmFrames..], Allocated = floor.Allocated[AtTheTable.WarmFrames..] };
-            return [.. Figures(played, floor).Take(2)];
+            var taken = new List<TableTurn>();
+            foreach (var turn in TableTurns(folder, screen.Name, turns))
+            {
+                measured(turn);
+                taken.Add(turn);
+            }
+            return [.. TableFigures(taken)];
         }
         finally
         {
@@ -60,20 +69,49 @@ public sealed class Client : IBenchmark
         }
     }
 
-    private static IEnumerable<Figure> Figures(AtTheTable.Run played, Floor.FloorRun floor)
+    /// <summary>
+    /// The table played, and then the floor drawing what it showed, so many times over. The first turn plays in the
+    /// folder itself, the others each in a folder of their own.
+    /// </summary>
+    private static IEnumerable<TableTurn> TableTurns(string folder, string display, int turns)
     {
-        string table = $"Shanghai table, {played.CardsHeld} cards held, {AtTheTable.Width}x{AtTheTable.Height}";
-        string bare = floor.Accelerated ? "the floor (OpenGL)" : "the floor (CPU)";
-        double floorMedian = Percentile(floor.Frames, 0.5);
-        yield return new Figure($"{table}: median frame", Percentile(played.TableFrames, 0.5), bare, floorMedian)
+        for (int turn = 0; turn < turns; turn++)
+        {
+            string place = turn == 0 ? folder : Directory.CreateDirectory(Path.Combine(folder, $"turn {turn + 1}")).FullName;
+            Inside.Run(nameof(AtTheTable), place, display);
+            var played = JsonSerializer.Deserialize<AtTheTable.Run>(File.ReadAllText(Path.Combine(place, AtTheTable.FileName)))!;
+            var floor = FloorProgram.Run(Path.Combine(place, "scenery"), AtTheTable.WarmFrames + played.TableFrames.Length, display);
+            yield return new(played, floor with { Frames = floor.Frames[AtTheTable.WarmFrames..], Allocated = floor.Allocated[AtTheTable.WarmFrames..] });
+        }
+    }
+
+    /// <summary>
+    /// The median and 99th percentile of every turn's table frames together, beside the same of every turn's floor
+    /// frames. The two sides take turns with equal numbers of frames, so a change in the machine over the run weighs on
+    /// both pools alike, and a turn out of line moves a pool's median by no more than its share of the frames.
+    /// </summary>
+    private static IEnumerable<Figure> TableFigures(IReadOnlyList<TableTurn> turns)
+    {
+        var first = turns[0];
+        string table = $"Shanghai table, {first.Played.CardsHeld} cards held, {AtTheTable.Width}x{AtTheTable.Height}";
+        if (turns.Count > 1)
+            table += $", {turns.Count} turns";
+        string bare = first.Floor.Accelerated ? "the floor (OpenGL)" : "the floor (CPU)";
+        double[] played = [.. turns.SelectMany(turn => turn.Played.TableFrames)], floor = [.. turns.SelectMany(turn => turn.Floor.Frames)];
+        double floorMedian = Percentile(floor, 0.5);
+        yield return new Figure($"{table}: median frame", Percentile(played, 0.5), bare, floorMedian)
         {
             Limit = Math.Round(MostFrameShare * floorMedian, 3),
         };
-        yield return new Figure($"{table}: 99th percentile frame", Percentile(played.TableFrames, 0.99), bare, Percentile(floor.Frames, 0.99))
+        yield return new Figure($"{table}: 99th percentile frame", Percentile(played, 0.99), bare, Percentile(floor, 0.99))
         {
             Limit = LongestTableFrame,
         };
+    }
 
+    /// <summary>The allocation in still frames, of the first turn's played client.</summary>
+    private static IEnumerable<Figure> Figures(AtTheTable.Run played, Floor.FloorRun floor)
+    {
         foreach (var (place, frames) in played.StillFrames)
         {
             var still = frames.Where(frame => frame.IsStill).ToArray();
@@ -103,5 +141,15 @@ public sealed class Client : IBenchmark
     {
         var sorted = values.Order().ToArray();
         return sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
+    }
+
+    /// <summary>One table's frames and the floor's that followed them.</summary>
+    internal sealed record TableTurn(AtTheTable.Run Played, Floor.FloorRun Floor)
+    {
+        public double Median => Percentile(Played.TableFrames, 0.5);
+
+        public double FloorMedian => Percentile(Floor.Frames, 0.5);
+
+        public double Ratio => Median / FloorMedian;
     }
 }

@@ -3,14 +3,13 @@ using DouDiZhu.Benchmarks;
 if (args is [Inside.Switch, var scenario, var folder])
     return Inside.Play(scenario, folder);
 
-// The table's frames and the floor's alone, as many times over as asked, for a quick look between changes.
-if (args is [Client.TableSwitch, var times] && int.TryParse(times, out int runs))
+// The table's frames and the floor's alone, in as many turns as asked, for a quick look between changes.
+if (args is [Client.TableSwitch, var times] && int.TryParse(times, out int turns) && turns > 0)
 {
-    for (int run = 0; run < runs; run++)
-    {
-        foreach (var figure in Client.TableOnly())
-            Console.WriteLine($"  {figure}");
-    }
+    var figures = Client.TableOnly(turns, turn => Console.WriteLine(
+        $"  table {turn.Median:0.####} ms, floor {turn.FloorMedian:0.####} ms: {turn.Ratio:0.##} x"));
+    foreach (var figure in figures)
+        Console.WriteLine($"  {figure}");
     return 0;
 }
 
