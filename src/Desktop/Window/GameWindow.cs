@@ -18,6 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _handle;
     private readonly IWindowSurface _surface;
+    private readonly SKRectI[] _whole = new SKRectI[1];
 
     public GameWindow(string title)
     {
@@ -61,7 +62,8 @@ public sealed unsafe class GameWindow : IDisposable
     public void Present(Action<SKCanvas> draw) => Present((surface, _, _) =>
     {
         draw(surface.Canvas);
-        return [new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y)];
+        _whole[0] = new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y);
+        return _whole;
     });
 
     /// <summary>Draws the frame, on a surface that may keep the last, and shows what the drawing changed.</summary>
