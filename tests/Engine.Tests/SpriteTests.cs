@@ -59,6 +59,55 @@ public sealed class SpriteTests : StageTests
     }
 
     [Fact]
+    public void On_a_graphics_context_a_picture_decoded_for_its_texture_shows_as_one_made_from_its_pixels()
+    {
+        var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();
+        var bundled = image.Sprite!;
+        using var gl = new OffscreenGl();
+        byte[] whole = gl.Frame(Stage);
+        image.Owner.Scale = new Vector2(0.3f);
+        byte[] shrunk = gl.Frame(Stage);
+
+        // A picture from downloaded bytes keeps the pixels that it was decoded to, and its texture is made of those.
+        foreach (var (scale, frame) in new[] { (0.3f, shrunk), (1f, whole) })
+        {
+            image.Sprite = Sprite.Decode(bundled.EncodePng());
+            image.Owner.Scale = new Vector2(scale);
+            Assert.Equal(frame, gl.Frame(Stage));
+        }
+    }
+
+    [Fact]
+    public void Pixels_decoded_aside_for_a_texture_are_decoded_again_for_whatever_else_asks_for_them()
+    {
+        var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();
+        Sprite.DecodesAside = true;
+        try
+        {
+            using var gl = new OffscreenGl();
+            gl.Frame(Stage);
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    Stage.Step();
+                    return Stage.Loop.NeedsDraw;
+                },
+                TimeSpan.FromSeconds(10)));
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
+
+        // Asked for before any frame has made the texture of them.
+        Assert.Equal(SkiaSharp.SKImageInfo.PlatformColorType, image.Sprite!.Pixels!.ColorType);
+        using var afterwards = Stage.Render();
+        image.Sprite.Unload();
+        using var decodedAfresh = Stage.Render();
+        Assert.Equal(decodedAfresh.Bytes, afterwards.Bytes);
+    }
+
+    [Fact]
     public void A_texture_that_no_frame_draws_for_a_while_leaves_the_graphics_context_at_once()
     {
         var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();

@@ -29,8 +29,12 @@ public sealed class Sprite : Asset
 
     // Whether the pixels were let go once their texture was made; they come back from the bytes when asked for.
     private bool _letGo;
+
+    // Whether the pixels held were decoded for a texture (see ToPixels).
+    private bool _forTexture;
     private double _lastDrawn;
     private Task<SKImage?>? _decoding;
+    private bool _decodingForTexture;
 
     // The texture made of the pixels for a graphics context, or null where that context refused one.
     private SKImage? _texture;
@@ -62,30 +66,10 @@ public sealed class Sprite : Asset
     public static bool DecodesAside { get; set; }
 
     /// <summary>Null when the picture is damaged.</summary>
-    public SKImage? Pixels
-    {
-        get
-        {
-            if (!_tried)
-            {
-                // One that a frame started on a worker thread, and that is wanted whole now, is waited for.
-                var decoding = _decoding;
-                _decoding = null;
-                Keep(decoding is null ? ToPixels(_encoded.Span) : decoding.Result);
-            }
-            else if (_letGo)
-            {
-                _letGo = false;
-                _pixels = ToPixels(_encoded.Span);
-                if (_pixels is null)
-                    EngineLog.Error($"The picture '{Name}' can't be decoded again.");
-            }
-            return _pixels;
-        }
-    }
+    public SKImage? Pixels => DecodedPixels(forTexture: false);
 
     /// <summary>A sprite of one unit a pixel from PNG, JPEG or WebP bytes; null when they are none of these.</summary>
-    public static Sprite? Decode(byte[] encoded, string name = "") => ToPixels(encoded) is { } pixels
+    public static Sprite? Decode(byte[] encoded, string name = "") => ToPixels(encoded, forTexture: false) is { } pixels
         ? new Sprite(name, encoded, new Vector2(pixels.Width, pixels.Height)) { _pixels = pixels, _tried = true, PixelSize = new SKSizeI(pixels.Width, pixels.Height) }
         : null;
 
@@ -177,7 +161,7 @@ public sealed class Sprite : Asset
             return _texture ?? pixels;
 
         // The pixels given may be the texture that is replaced.
-        if (Pixels is not { } decoded)
+        if (DecodedPixels(forTexture: true) is not { } decoded)
             return pixels;
         DropTexture();
         (_texture, _textureContext, _textureMipmapped) = (decoded.ToTextureImage(gpu, mipmapped), gpu, mipmapped);
@@ -198,31 +182,57 @@ public sealed class Sprite : Asset
     /// <see cref="PixelsForFrame"/>.
     /// </summary>
     internal SKImage? ForFrame(GRContext? gpu) =>
-        gpu is not null && gpu == _textureContext && _texture is not null ? _texture : PixelsForFrame;
+        gpu is null ? PixelsForFrame(forTexture: false)
+        : gpu == _textureContext && _texture is not null ? _texture
+        : PixelsForFrame(forTexture: true);
 
     /// <summary>
     /// The pixels for a frame: null while <see cref="DecodesAside"/> has them decoded on a worker thread, and the frame
     /// after they are ready is drawn again, whole, since a picture does not know which objects show it.
     /// </summary>
-    internal SKImage? PixelsForFrame
+    /// <param name="forTexture">Whether the frame is drawn on a graphics context, which makes a texture of them.</param>
+    private SKImage? PixelsForFrame(bool forTexture)
     {
-        get
+        if (_tried || !DecodesAside || _encoded.IsEmpty)
+            return DecodedPixels(forTexture);
+        if (_decoding is null)
         {
-            if (_tried || !DecodesAside || _encoded.IsEmpty)
-                return Pixels;
-            if (_decoding is null)
+            var (encoded, loop, decoded) = (_encoded, GameLoop.Current, new TaskCompletionSource<SKImage?>());
+            (_decoding, _decodingForTexture) = (decoded.Task, forTexture);
+            Decoder.Value.Add(() =>
             {
-                var (encoded, loop, decoded) = (_encoded, GameLoop.Current, new TaskCompletionSource<SKImage?>());
-                _decoding = decoded.Task;
-                Decoder.Value.Add(() =>
-                {
-                    decoded.SetResult(ToPixels(encoded.Span));
-                    loop.Post(() => loop.Invalidate(null, layout: false));
-                });
-                return null;
-            }
-            return _decoding.IsCompleted ? Pixels : null;
+                decoded.SetResult(ToPixels(encoded.Span, forTexture));
+                loop.Post(() => loop.Invalidate(null, layout: false));
+            });
+            return null;
         }
+        return _decoding.IsCompleted ? DecodedPixels(forTexture) : null;
+    }
+
+    /// <summary>
+    /// The decoded pixels, decoded now if they are not yet or were let go. Those decoded for a texture are given for one
+    /// too, but not for anything else, which has them decoded again.
+    /// </summary>
+    private SKImage? DecodedPixels(bool forTexture)
+    {
+        if (!_tried)
+        {
+            // One that a frame started on a worker thread, and that is wanted whole now, is waited for.
+            var decoding = _decoding;
+            _decoding = null;
+            if (decoding is null)
+                Keep(ToPixels(_encoded.Span, forTexture), forTexture);
+            else
+                Keep(decoding.Result, _decodingForTexture);
+        }
+        if (_letGo || (_forTexture && !forTexture && _pixels is not null))
+        {
+            _pixels?.Dispose();
+            (_pixels, _forTexture, _letGo) = (ToPixels(_encoded.Span, forTexture), forTexture, false);
+            if (_pixels is null)
+                EngineLog.Error($"The picture '{Name}' can't be decoded again.");
+        }
+        return _pixels;
     }
 
     internal void MarkDrawn() => _lastDrawn = Clock.Elapsed;
@@ -236,9 +246,9 @@ public sealed class Sprite : Asset
         (_texture, _textureContext) = (null, null);
     }
 
-    private void Keep(SKImage? pixels)
+    private void Keep(SKImage? pixels, bool forTexture)
     {
-        _pixels = pixels;
+        (_pixels, _forTexture) = (pixels, forTexture);
         if (_pixels is null)
         {
             EngineLog.Error($"The picture '{Name}' can't be decoded.");
@@ -267,9 +277,44 @@ public sealed class Sprite : Asset
         return queue;
     }
 
-    private static SKImage? ToPixels(ReadOnlySpan<byte> encoded)
+    /// <summary>
+    /// Decodes the bytes. For a texture the pixels come in the order of the graphics context's own surfaces, red first,
+    /// which it takes as they are: a new texture of 1720×2728 pixels took about 20 ms where the library's own order, blue
+    /// first, took 26 (2.2 against 7 in memory kept for reuse), and they decode quicker too. Drawn on a graphics context
+    /// the two show the same pixels, but on the processor, onto a surface in the library's order, the red first come out
+    /// a little otherwise.
+    /// </summary>
+    private static SKImage? ToPixels(ReadOnlySpan<byte> encoded, bool forTexture)
     {
-        using var lazy = encoded.IsEmpty ? null : SKImage.FromEncodedData(encoded);
+        if (encoded.IsEmpty)
+            return null;
+        if (forTexture && ToTexturePixels(encoded) is { } pixels)
+            return pixels;
+        using var lazy = SKImage.FromEncodedData(encoded);
         return lazy?.ToRasterImage(ensurePixelData: true);
+    }
+
+    /// <summary>
+    /// Decodes the bytes red first, as the library decodes them into its own order otherwise: premultiplied, in the
+    /// picture's colour space, taking what a damaged picture still gives. Null for a picture to be turned upright, which
+    /// is left to the library's own decoding, and for one that can't be decoded.
+    /// </summary>
+    private static SKImage? ToTexturePixels(ReadOnlySpan<byte> encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.EncodedOrigin != SKEncodedOrigin.TopLeft)
+            return null;
+        var info = codec.Info;
+        info.ColorType = SKColorType.Rgba8888;
+        if (info.AlphaType != SKAlphaType.Opaque)
+            info.AlphaType = SKAlphaType.Premul;
+        using var bitmap = new SKBitmap();
+        if (!bitmap.TryAllocPixels(info))
+            return null;
+        if (codec.GetPixels(info, bitmap.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput))
+            return null;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 }

@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace DouDiZhu.Client.Tests;
 
 public sealed class MirrorTests : IDisposable
@@ -46,6 +48,65 @@ public sealed class MirrorTests : IDisposable
         var map = new OrderedDictionary<string, string>();
         UpdateAssets.ParseVersionFile("/a b,0a\r\n\n/c,1,2\n/d\n,3\n../x,4\nx../y,5\n/e/../f,6\n/g..h,7\n/ab,0B", map);
         Assert.Equal(["/ab=0B", "/g..h=7"], map.Select(entry => $"{entry.Key}={entry.Value}"));
+    }
+
+    [Fact]
+    public void UnpackingWritesWhatTheLibrarysOwnExtractionWrites()
+    {
+        // Stored and deflated entries, several in one folder, folder entries, and the permissions and times they keep.
+        using var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            (string Name, CompressionLevel Level, int Mode, int Length)[] entries =
+            [
+                ("a/", CompressionLevel.NoCompression, 0b111_101_101, 0),
+                ("a/one.bundle", CompressionLevel.NoCompression, 0b110_100_100, 300_000),
+                ("a/two.bundle", CompressionLevel.NoCompression, 0b111_101_101, 5),
+                ("a/b/three.txt", CompressionLevel.Optimal, 0b110_000_000, 70_000),
+                ("empty", CompressionLevel.NoCompression, 0, 0),
+                ("c/four", CompressionLevel.Optimal, 0, 1000),
+            ];
+            foreach (var (name, level, mode, length) in entries)
+            {
+                var entry = archive.CreateEntry(name, level);
+                entry.ExternalAttributes = (0b1000 << 28 | mode) << 16;
+                entry.LastWriteTime = new DateTimeOffset(2020, 1, 2, 3, 4, 2 * (length % 29), TimeSpan.Zero);
+                using var content = entry.Open();
+                content.Write([.. Enumerable.Range(0, length).Select(i => (byte)(i * 7 % 251))]);
+            }
+        }
+        var (unpacked, extracted) = (Directory.CreateTempSubdirectory().FullName, Directory.CreateTempSubdirectory().FullName);
+        try
+        {
+            MirrorFiles.Unpack(zip.ToArray(), unpacked, _ => true);
+            using (var archive = new ZipArchive(new MemoryStream(zip.ToArray())))
+            {
+                foreach (var entry in archive.Entries)
+                {
+                    var path = Path.Join(extracted, entry.FullName);
+                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                    if (!Path.EndsInDirectorySeparator(path))
+                        entry.ExtractToFile(path, overwrite: true);
+                }
+            }
+
+            var files = Directory.GetFiles(extracted, "*", SearchOption.AllDirectories).Select(file => file[extracted.Length..]).Order().ToList();
+            Assert.Equal(5, files.Count);
+            Assert.Equal(files, Directory.GetFiles(unpacked, "*", SearchOption.AllDirectories).Select(file => file[unpacked.Length..]).Order());
+            foreach (var file in files)
+            {
+                var (mine, theirs) = (unpacked + file, extracted + file);
+                Assert.Equal(File.ReadAllBytes(theirs), File.ReadAllBytes(mine));
+                Assert.Equal(File.GetLastWriteTimeUtc(theirs), File.GetLastWriteTimeUtc(mine));
+                if (!OperatingSystem.IsWindows())
+                    Assert.Equal(File.GetUnixFileMode(theirs), File.GetUnixFileMode(mine));
+            }
+        }
+        finally
+        {
+            Directory.Delete(unpacked, recursive: true);
+            Directory.Delete(extracted, recursive: true);
+        }
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public sealed class SceneEntry : Component
     {
         ["hotfix"] = ["Login", "Login/Prefabs"],
         ["login"] = ["Hall", "Hall/Prefabs/Welfare", "Hall/Prefabs/SignIn"],
-        ["hall"] = ["DDZ", "DDZ/Prefabs", "Hall/Prefabs/Task", "Hall/Prefabs/Setting"],
+        ["hall"] = ["DDZ", "DDZ/Prefabs", "Hall/Prefabs/Task", "Hall/Prefabs/Setting", "Hall/Prefabs/Indiana"],
     };
 
     public string sceneName = "";
