@@ -108,6 +108,42 @@ public sealed class SpriteTests : StageTests
     }
 
     [Fact]
+    public void Where_pictures_are_decoded_aside_one_first_shrunk_after_its_pixels_went_takes_its_mipmaps_a_frame_later()
+    {
+        var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();
+        Sprite.DecodesAside = true;
+        try
+        {
+            using var gl = new OffscreenGl();
+            gl.Frame(Stage);
+            Assert.True(NextFrameAsked());
+            gl.Frame(Stage);
+
+            // The frame that first shrinks it doesn't wait for the bytes to be decoded again, and one after it shows
+            // the mipmaps, as a texture made with them at once does.
+            image.Owner.Scale = new Vector2(0.3f);
+            byte[] unsmoothed = gl.Frame(Stage);
+            Assert.True(NextFrameAsked());
+            byte[] shrunk = gl.Frame(Stage);
+            Assert.NotEqual(unsmoothed, shrunk);
+            using var second = new OffscreenGl();
+            Assert.Equal(shrunk, second.Frame(Stage));
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
+
+        bool NextFrameAsked() => SpinWait.SpinUntil(
+            () =>
+            {
+                Stage.Step();
+                return Stage.Loop.NeedsDraw;
+            },
+            TimeSpan.FromSeconds(10));
+    }
+
+    [Fact]
     public void A_texture_that_no_frame_draws_for_a_while_leaves_the_graphics_context_at_once()
     {
         var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();

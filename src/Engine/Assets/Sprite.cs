@@ -160,6 +160,16 @@ public sealed class Sprite : Asset
         if (_textureContext == gpu && (!mipmapped || _textureMipmapped || _texture is null))
             return _texture ?? pixels;
 
+        // Pixels let go for the texture that a draw now shrinks are decoded again aside, where pictures are; until
+        // then it is drawn without mipmaps, which only smooth it a little more.
+        if (_textureContext == gpu && _letGo && DecodesAside && !_encoded.IsEmpty)
+        {
+            if (_decoding is null)
+                DecodeAside(forTexture: true);
+            if (!_decoding!.IsCompleted)
+                return _texture!;
+        }
+
         // The pixels given may be the texture that is replaced.
         if (DecodedPixels(forTexture: true) is not { } decoded)
             return pixels;
@@ -197,16 +207,22 @@ public sealed class Sprite : Asset
             return DecodedPixels(forTexture);
         if (_decoding is null)
         {
-            var (encoded, loop, decoded) = (_encoded, GameLoop.Current, new TaskCompletionSource<SKImage?>());
-            (_decoding, _decodingForTexture) = (decoded.Task, forTexture);
-            Decoder.Value.Add(() =>
-            {
-                decoded.SetResult(ToPixels(encoded.Span, forTexture));
-                loop.Post(() => loop.Invalidate(null, layout: false));
-            });
+            DecodeAside(forTexture);
             return null;
         }
         return _decoding.IsCompleted ? DecodedPixels(forTexture) : null;
+    }
+
+    /// <summary>Has the bytes decoded on a worker thread, and the frame after they are ready drawn again, whole.</summary>
+    private void DecodeAside(bool forTexture)
+    {
+        var (encoded, loop, decoded) = (_encoded, GameLoop.Current, new TaskCompletionSource<SKImage?>());
+        (_decoding, _decodingForTexture) = (decoded.Task, forTexture);
+        Decoder.Value.Add(() =>
+        {
+            decoded.SetResult(ToPixels(encoded.Span, forTexture));
+            loop.Post(() => loop.Invalidate(null, layout: false));
+        });
     }
 
     /// <summary>
@@ -227,8 +243,17 @@ public sealed class Sprite : Asset
         }
         if (_letGo || (_forTexture && !forTexture && _pixels is not null))
         {
+            // Pixels being decoded again aside are waited for, and taken if they were decoded for the same.
+            var decoding = _decoding;
+            _decoding = null;
+            var again = decoding?.Result;
+            if (again is not null && _decodingForTexture != forTexture)
+            {
+                again.Dispose();
+                again = null;
+            }
             _pixels?.Dispose();
-            (_pixels, _forTexture, _letGo) = (ToPixels(_encoded.Span, forTexture), forTexture, false);
+            (_pixels, _forTexture, _letGo) = (again ?? ToPixels(_encoded.Span, forTexture), forTexture, false);
             if (_pixels is null)
                 EngineLog.Error($"The picture '{Name}' can't be decoded again.");
         }
