@@ -37,7 +37,7 @@ public static class MirrorFiles
             if (Resolve(root, entry.FullName) is not { } path)
                 EngineLog.Warning("跳过目录之外的文件: " + entry.FullName);
             else if (isWanted(path))
-                lastFolder = Extract(entry, root, path, lastFolder);
+                lastFolder = Extract(entry, root, path, lastFolder, archiveBytes.Length);
         }
     }
 
@@ -58,7 +58,7 @@ public static class MirrorFiles
     }
 
     /// <summary>Writes the entry out; the folder that it made sure of, which an entry after it in the same folder needn't.</summary>
-    private static string Extract(ZipArchiveEntry entry, string root, string path, string? folderMade)
+    private static string Extract(ZipArchiveEntry entry, string root, string path, string? folderMade, long archiveLength)
     {
         EngineLog.Info("filename1=" + Path.Join(root, entry.FullName));
         EngineLog.Info("filename2=" + path);
@@ -70,7 +70,7 @@ public static class MirrorFiles
         if (folder != folderMade)
             Directory.CreateDirectory(folder);
         if (!isFolder)
-            ExtractToFile(entry, path);
+            ExtractToFile(entry, path, archiveLength);
         return folder;
     }
 
@@ -78,9 +78,9 @@ public static class MirrorFiles
     /// What <see cref="ZipFileExtensions.ExtractToFile(ZipArchiveEntry, string, bool)"/> does, overwriting, but with a
     /// stored entry's room on the disk taken at once: the file system then allocates it once instead of as each block
     /// comes, which took the first launch's 18.9 MB of files from about 19 ms to 14. A stored entry's length is that of
-    /// its bytes in the archive, so no entry takes more room than the archive has.
+    /// its bytes in the archive, so only one that claims no more than the archive holds has its room taken ahead.
     /// </summary>
-    private static void ExtractToFile(ZipArchiveEntry entry, string path)
+    private static void ExtractToFile(ZipArchiveEntry entry, string path, long archiveLength)
     {
         var options = new FileStreamOptions
         {
@@ -88,7 +88,7 @@ public static class MirrorFiles
             Access = FileAccess.Write,
             Share = FileShare.None,
             BufferSize = 0x1000,
-            PreallocationSize = entry.CompressedLength == entry.Length ? entry.Length : 0,
+            PreallocationSize = entry.CompressedLength == entry.Length && entry.Length <= archiveLength ? entry.Length : 0,
         };
 
         // The owner's, group's and others' permissions that the archive keeps, as the library restores them.
