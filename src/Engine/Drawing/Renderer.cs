@@ -69,9 +69,8 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, SKSurface? kept, SceneObject root, float pixelsPerUnit, bool drawnOnly = false)
     {
-        var surface = kept;
         _screen = new Rect(Vector2.Zero, root.Size * pixelsPerUnit);
-        bool whole = _wholeDamaged || surface is null || _changed.Contains(root);
+        bool whole = _wholeDamaged || kept is null || _changed.Contains(root);
         _areas.Clear();
         if (!whole)
         {
@@ -123,29 +122,37 @@ internal sealed class Renderer : IDisposable
         foreach (var area in _areas)
         {
             var region = ToPixels(area);
-            if (region.IsEmpty)
-                continue;
-            _damage = ToRect(region);
-            _drawn.Add(region);
-
-            // Smoothing also rounds differently beside a clip's edge, so the frame draws a little further than the
-            // damage, with that edge outside it, and then puts back what it drew beyond, unless that never shows.
-            var around = SKRectI.Intersect(SKRectI.Inflate(region, Apron, Apron), ToPixels(_screen));
-            if (drawnOnly)
+            if (!region.IsEmpty)
             {
-                PaintAll(canvas, root, around);
-                continue;
+                PaintPart(canvas, drawnOnly ? null : kept, root, region);
+                _drawn.Add(region);
             }
-            using var before = surface!.Snapshot(around);
-            PaintAll(canvas, root, around);
-            canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(around);
-            canvas.ClipRect(region, SKClipOperation.Difference);
-            canvas.DrawImage(before, around.Left, around.Top, SKSamplingOptions.Default, _copy);
-            canvas.Restore();
         }
         return _drawn;
+    }
+
+    /// <summary>
+    /// Draws one rectangle of damage. Smoothing also rounds differently beside a clip's edge, so the frame draws a
+    /// little further than the damage, with that edge outside it, and then puts back from the <paramref name="kept"/>
+    /// surface what it drew beyond; without one, that never shows.
+    /// </summary>
+    private void PaintPart(SKCanvas canvas, SKSurface? kept, SceneObject root, SKRectI region)
+    {
+        _damage = ToRect(region);
+        var around = SKRectI.Intersect(SKRectI.Inflate(region, Apron, Apron), ToPixels(_screen));
+        if (kept is null)
+        {
+            PaintAll(canvas, root, around);
+            return;
+        }
+        using var before = kept.Snapshot(around);
+        PaintAll(canvas, root, around);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(around);
+        canvas.ClipRect(region, SKClipOperation.Difference);
+        canvas.DrawImage(before, around.Left, around.Top, SKSamplingOptions.Default, _copy);
+        canvas.Restore();
     }
 
     private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI clip)
