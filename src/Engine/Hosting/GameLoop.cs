@@ -148,10 +148,11 @@ public sealed class GameLoop : IDisposable
             return TimeSpan.Zero;
         // The components are asked last, and not at all once a frame is due anyway: while something moves, every
         // frame is, and the components are many.
+        double since = Host.Time.GetElapsedTime(_lastStep).TotalSeconds;
         double due = Math.Min(Tweens.SecondsUntilDue(shown), Math.Min(Routines.SecondsUntilDue(), Settings.SecondsUntilSave()));
-        due = Math.Min(due, LongestSleep) - Host.Time.GetElapsedTime(_lastStep).TotalSeconds;
+        due = Math.Min(due, LongestSleep) - since;
         if (due > 0)
-            due = Math.Min(due, Lifecycle.SecondsUntilDue() - Host.Time.GetElapsedTime(_lastStep).TotalSeconds);
+            due = Math.Min(due, Lifecycle.SecondsUntilDue() - since);
         return due > 0 ? TimeSpan.FromSeconds(due) : TimeSpan.Zero;
     }
 

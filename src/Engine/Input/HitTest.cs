@@ -24,7 +24,7 @@ internal static class HitTest
         var components = node.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is ITouchFilter or Control or Graphic { BlocksTouches: true })
+            if (components[i] is ITouchFilter || TakesTouches(components[i]))
                 return true;
         }
         var children = node.ChildList;
@@ -37,6 +37,9 @@ internal static class HitTest
     }
 
     public static SceneObject? Topmost(SceneObject root, Vector2 world) => Topmost(root, world, out _);
+
+    /// <summary>Whether a touch can land on the object that holds it: an image or box that blocks touches, or a control.</summary>
+    private static bool TakesTouches(Component component) => component is Graphic { BlocksTouches: true } or Control;
 
     /// <summary>
     /// As <see cref="Topmost(SceneObject, Vector2)"/>; <paramref name="settled"/> tells whether the answer holds until
@@ -74,7 +77,7 @@ internal static class HitTest
                 if (!filter.AcceptsTouch(world))
                     return null;
             }
-            solid |= component is Graphic { BlocksTouches: true } or Control;
+            solid |= TakesTouches(component);
         }
 
         // Nothing in an empty object that takes no touches can be hit, wherever it stands; most texts are such.
