@@ -14,8 +14,12 @@ internal sealed class Renderer : IDisposable
     /// <summary>Pixels added around each rectangle, for the edges that smoothing spreads.</summary>
     private const int Margin = 2;
 
-    /// <summary>How much further than the damage a frame draws, so that the edges of its clip lie outside.</summary>
-    private const int Apron = 8;
+    /// <summary>
+    /// How much further than the damage a frame draws, so that the edges of its clip lie outside: smoothing rounds the
+    /// pixels right beside a clip's edge a little otherwise. One pixel is enough for that; every pixel more is drawn in
+    /// vain, in each rectangle of each frame.
+    /// </summary>
+    private const int Apron = 2;
 
     /// <summary>
     /// How far apart, in pixels, two rectangles must stay to be drawn apart: their aprons, and what rounding to whole
