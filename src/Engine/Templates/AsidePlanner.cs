@@ -10,6 +10,15 @@ namespace DouDiZhu.Engine;
 /// </summary>
 internal static class AsidePlanner
 {
+    /// <summary>
+    /// What planning allocates before the thread, its work done, has the heap collected. The plans are kept until a
+    /// template takes them, and the lobby's (the tables', and its slowest panels') come to some 15 MB of allocation:
+    /// the next collection of the young generations moves what is kept of them and of the scene that just came in, and
+    /// that was one of about 20 ms as the lobby's next panel opened. Collected as the planning ends, while the scene
+    /// settles, it takes 5 to 25 ms and the panels after open without it.
+    /// </summary>
+    private const long WorthCollecting = 8 << 20;
+
     private static readonly ConcurrentStack<Action> Waiting = [];
     private static readonly SemaphoreSlim Queued = new(0);
     private static readonly Lock Starting = new();
@@ -18,6 +27,7 @@ internal static class AsidePlanner
     private static readonly ConcurrentDictionary<(ComponentCatalog, string), TemplatePlan> Ahead = new();
 
     private static Thread? _thread;
+    private static long _allocatedAtLast;
 
     /// <summary>Reads the files and plans their templates; a file that is missing or damaged is passed over.</summary>
     public static void AddFiles(IEnumerable<string> bundleFiles, ComponentCatalog catalog) =>
@@ -74,6 +84,21 @@ internal static class AsidePlanner
             {
                 // A template's fault shows in the frame that builds it; a bundle file that can't be read is passed over.
             }
+            if (Waiting.IsEmpty)
+                CollectIfWorthIt();
         }
+    }
+
+    /// <summary>
+    /// A blocking collection of every generation, which leaves the oldest where it lies: a collection of the young ones
+    /// alone was raised by the collector to one of every generation in the background, which moves nothing young.
+    /// </summary>
+    private static void CollectIfWorthIt()
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (allocated - _allocatedAtLast < WorthCollecting)
+            return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        _allocatedAtLast = allocated;
     }
 }
