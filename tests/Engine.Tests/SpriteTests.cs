@@ -144,6 +144,35 @@ public sealed class SpriteTests : StageTests
     }
 
     [Fact]
+    public void Where_pictures_are_decoded_aside_a_frame_already_late_leaves_a_new_texture_to_the_next()
+    {
+        Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""");
+        using var gl = new OffscreenGl();
+        using var second = new OffscreenGl();
+        Sprite.DecodesAside = true;
+        try
+        {
+            byte[] without = gl.Frame(Stage);
+            Assert.True(NextFrameAsked(Stage));
+
+            // Long after its step the frame leaves the picture out, and asks for the next; that one draws it however late.
+            Thread.Sleep(30);
+            Assert.Equal(without, gl.Frame(Stage));
+            Assert.True(NextFrameAsked(Stage));
+            Thread.Sleep(30);
+            byte[] shown = gl.Frame(Stage);
+            Assert.NotEqual(without, shown);
+
+            Sprite.DecodesAside = false;
+            Assert.Equal(shown, second.Frame(Stage));
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
+    }
+
+    [Fact]
     public void A_texture_that_no_frame_draws_for_a_while_leaves_the_graphics_context_at_once()
     {
         var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();
@@ -212,4 +241,12 @@ public sealed class SpriteTests : StageTests
             Sprite.DecodesAside = false;
         }
     }
+
+    private static bool NextFrameAsked(Stage stage) => SpinWait.SpinUntil(
+        () =>
+        {
+            stage.Step();
+            return stage.Loop.NeedsDraw;
+        },
+        TimeSpan.FromSeconds(10));
 }

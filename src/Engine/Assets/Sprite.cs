@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace DouDiZhu.Engine;
@@ -23,6 +24,16 @@ public sealed class Sprite : Asset
     /// <summary>Those that hold a texture of their pixels.</summary>
     private static readonly List<Sprite> Textured = [];
 
+    /// <summary>
+    /// How long a frame may have run, where pictures are decoded aside, before it leaves new textures to the next: a
+    /// texture costs about a millisecond a megabyte, and a scene's new pictures, made in the frame that also unpacks or
+    /// builds a scene, took that frame far over its sixtieth of a second.
+    /// </summary>
+    private static readonly long LateInFrame = Stopwatch.Frequency / 100;
+
+    private static long _frameStarted;
+    private static bool _redrawAsked;
+
     private readonly ReadOnlyMemory<byte> _encoded;
     private SKImage? _pixels;
     private bool _tried;
@@ -40,6 +51,9 @@ public sealed class Sprite : Asset
     private SKImage? _texture;
     private GRContext? _textureContext;
     private bool _textureMipmapped;
+
+    // Whether a frame left this one's texture to the next, which then makes it however late it is.
+    private bool _textureLeft;
 
     public Sprite(string name, ReadOnlyMemory<byte> encoded, Vector2 size, Edges slice = default, float bleed = 0)
         : base(name) => (_encoded, Size, Slice, Bleed) = (encoded, size, slice, bleed);
@@ -194,7 +208,32 @@ public sealed class Sprite : Asset
     internal SKImage? ForFrame(GRContext? gpu) =>
         gpu is null ? PixelsForFrame(forTexture: false)
         : gpu == _textureContext && _texture is not null ? _texture
+        : LeavesTexture() ? null
         : PixelsForFrame(forTexture: true);
+
+    /// <summary>Notes when a frame starts, for <see cref="LateInFrame"/>.</summary>
+    internal static void FrameStarts() => (_frameStarted, _redrawAsked) = (Stopwatch.GetTimestamp(), false);
+
+    /// <summary>
+    /// Whether the frame, late already, leaves the texture to the next and so draws the picture from there on, as one
+    /// decoded aside; the frame after a frame that left one is drawn again, whole.
+    /// </summary>
+    private bool LeavesTexture()
+    {
+        if (!DecodesAside || _textureLeft || Stopwatch.GetTimestamp() - _frameStarted < LateInFrame)
+        {
+            _textureLeft = false;
+            return false;
+        }
+        _textureLeft = true;
+        if (!_redrawAsked)
+        {
+            var loop = GameLoop.Current;
+            loop.Post(() => loop.Invalidate(null, layout: false));
+            _redrawAsked = true;
+        }
+        return true;
+    }
 
     /// <summary>
     /// The pixels for a frame: null while <see cref="DecodesAside"/> has them decoded on a worker thread, and the frame

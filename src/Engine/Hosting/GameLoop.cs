@@ -83,6 +83,7 @@ public sealed class GameLoop : IDisposable
     public void Step()
     {
         _mainThread = Environment.CurrentManagedThreadId;
+        Sprite.FrameStarts();
         long now = Host.Time.GetTimestamp();
         Clock.Advance(Math.Min(LongestFrame, (float)Host.Time.GetElapsedTime(_lastStep, now).TotalSeconds));
         _lastStep = now;
