@@ -146,7 +146,7 @@ public sealed class SpriteTests : StageTests
     [Fact]
     public void Where_pictures_are_decoded_aside_a_frame_already_late_leaves_a_new_texture_to_the_next()
     {
-        Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""");
+        var root = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""");
         using var gl = new OffscreenGl();
         using var second = new OffscreenGl();
         Sprite.DecodesAside = true;
@@ -155,11 +155,11 @@ public sealed class SpriteTests : StageTests
             byte[] without = gl.Frame(Stage);
             Assert.True(NextFrameAsked(Stage));
 
-            // Long after its step the frame leaves the picture out, and asks for the next; that one draws it however late.
-            Thread.Sleep(30);
+            // After a long step the frame leaves the picture out, and asks for the next; that one draws it however late.
+            root.Add<Slow>();
+            Stage.Step();
             Assert.Equal(without, gl.Frame(Stage));
             Assert.True(NextFrameAsked(Stage));
-            Thread.Sleep(30);
             byte[] shown = gl.Frame(Stage);
             Assert.NotEqual(without, shown);
 
@@ -240,6 +240,11 @@ public sealed class SpriteTests : StageTests
         {
             Sprite.DecodesAside = false;
         }
+    }
+
+    private sealed class Slow : Component
+    {
+        protected override void OnUpdate() => Thread.Sleep(30);
     }
 
     private static bool NextFrameAsked(Stage stage) => SpinWait.SpinUntil(

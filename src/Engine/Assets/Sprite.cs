@@ -25,12 +25,13 @@ public sealed class Sprite : Asset
     private static readonly List<Sprite> Textured = [];
 
     /// <summary>
-    /// How long a frame may have run, where pictures are decoded aside, before it leaves new textures to the next: a
-    /// texture costs about a millisecond a megabyte, and a scene's new pictures, made in the frame that also unpacks or
-    /// builds a scene, took that frame far over its sixtieth of a second.
+    /// How long a frame may have worked, its step and its drawing so far, where pictures are decoded aside, before it
+    /// leaves new textures to the next: a texture costs about a millisecond a megabyte, and a scene's new pictures,
+    /// made in the frame that also unpacks or builds a scene, took that frame far over its sixtieth of a second.
     /// </summary>
     private static readonly long LateInFrame = Stopwatch.Frequency / 100;
 
+    // When the frame would have started, had its step run right before its drawing.
     private static long _frameStarted;
     private static bool _redrawAsked;
 
@@ -211,8 +212,8 @@ public sealed class Sprite : Asset
         : LeavesTexture() ? null
         : PixelsForFrame(forTexture: true);
 
-    /// <summary>Notes when a frame starts, for <see cref="LateInFrame"/>.</summary>
-    internal static void FrameStarts() => (_frameStarted, _redrawAsked) = (Stopwatch.GetTimestamp(), false);
+    /// <summary>Notes, as a frame's drawing starts, how long its step took, for <see cref="LateInFrame"/>.</summary>
+    internal static void FrameWorked(long stepTicks) => (_frameStarted, _redrawAsked) = (Stopwatch.GetTimestamp() - stepTicks, false);
 
     /// <summary>
     /// Whether the frame, late already, leaves the texture to the next and so draws the picture from there on, as one

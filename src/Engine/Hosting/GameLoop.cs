@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Collections.Concurrent;
 using System.Reflection;
 using SkiaSharp;
@@ -25,6 +26,9 @@ public sealed class GameLoop : IDisposable
     private readonly Renderer _renderer = new();
     private volatile int _mainThread = Environment.CurrentManagedThreadId;
     private long _lastStep;
+
+    // What the last step took on the stopwatch, for the drawing that follows it.
+    private long _stepTook;
     private float _fixedTimeOwed;
     private bool _needsLayout;
     private double _lastForgetting;
@@ -83,7 +87,7 @@ public sealed class GameLoop : IDisposable
     public void Step()
     {
         _mainThread = Environment.CurrentManagedThreadId;
-        Sprite.FrameStarts();
+        long began = Stopwatch.GetTimestamp();
         long now = Host.Time.GetTimestamp();
         Clock.Advance(Math.Min(LongestFrame, (float)Host.Time.GetElapsedTime(_lastStep, now).TotalSeconds));
         _lastStep = now;
@@ -110,6 +114,7 @@ public sealed class GameLoop : IDisposable
         Lifecycle.RunDestructions();
         UpdateLayout();
         Settings.SaveWhenDue();
+        _stepTook = Stopwatch.GetTimestamp() - began;
     }
 
     /// <summary>Draws every active object onto a canvas of the host's surface size.</summary>
@@ -128,6 +133,7 @@ public sealed class GameLoop : IDisposable
     {
         UpdateLayout();
         NeedsDraw = false;
+        Sprite.FrameWorked(_stepTook);
         var drawn = _renderer.Draw(canvas, kept, Root, PixelsPerUnit, drawnOnly);
         if (Clock.Elapsed - _lastForgetting >= ForgettingInterval)
         {
