@@ -116,14 +116,14 @@ public sealed class SpriteTests : StageTests
         {
             using var gl = new OffscreenGl();
             gl.Frame(Stage);
-            Assert.True(NextFrameAsked());
+            Assert.True(NextFrameAsked(Stage));
             gl.Frame(Stage);
 
             // The frame that first shrinks it doesn't wait for the bytes to be decoded again, and one after it shows
             // the mipmaps, as a texture made with them at once does.
             image.Owner.Scale = new Vector2(0.3f);
             byte[] unsmoothed = gl.Frame(Stage);
-            Assert.True(NextFrameAsked());
+            Assert.True(NextFrameAsked(Stage));
             byte[] shrunk = gl.Frame(Stage);
             Assert.NotEqual(unsmoothed, shrunk);
             using var second = new OffscreenGl();
@@ -133,14 +133,6 @@ public sealed class SpriteTests : StageTests
         {
             Sprite.DecodesAside = false;
         }
-
-        bool NextFrameAsked() => SpinWait.SpinUntil(
-            () =>
-            {
-                Stage.Step();
-                return Stage.Loop.NeedsDraw;
-            },
-            TimeSpan.FromSeconds(10));
     }
 
     [Fact]
