@@ -74,18 +74,21 @@ internal sealed class Renderer : IDisposable
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, SKSurface? kept, SceneObject root, float pixelsPerUnit, bool drawnOnly = false)
     {
         _screen = new Rect(Vector2.Zero, root.Size * pixelsPerUnit);
-        bool whole = _wholeDamaged || kept is null || _changed.Contains(root);
-        _areas.Clear();
-        if (!whole)
-        {
-            // Where the changed objects were; the walk below notes where everything is now.
-            foreach (var changed in _changed)
-                AddArea(changed.Drawn.Cover);
-        }
-
-        _smoothShapes.Clear();
         var toPixels = Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit);
         toPixels.Translation = root.Size * pixelsPerUnit / 2;
+        _drawn.Clear();
+        if (_wholeDamaged || kept is null || _changed.Contains(root))
+        {
+            DrawWhole(canvas, root, toPixels);
+            return _drawn;
+        }
+
+        // Where the changed objects were; the walk below notes where everything is now.
+        _areas.Clear();
+        foreach (var changed in _changed)
+            AddArea(changed.Drawn.Cover);
+
+        _smoothShapes.Clear();
         for (int layer = 0; layer < Canvas.Layers; layer++)
         {
             for (int i = 0; i < root.Children.Count; i++)
@@ -95,23 +98,17 @@ internal sealed class Renderer : IDisposable
             }
         }
 
-        if (!whole)
+        foreach (var changed in _changed)
         {
-            foreach (var changed in _changed)
-            {
-                if (changed.IsActiveInTree)
-                    AddArea(changed.Drawn.Cover);
-            }
-            SettleAreas();
+            if (changed.IsActiveInTree)
+                AddArea(changed.Drawn.Cover);
         }
+        _changed.Clear();
+        SettleAreas();
         float damaged = 0;
         foreach (var area in _areas)
             damaged += Area(area);
-        (_wholeDamaged, whole) = (false, whole || damaged > MostDamagedShare * Area(_screen));
-        _changed.Clear();
-
-        _drawn.Clear();
-        if (whole)
+        if (damaged > MostDamagedShare * Area(_screen))
         {
             var screen = ToPixels(_screen);
             if (!screen.IsEmpty)
@@ -157,6 +154,40 @@ internal sealed class Renderer : IDisposable
         canvas.ClipRect(region, SKClipOperation.Difference);
         canvas.DrawImage(before, around.Left, around.Top, SKSamplingOptions.Default, _copy);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws the whole screen in one walk of the tree, which notes where each object stands as it draws it: what an
+    /// object and its children cover is known only after them, but with the whole screen to draw no object is left
+    /// out for where it lies, and each graphic is drawn if it crosses the screen.
+    /// </summary>
+    private void DrawWhole(SKCanvas canvas, SceneObject root, in Matrix3x2 toPixels)
+    {
+        var screen = ToPixels(_screen);
+        _damage = ToRect(screen);
+        (_painter.Canvas, _canvas) = (canvas, canvas);
+        bool drawing = !screen.IsEmpty;
+        if (drawing)
+        {
+            canvas.Save();
+            canvas.ClipRect(screen);
+            canvas.Clear(Backdrop);
+        }
+        for (int layer = 0; layer < Canvas.Layers; layer++)
+        {
+            for (int i = 0; i < root.Children.Count; i++)
+            {
+                if (Canvas.LayerOf(root.Children[i]) == layer)
+                    PlaceAndPaint(root.Children[i], toPixels, 1, Shade.None, drawing);
+            }
+        }
+        if (drawing)
+        {
+            canvas.Restore();
+            _drawn.Add(screen);
+        }
+        _wholeDamaged = false;
+        _changed.Clear();
     }
 
     private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI clip)
@@ -314,6 +345,57 @@ internal sealed class Renderer : IDisposable
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
             cover = Union(cover, Place(children[i], matrix, opacity, shade));
+        node.Drawn = new Placement(matrix, opacity, shade, cover);
+        return cover;
+    }
+
+    /// <summary><see cref="Place"/> and <see cref="Paint"/> at once, for a frame that draws the whole screen.</summary>
+    private Rect PlaceAndPaint(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade, bool drawing)
+    {
+        node.Drawn = default;
+        if (!node.IsActiveInTree)
+            return default;
+        if (node.Group is { Enabled: true } group)
+            opacity *= group.Alpha;
+        if (opacity <= 0)
+            return default;
+
+        var matrix = node.LocalMatrix * parent;
+        if (node.Control?.Shade is { } own and not Shade.None)
+        {
+            shade = own;
+            if (own == Shade.Pressed)
+                matrix = Matrix3x2.CreateScale(PressedScale, node.Bounds.Centre) * matrix;
+        }
+
+        var cover = default(Rect);
+        var canvas = _canvas;
+        int unclipped = drawing ? canvas.SaveCount : 0;
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true } graphic)
+            {
+                graphic.Shows();
+                var area = graphic.DrawnArea is { } local ? local.Transformed(matrix) : _screen;
+                cover = Union(cover, area);
+                if (drawing && graphic.Alpha > 0 && Crosses(area, _damage))
+                {
+                    (_painter.Opacity, _painter.Shade) = (opacity, shade);
+                    graphic.Render(_painter, Enter(node, matrix));
+                }
+            }
+        }
+        if (drawing && node.Mask is { Enabled: true } mask)
+        {
+            canvas.Save();
+            mask.Clip(canvas, Enter(node, matrix));
+        }
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            cover = Union(cover, PlaceAndPaint(children[i], matrix, opacity, shade, drawing));
+        if (drawing && canvas.SaveCount != unclipped)
+            canvas.RestoreToCount(unclipped);
         node.Drawn = new Placement(matrix, opacity, shade, cover);
         return cover;
     }

@@ -48,14 +48,15 @@ namespace DouDiZhu.Floor
         }
     }
 
-    /// <summary>The pictures and texts, decoded and shaped once.</summary>
+    /// <summary>The pictures, rectangles and texts, decoded and shaped once.</summary>
     internal sealed class Scene : IDisposable
     {
         private static readonly SKColor Backdrop = new(0x07, 0x0a, 0x20);
         private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
         private readonly List<(SKImage Image, SKRect Target, SKPaint Paint)> _pictures = [];
-        private readonly List<(SKTextBlob Glyphs, SKPoint Origin, SKPaint Paint)> _texts = [];
+        private readonly List<(SKRect Box, float Radius, SKPaint Fill, SKPaint? Border)> _panels = [];
+        private readonly List<(SKTextBlob Glyphs, SKPoint Origin, SKPaint Paint, SKPaint? Outline)> _texts = [];
 
         public Scene(Scenery scenery, string folder)
         {
@@ -68,6 +69,20 @@ namespace DouDiZhu.Floor
                 _pictures.Add((image, new SKRect(picture.Left, picture.Top, picture.Right, picture.Bottom), paint));
             }
 
+            foreach (var panel in scenery.Panels)
+            {
+                var fill = new SKPaint { Color = new SKColor(panel.Color), IsAntialias = true };
+                var border = new SKColor(panel.Border).Alpha == 0 ? null : new SKPaint
+                {
+                    Color = new SKColor(panel.Border),
+                    IsAntialias = true,
+                    Style = SKPaintStyle.Stroke,
+                    StrokeWidth = panel.BorderWidth,
+                    StrokeJoin = SKStrokeJoin.Round,
+                };
+                _panels.Add((new SKRect(panel.Left, panel.Top, panel.Right, panel.Bottom), panel.Radius, fill, border));
+            }
+
             var typeface = SKFontManager.Default.MatchFamily("Noto Sans CJK SC", SKFontStyle.Bold) ?? SKTypeface.Default;
             foreach (var text in scenery.Texts)
             {
@@ -76,7 +91,15 @@ namespace DouDiZhu.Floor
                     continue;
                 var box = new SKRect(text.Left, text.Top, text.Right, text.Bottom);
                 var origin = new SKPoint(box.MidX - glyphs.Bounds.MidX, box.MidY - glyphs.Bounds.MidY);
-                _texts.Add((glyphs, origin, new SKPaint { Color = new SKColor(text.Color), IsAntialias = true }));
+                var outline = new SKColor(text.Outline).Alpha == 0 ? null : new SKPaint
+                {
+                    Color = new SKColor(text.Outline),
+                    IsAntialias = true,
+                    Style = SKPaintStyle.Stroke,
+                    StrokeWidth = text.OutlineWidth,
+                    StrokeJoin = SKStrokeJoin.Round,
+                };
+                _texts.Add((glyphs, origin, new SKPaint { Color = new SKColor(text.Color), IsAntialias = true }, outline));
             }
         }
 
@@ -85,8 +108,18 @@ namespace DouDiZhu.Floor
             canvas.Clear(Backdrop);
             foreach (var (image, target, paint) in _pictures)
                 canvas.DrawImage(image, target, Smooth, paint);
-            foreach (var (glyphs, origin, paint) in _texts)
+            foreach (var (box, radius, fill, border) in _panels)
+            {
+                canvas.DrawRoundRect(box, radius, radius, fill);
+                if (border is not null)
+                    canvas.DrawRoundRect(box, radius, radius, border);
+            }
+            foreach (var (glyphs, origin, paint, outline) in _texts)
+            {
+                if (outline is not null)
+                    canvas.DrawText(glyphs, origin.X, origin.Y, outline);
                 canvas.DrawText(glyphs, origin.X, origin.Y, paint);
+            }
         }
 
         public void Dispose()
@@ -95,10 +128,16 @@ namespace DouDiZhu.Floor
                 image.Dispose();
             foreach (var (_, _, paint) in _pictures)
                 paint.Dispose();
-            foreach (var (glyphs, _, paint) in _texts)
+            foreach (var (_, _, fill, border) in _panels)
+            {
+                fill.Dispose();
+                border?.Dispose();
+            }
+            foreach (var (glyphs, _, paint, outline) in _texts)
             {
                 glyphs.Dispose();
                 paint.Dispose();
+                outline?.Dispose();
             }
         }
     }

@@ -2,8 +2,11 @@ using System.Text.Json;
 
 namespace DouDiZhu.Floor;
 
-/// <summary>What a screen of the game shows, in pixels: the pictures, and the texts with their boxes.</summary>
-public sealed record Scenery(int Width, int Height, List<Scenery.Picture> Pictures, List<Scenery.Text> Texts)
+/// <summary>
+/// What a screen of the game shows, in pixels: the pictures, the filled and bordered rectangles, and the texts with
+/// their boxes and outlines.
+/// </summary>
+public sealed record Scenery(int Width, int Height, List<Scenery.Picture> Pictures, List<Scenery.Panel> Panels, List<Scenery.Text> Texts)
 {
     public const string FileName = "scenery.json";
 
@@ -15,5 +18,10 @@ public sealed record Scenery(int Width, int Height, List<Scenery.Picture> Pictur
     /// <param name="File">A PNG in the scenery's folder.</param>
     public sealed record Picture(string File, float Left, float Top, float Right, float Bottom, float Opacity);
 
-    public sealed record Text(string Content, float Size, uint Color, float Left, float Top, float Right, float Bottom);
+    /// <param name="Border">No border where its alpha is 0.</param>
+    public sealed record Panel(float Left, float Top, float Right, float Bottom, float Radius, uint Color, uint Border, float BorderWidth);
+
+    /// <param name="Outline">No outline where its alpha is 0; else a stroke of that width around the glyphs, under them.</param>
+    public sealed record Text(
+        string Content, float Size, uint Color, float Left, float Top, float Right, float Bottom, uint Outline, float OutlineWidth);
 }

@@ -4,7 +4,7 @@ using DouDiZhu.Windowless;
 
 namespace DouDiZhu.Benchmarks;
 
-/// <summary>Writes down the pictures and texts that show, for the floor to draw the same.</summary>
+/// <summary>Writes down the pictures, rectangles and texts that show, for the floor to draw the same.</summary>
 internal static partial class SceneryCapture
 {
     public static Scenery Write(string folder)
@@ -25,6 +25,14 @@ internal static partial class SceneryCapture
             pictures.Add(new(file, min.X, min.Y, max.X, max.Y, image.Alpha));
         }
 
+        var panels = SceneObject.FindAll<Box>().Where(IsShown).Select(box =>
+        {
+            var (min, max) = Box(box.Owner);
+            float radius = Math.Min(box.Radius * Display.PixelsPerUnit, Math.Min(max.X - min.X, max.Y - min.Y) / 2);
+            return new Scenery.Panel(min.X, min.Y, max.X, max.Y, radius, (uint)box.Color.ToSkia(), (uint)box.Border.ToSkia(),
+                box.BorderWidth * Display.PixelsPerUnit);
+        });
+
         var texts = SceneObject.FindAll<Label>().Where(IsShown)
             .Select(label => (label, text: Tag().Replace(label.Text, "")))
             .Where(each => each.text.Trim().Length > 0)
@@ -32,10 +40,13 @@ internal static partial class SceneryCapture
             {
                 var (min, max) = Box(each.label.Owner);
                 var size = each.label.FontSize * Display.PixelsPerUnit;
-                return new Scenery.Text(each.text, size, (uint)each.label.Color.ToSkia(), min.X, min.Y, max.X, max.Y);
+                var label = each.label;
+                var outline = label.Outline with { A = label.Outline.A * label.Alpha };
+                return new Scenery.Text(each.text, size, (uint)label.Color.ToSkia(), min.X, min.Y, max.X, max.Y,
+                    (uint)outline.ToSkia(), 2 * label.OutlineWidth * Display.PixelsPerUnit);
             });
 
-        var scenery = new Scenery((int)Display.PixelSize.X, (int)Display.PixelSize.Y, pictures, [.. texts]);
+        var scenery = new Scenery((int)Display.PixelSize.X, (int)Display.PixelSize.Y, pictures, [.. panels], [.. texts]);
         scenery.Write(folder);
         return scenery;
     }
