@@ -309,24 +309,36 @@ internal sealed class Renderer : IDisposable
         _areas.RemoveAt(second);
     }
 
-    /// <summary>Notes where each object that shows stands, and what it and its children cover, in pixels.</summary>
-    private Rect Place(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade)
+    /// <summary>
+    /// Forgets where the last walk found the object and, if it shows, gives its matrix to pixels, with the opacity
+    /// and shade that it passes on to its children.
+    /// </summary>
+    private static bool Shows(SceneObject node, in Matrix3x2 parent, ref float opacity, ref Shade shade, out Matrix3x2 matrix)
     {
         node.Drawn = default;
+        matrix = default;
         if (!node.IsActiveInTree)
-            return default;
+            return false;
         if (node.Group is { Enabled: true } group)
             opacity *= group.Alpha;
         if (opacity <= 0)
-            return default;
+            return false;
 
-        var matrix = node.LocalMatrix * parent;
+        matrix = node.LocalMatrix * parent;
         if (node.Control?.Shade is { } own and not Shade.None)
         {
             shade = own;
             if (own == Shade.Pressed)
                 matrix = Matrix3x2.CreateScale(PressedScale, node.Bounds.Centre) * matrix;
         }
+        return true;
+    }
+
+    /// <summary>Notes where each object that shows stands, and what it and its children cover, in pixels.</summary>
+    private Rect Place(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade)
+    {
+        if (!Shows(node, parent, ref opacity, ref shade, out var matrix))
+            return default;
 
         var cover = default(Rect);
         bool slanted = matrix.M12 != 0 || matrix.M21 != 0;
@@ -352,21 +364,8 @@ internal sealed class Renderer : IDisposable
     /// <summary><see cref="Place"/> and <see cref="Paint"/> at once, for a frame that draws the whole screen.</summary>
     private Rect PlaceAndPaint(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade, bool drawing)
     {
-        node.Drawn = default;
-        if (!node.IsActiveInTree)
+        if (!Shows(node, parent, ref opacity, ref shade, out var matrix))
             return default;
-        if (node.Group is { Enabled: true } group)
-            opacity *= group.Alpha;
-        if (opacity <= 0)
-            return default;
-
-        var matrix = node.LocalMatrix * parent;
-        if (node.Control?.Shade is { } own and not Shade.None)
-        {
-            shade = own;
-            if (own == Shade.Pressed)
-                matrix = Matrix3x2.CreateScale(PressedScale, node.Bounds.Centre) * matrix;
-        }
 
         var cover = default(Rect);
         var canvas = _canvas;
