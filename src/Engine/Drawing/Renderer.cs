@@ -347,8 +347,7 @@ internal sealed class Renderer : IDisposable
         {
             if (components[i] is Graphic { Enabled: true } graphic)
             {
-                graphic.Shows();
-                var area = graphic.DrawnArea is { } local ? local.Transformed(matrix) : _screen;
+                var area = AreaOf(graphic, matrix);
                 cover = Union(cover, area);
                 if ((slanted || graphic.HasSmoothEdges) && graphic is { Alpha: > 0, DrawsAnything: true })
                     _smoothShapes.Add(area);
@@ -375,21 +374,14 @@ internal sealed class Renderer : IDisposable
         {
             if (components[i] is Graphic { Enabled: true } graphic)
             {
-                graphic.Shows();
-                var area = graphic.DrawnArea is { } local ? local.Transformed(matrix) : _screen;
+                var area = AreaOf(graphic, matrix);
                 cover = Union(cover, area);
                 if (drawing && graphic.Alpha > 0 && Crosses(area, _damage))
-                {
-                    (_painter.Opacity, _painter.Shade) = (opacity, shade);
-                    graphic.Render(_painter, Enter(node, matrix));
-                }
+                    Render(graphic, node, matrix, opacity, shade);
             }
         }
-        if (drawing && node.Mask is { Enabled: true } mask)
-        {
-            canvas.Save();
-            mask.Clip(canvas, Enter(node, matrix));
-        }
+        if (drawing)
+            ClipToMask(node, matrix);
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
             cover = Union(cover, PlaceAndPaint(children[i], matrix, opacity, shade, drawing));
@@ -411,21 +403,37 @@ internal sealed class Renderer : IDisposable
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic { Enabled: true, Alpha: > 0 } graphic)
-            {
-                (_painter.Opacity, _painter.Shade) = (opacity, shade);
-                graphic.Render(_painter, Enter(node, matrix));
-            }
+                Render(graphic, node, matrix, opacity, shade);
         }
-        if (node.Mask is { Enabled: true } mask)
-        {
-            canvas.Save();
-            mask.Clip(canvas, Enter(node, matrix));
-        }
+        ClipToMask(node, matrix);
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
             Paint(children[i]);
         if (canvas.SaveCount != unclipped)
             canvas.RestoreToCount(unclipped);
+    }
+
+    /// <summary>Where a graphic that shows draws, in pixels: the whole screen if it may draw anywhere.</summary>
+    private Rect AreaOf(Graphic graphic, in Matrix3x2 matrix)
+    {
+        graphic.Shows();
+        return graphic.DrawnArea is { } local ? local.Transformed(matrix) : _screen;
+    }
+
+    private void Render(Graphic graphic, SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade)
+    {
+        (_painter.Opacity, _painter.Shade) = (opacity, shade);
+        graphic.Render(_painter, Enter(node, matrix));
+    }
+
+    /// <summary>Clips what the object's children draw to its mask, if it has one; the caller restores the canvas.</summary>
+    private void ClipToMask(SceneObject node, in Matrix3x2 matrix)
+    {
+        if (node.Mask is { Enabled: true } mask)
+        {
+            _canvas.Save();
+            mask.Clip(_canvas, Enter(node, matrix));
+        }
     }
 
     private SKRect Enter(SceneObject node, in Matrix3x2 matrix)
