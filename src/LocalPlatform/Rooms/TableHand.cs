@@ -6,6 +6,7 @@ namespace DouDiZhu.LocalPlatform;
 internal sealed class TableHand(PlatformServer platform, GameTable table, List<Member> seats) : IGameTable
 {
     private bool _over;
+    private long? _open;
 
     public RoomPlan Room => table.Room.Plan;
 
@@ -31,12 +32,16 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
             action();
     });
 
-    public void ChargeFee(int fee) => Pay((member, _) =>
-        platform.Accounts.SetBalance(member.Id, Currency.Score, platform.Accounts[member.Id].Score - fee));
+    public void ChargeFee(int fee) => Pay(() => _open = platform.Hands.Open(seats.Select(member => member.Id), fee));
 
     public void Settle(IReadOnlyList<SeatOutcome> outcomes)
     {
-        Pay((member, seat) => platform.Hands.Settle(member.Id, Room, Bet, outcomes[seat]));
+        Pay(() =>
+        {
+            foreach (var (seat, member) in seats.Index())
+                platform.Hands.Settle(member.Id, Room, Bet, outcomes[seat]);
+            Close();
+        });
         seats.ForEach(member => member.ShowTotals(platform.Hands.Totals(member.Id, Room.Game)));
     }
 
@@ -49,19 +54,23 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
             return;
 
         _over = true;
+        Close();
         table.EndHand();
     }
 
-    private void Pay(Action<Member, int> paySeat)
+    // A hand may end without a payout, as a voided deal does; it keeps its fees then.
+    private void Close()
+    {
+        if (_open is { } hand)
+            platform.Hands.Close(hand);
+    }
+
+    private void Pay(Action change)
     {
         table.IsPaying = true;
         try
         {
-            platform.Db.Transaction(() =>
-            {
-                foreach (var (seat, member) in seats.Index())
-                    paySeat(member, seat);
-            });
+            platform.Db.Transaction(change);
         }
         finally
         {
