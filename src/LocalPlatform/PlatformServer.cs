@@ -52,8 +52,8 @@ public sealed class PlatformServer : IDisposable
             if (Database.IsDamaged(failure))
             {
                 throw new IOException(
-                    $"The store {store} is damaged ({failure.Message}). Move it aside to begin with a new store, "
-                    + "or put back a copy of it.",
+                    $"The store {store} is damaged ({failure.Message.TrimEnd('.')}). "
+                    + "Move it aside to begin with a new store, or put back a copy of it.",
                     failure);
             }
             throw;
@@ -97,8 +97,9 @@ public sealed class PlatformServer : IDisposable
     public void Log(string line) => _options.Log(line);
 
     /// <summary>Says that a change was lost because the store's disk is full, and where that disk is.</summary>
-    internal void LogFullDisk(string what) =>
-        Log($"{what}: not done, the disk is full where the store is kept ({_options.DataFolder ?? "in memory"}). Free some room on it.");
+    internal void LogFullDisk(string what) => Log(
+        $"{what}: not done, the disk is full where the store is kept ({_options.DataFolder ?? "in memory"}). "
+        + "Free some room on it.");
 
     /// <summary>Runs the action later under the lock, unless the result has been disposed by then.</summary>
     public IDisposable After(TimeSpan delay, Action action) => new Appointment(this, delay, action);

@@ -85,7 +85,8 @@ internal static class Program
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw new IOException(
-                $"The folder {folder} can't be written ({failure.Message}). Make it writable, or choose another with --data.",
+                $"The folder {folder} can't be written ({failure.Message}). "
+                + "Make it writable, or choose another with --data.",
                 failure);
         }
     }

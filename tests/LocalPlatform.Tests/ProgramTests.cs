@@ -66,8 +66,9 @@ public sealed class ProgramTests
         data.Write("deployment.json", "left by a platform that was killed");
 
         // The script's platform listens, says so and is stopped; then a second start finds the first one running.
-        var (started, early) = await Launch(
-            data.Path, """start_platform "$dll" "$folder" --port 0 && cp "$folder/deployment.json" seen && kill -TERM $! && wait $!""");
+        var (started, early) = await Launch(data.Path, """
+            start_platform "$dll" "$folder" --port 0 && cp "$folder/deployment.json" seen && kill -TERM $! && wait $!
+            """);
         Assert.True(started == 0, early);
         var seen = Deployment.Parse(await File.ReadAllTextAsync(Path.Combine(data.Path, "seen")));
         using var platform = Start("--data", data.Path, "--port", "0");

@@ -40,7 +40,8 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
         {
             foreach (var (seat, member) in seats.Index())
                 platform.Hands.Settle(member.Id, Room, Bet, outcomes[seat]);
-            Close();
+            if (_open is { } hand)
+                platform.Hands.Close(hand);
         });
         seats.ForEach(member => member.ShowTotals(platform.Hands.Totals(member.Id, Room.Game)));
     }
@@ -54,15 +55,7 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
             return;
 
         _over = true;
-        Close();
         table.EndHand();
-    }
-
-    // A hand may end without a payout, as a voided deal does; it keeps its fees then.
-    private void Close()
-    {
-        if (_open is { } hand)
-            platform.Hands.Close(hand);
     }
 
     private void Pay(Action change)

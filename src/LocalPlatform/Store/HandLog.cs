@@ -91,7 +91,7 @@ public sealed class HandLog
         return hand;
     });
 
-    /// <summary>The hand has been paid out, or has ended keeping its fees.</summary>
+    /// <summary>The hand has been paid out: call it inside the transaction that does so.</summary>
     public void Close(long hand) => _db.Execute($"DELETE FROM open_hands WHERE hand = {hand}");
 
     /// <summary>Gives back the fees of the hands that the last run left open, as nobody won or lost them.</summary>
@@ -107,8 +107,9 @@ public sealed class HandLog
                 _accounts.Credit(id, Currency.Score, fee);
             _db.Execute($"DELETE FROM open_hands");
         });
-        var (hands, fees, accounts) =
-            (open.DistinctBy(row => row.Hand).Count(), open.Sum(row => row.Fee), open.DistinctBy(row => row.AccountId).Count());
+        var hands = open.DistinctBy(row => row.Hand).Count();
+        var accounts = open.DistinctBy(row => row.AccountId).Count();
+        var fees = open.Sum(row => row.Fee);
         log(string.Create(
             CultureInfo.InvariantCulture,
             $"Voided {hands} {(hands == 1 ? "hand" : "hands")} that the last run left open, and gave back "

@@ -50,7 +50,8 @@ public sealed class ApiServerTests : IDisposable
         var pages = db.Find<long>($"PRAGMA page_count");
         db.Define($"""
             CREATE TABLE ballast (bytes BLOB);
-            CREATE TEMP TRIGGER fill AFTER INSERT ON main.accounts BEGIN INSERT INTO ballast VALUES (zeroblob(65536)); END;
+            CREATE TEMP TRIGGER fill AFTER INSERT ON main.accounts
+                BEGIN INSERT INTO ballast VALUES (zeroblob(65536)); END;
             PRAGMA max_page_count = {pages + 2};
             """);
 
@@ -58,7 +59,8 @@ public sealed class ApiServerTests : IDisposable
         db.Define("PRAGMA max_page_count = 1000000");
         var again = await _test.Post(Guest, "sn", "first");
 
-        Assert.Equal((1, "服务器存储空间已满，请稍后再试"), ((int)refused["code"]!, (string?)refused["message"]));
+        Assert.Equal((1, "服务器存储空间已满，请稍后再试"), ((int)refused["code"]!, (string?)refused["data"]));
+        Assert.Equal(refused["data"]!.ToString(), refused["message"]!.ToString());
         var line = Assert.Single(_test.Lines);
         Assert.StartsWith($"{Guest}: not done, the disk is full", line, StringComparison.Ordinal);
         Assert.Equal(0, (int)again["code"]!);

@@ -120,7 +120,8 @@ public sealed class StoreTests : IDisposable
         catch (IOException refusal)
         {
             said = refusal.Message;
-            Assert.EndsWith("Move it aside to begin with a new store, or put back a copy of it.", said, StringComparison.Ordinal);
+            Assert.EndsWith(
+                "Move it aside to begin with a new store, or put back a copy of it.", said, StringComparison.Ordinal);
         }
 
         Assert.Contains($"The store {file} {words}", said, StringComparison.Ordinal);
