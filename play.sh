@@ -38,14 +38,10 @@ trap 'kill $(jobs -p) 2>/dev/null || true; wait' EXIT
 trap 'exit 130' INT TERM
 
 if [[ -z $deployment ]]; then
-  # The platform writes this file once it listens; one that a crash left behind would be taken for that.
+  source "$root/tools/platform.sh"
+  start_platform "$bin/LocalPlatform/release/DouDiZhu.LocalPlatform.dll" "$data/platform" "${platform_options[@]}" ||
+    exit 1
   deployment=$data/platform/deployment.json
-  rm -f "$deployment"
-  dotnet "$bin/LocalPlatform/release/DouDiZhu.LocalPlatform.dll" --data "$data/platform" "${platform_options[@]}" &
-  until [[ -f $deployment ]]; do
-    kill -0 $! 2>/dev/null || exit 1
-    sleep 0.05
-  done
 fi
 
 dotnet "$bin/Desktop/release/DouDiZhu.Desktop.dll" --deployment "$deployment" --data "$data/client" &

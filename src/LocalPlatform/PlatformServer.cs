@@ -23,13 +23,17 @@ public sealed class PlatformServer : IDisposable
         Random = new Random(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
         Faults = new Faults(this);
         Files = new FileServer(options.ContentFolder);
+        var store = StoreFile(options.DataFolder);
         try
         {
-            Db = Own(new Database(StoreFile(options.DataFolder), Gate));
+            Db = Own(new Database(store, Gate));
+            if (Db.WasEmpty)
+                Log($"The store {store} was empty: a new one has begun in it, with new accounts and keys.");
             Sockets = Own(new Switchboard(this));
             Accounts = new Accounts(Db, Time);
             Credentials = new Credentials(Db, Time);
             Hands = new HandLog(Db, Accounts, Time);
+            Hands.VoidOpenHands(Log);
             _api = new ApiServer(this);
 
             // Whoever connects early waits here until the platform is whole.
@@ -42,9 +46,16 @@ public sealed class PlatformServer : IDisposable
                 _api.Start();
             }
         }
-        catch
+        catch (Exception failure)
         {
             Dispose();
+            if (Database.IsDamaged(failure))
+            {
+                throw new IOException(
+                    $"The store {store} is damaged ({failure.Message.TrimEnd('.')}). "
+                    + "Move it aside to begin with a new store, or put back a copy of it.",
+                    failure);
+            }
             throw;
         }
     }
@@ -85,6 +96,11 @@ public sealed class PlatformServer : IDisposable
     /// <summary>Writes a line to the platform's console.</summary>
     public void Log(string line) => _options.Log(line);
 
+    /// <summary>Says that a change was lost because the store's disk is full, and where that disk is.</summary>
+    internal void LogFullDisk(string what) => Log(
+        $"{what}: not done, the disk is full where the store is kept ({_options.DataFolder ?? "in memory"}). "
+        + "Free some room on it.");
+
     /// <summary>Runs the action later under the lock, unless the result has been disposed by then.</summary>
     public IDisposable After(TimeSpan delay, Action action) => new Appointment(this, delay, action);
 
@@ -112,6 +128,10 @@ public sealed class PlatformServer : IDisposable
             {
                 if (!_stopped)
                     action();
+            }
+            catch (Exception full) when (Database.IsFull(full))
+            {
+                LogFullDisk("A message or a timer");
             }
             catch (Exception failure)
             {

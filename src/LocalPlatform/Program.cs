@@ -14,6 +14,9 @@ internal static class Program
           --debug        start clients in the debug scene and allow their consoles
         """;
 
+    // The error number of a lock that another process holds (EWOULDBLOCK), which the refusal carries.
+    private const int LockHeld = 11;
+
     private static int Main(string[] args)
     {
         if (Parse(args, new PlatformOptions { Port = 19810, Log = Console.WriteLine })
@@ -75,9 +78,16 @@ internal static class Program
         {
             return File.Open(Path.Combine(folder, "platform.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (IOException failure)
+        catch (IOException held) when (held.HResult == LockHeld)
         {
-            throw new IOException($"Another one seems to be running on {folder}.", failure);
+            throw new IOException($"Another one seems to be running on {folder}.", held);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(
+                $"The folder {folder} can't be written ({failure.Message}). "
+                + "Make it writable, or choose another with --data.",
+                failure);
         }
     }
 

@@ -9,6 +9,9 @@ internal sealed class ApiServer
     private const BindingFlags AnyMethod =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
+    /// <summary>What a command answers when the store has no room for its change.</summary>
+    public const string FullDisk = "服务器存储空间已满，请稍后再试";
+
     private readonly PlatformServer _platform;
     private readonly List<Feature> _features;
     private readonly Dictionary<string, (Signing Signing, Func<ApiRequest, Reply> Run)> _commands = [];
@@ -65,6 +68,11 @@ internal sealed class ApiServer
         catch (RefusalException refusal)
         {
             return (StatusCodes.Status200OK, Reply.Code(refusal.Code, refusal.Message).Json);
+        }
+        catch (Exception full) when (Database.IsFull(full))
+        {
+            _platform.LogFullDisk(request.Route);
+            return (StatusCodes.Status200OK, Reply.Explain(FullDisk).Json);
         }
         catch (MalformedRequestException malformed)
         {

@@ -6,6 +6,7 @@ namespace DouDiZhu.LocalPlatform;
 internal sealed class TableHand(PlatformServer platform, GameTable table, List<Member> seats) : IGameTable
 {
     private bool _over;
+    private long? _open;
 
     public RoomPlan Room => table.Room.Plan;
 
@@ -31,12 +32,17 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
             action();
     });
 
-    public void ChargeFee(int fee) => Pay((member, _) =>
-        platform.Accounts.SetBalance(member.Id, Currency.Score, platform.Accounts[member.Id].Score - fee));
+    public void ChargeFee(int fee) => Pay(() => _open = platform.Hands.Open(seats.Select(member => member.Id), fee));
 
     public void Settle(IReadOnlyList<SeatOutcome> outcomes)
     {
-        Pay((member, seat) => platform.Hands.Settle(member.Id, Room, Bet, outcomes[seat]));
+        Pay(() =>
+        {
+            foreach (var (seat, member) in seats.Index())
+                platform.Hands.Settle(member.Id, Room, Bet, outcomes[seat]);
+            if (_open is { } hand)
+                platform.Hands.Close(hand);
+        });
         seats.ForEach(member => member.ShowTotals(platform.Hands.Totals(member.Id, Room.Game)));
     }
 
@@ -52,16 +58,12 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
         table.EndHand();
     }
 
-    private void Pay(Action<Member, int> paySeat)
+    private void Pay(Action change)
     {
         table.IsPaying = true;
         try
         {
-            platform.Db.Transaction(() =>
-            {
-                foreach (var (seat, member) in seats.Index())
-                    paySeat(member, seat);
-            });
+            platform.Db.Transaction(change);
         }
         finally
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace DouDiZhu.LocalPlatform;
 
@@ -21,12 +22,24 @@ public sealed class Database : IDisposable
         _gate = gate;
         if (file is not null && !File.Exists(file))
             Secrets.OpenPrivateFile(file, FileMode.CreateNew).Dispose();
+        else if (file is not null)
+            WasEmpty = new FileInfo(file).Length == 0;
 
         var source = new SqliteConnectionStringBuilder { DataSource = file ?? ":memory:", Pooling = false };
         _connection = new SqliteConnection(source.ConnectionString);
         _connection.Open();
         Define("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
     }
+
+    /// <summary>Whether the file was there but held nothing, so that a new store has begun in it.</summary>
+    public bool WasEmpty { get; }
+
+    /// <summary>Whether the store failed because its disk has no room left.</summary>
+    public static bool IsFull(Exception failure) => failure is SqliteException { SqliteErrorCode: raw.SQLITE_FULL };
+
+    /// <summary>Whether the store's file is not a database, or not a whole one.</summary>
+    public static bool IsDamaged(Exception failure) =>
+        failure is SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB };
 
     /// <summary>Runs fixed statements, such as a feature's CREATE TABLE IF NOT EXISTS.</summary>
     public void Define(string statements) => Run(statements, [], command => command.ExecuteNonQuery());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DouDiZhu.Transport;
 
 namespace DouDiZhu.LocalPlatform;
@@ -50,6 +51,10 @@ public sealed class HandLog
                 spring INTEGER NOT NULL,
                 ended_at INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS hands_by_account ON hands (account_id, ended_at);
+            CREATE TABLE IF NOT EXISTS open_hands (
+                hand INTEGER NOT NULL,
+                account_id INTEGER NOT NULL REFERENCES accounts,
+                fee INTEGER NOT NULL);
             """);
     }
 
@@ -68,6 +73,48 @@ public sealed class HandLog
             """);
         Settled?.Invoke(_db.Query<PlayedHand>($"SELECT * FROM hands WHERE rowid = {row}")[0]);
     });
+
+    /// <summary>
+    /// Takes the table fee from each account and records the hand as open, with what each paid, in one transaction:
+    /// a hand that never closes is given back at the next start.
+    /// </summary>
+    /// <returns>The open hand, for <see cref="Close"/>.</returns>
+    public long Open(IEnumerable<long> accountIds, int fee) => _db.Transaction(() =>
+    {
+        var hand = _db.Find<long>($"SELECT coalesce(max(hand), 0) + 1 FROM open_hands");
+        foreach (var id in accountIds)
+        {
+            int held = _accounts[id].Score, paid = Math.Min(fee, held);
+            _accounts.SetBalance(id, Currency.Score, held - paid);
+            _db.Execute($"INSERT INTO open_hands VALUES ({hand}, {id}, {paid})");
+        }
+        return hand;
+    });
+
+    /// <summary>The hand has been paid out: call it inside the transaction that does so.</summary>
+    public void Close(long hand) => _db.Execute($"DELETE FROM open_hands WHERE hand = {hand}");
+
+    /// <summary>Gives back the fees of the hands that the last run left open, as nobody won or lost them.</summary>
+    internal void VoidOpenHands(Action<string> log)
+    {
+        var open = _db.Query<(long Hand, long AccountId, int Fee)>($"SELECT * FROM open_hands");
+        if (open.Count == 0)
+            return;
+
+        _db.Transaction(() =>
+        {
+            foreach (var (_, id, fee) in open)
+                _accounts.Credit(id, Currency.Score, fee);
+            _db.Execute($"DELETE FROM open_hands");
+        });
+        var hands = open.DistinctBy(row => row.Hand).Count();
+        var accounts = open.DistinctBy(row => row.AccountId).Count();
+        var fees = open.Sum(row => row.Fee);
+        log(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Voided {hands} {(hands == 1 ? "hand" : "hands")} that the last run left open, and gave back "
+                + $"{fees} score in table fees to {accounts} {(accounts == 1 ? "account" : "accounts")}."));
+    }
 
     /// <summary>The account's hands from the given moment on, oldest first.</summary>
     public List<PlayedHand> Since(long accountId, DateTimeOffset start) => _db.Query<PlayedHand>(

@@ -32,9 +32,10 @@ public sealed class Kills
             var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000, ShortHand);
             table.Until(() => Hand.isGameStart && Desk.playerList.OfType<GamePlayer>().Count() == 3);
 
-            // The fee has been paid; what follows is the settlement.
+            // The fee has been paid; what follows is the settlement. A hand that is never paid out gives it back.
             var before = Desk.playerList.OfType<GamePlayer>().ToDictionary(
-                player => player.UserID, player => (long)game.Server.Accounts[player.UserID].Score);
+                player => player.UserID,
+                player => game.Server.Accounts[player.UserID].Score + (afterCommit ? 0 : FeeOf(game)));
             File.WriteAllText(BalancesFile(game), JsonSerializer.Serialize(before));
 
             // With the last seat's share written, and the whole not yet committed; or just after.
@@ -71,6 +72,33 @@ public sealed class Kills
             game.EnterTable(GameIndex.SanRenDDZ);
             new TableDriver(game).PlayOut();
             Assert.Equal(afterCommit ? 2 : 1, game.Server.Hands.Since(game.UserId, DateTimeOffset.UnixEpoch).Count);
+        });
+
+    [Fact]
+    public void The_platform_killed_during_a_hand_voids_it_at_the_next_start_and_gives_the_fees_back() => Journey.Run(
+        game =>
+        {
+            var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000, ShortHand);
+            table.Until(() => Hand.isGameStart && Desk.playerList.OfType<GamePlayer>().Count() == 3);
+            var refunds = Desk.playerList.OfType<GamePlayer>().ToDictionary(
+                player => player.UserID, player => game.Server.Accounts[player.UserID].Score + FeeOf(game));
+            File.WriteAllText(BalancesFile(game), JsonSerializer.Serialize(refunds));
+            game.Kill();
+        },
+        game =>
+        {
+            var refunds = JsonSerializer.Deserialize<Dictionary<long, long>>(File.ReadAllText(BalancesFile(game)))!;
+            foreach (var (account, score) in refunds)
+            {
+                Assert.Equal(score, game.Server.Accounts[account].Score);
+                Assert.Empty(game.Server.Hands.Since(account, DateTimeOffset.UnixEpoch));
+            }
+            Assert.Single(game.ServerLines, line =>
+                line.StartsWith("Voided 1 hand that the last run left open, and gave back ", StringComparison.Ordinal)
+                && line.EndsWith(" score in table fees to 3 accounts.", StringComparison.Ordinal));
+
+            game.LogIn();
+            Assert.Equal(50_000, Me.userInfo.score);
         });
 
     public static TheoryData<int> Seeds => [.. Soak.Seeds(2)];
@@ -183,6 +211,9 @@ public sealed class Kills
         updates.Put("large.bin", large);
         return updates;
     }
+
+    // The fee of the hand that the player is in.
+    private static int FeeOf(Game game) => ((ThreePlayerHand)game.Server.Rooms.GameOf(game.UserId)!).Fee;
 
     private static string BalancesFile(Game game) => Path.Combine(game.DataFolder, "..", "balances.json");
 }

@@ -43,6 +43,31 @@ public sealed class ApiServerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_command_that_meets_a_full_disk_is_refused_in_words_and_the_store_goes_on_once_there_is_room()
+    {
+        // A new account's row needs more room than the store may take, as on a disk that has filled.
+        var db = _test.Server.Db;
+        var pages = db.Find<long>($"PRAGMA page_count");
+        db.Define($"""
+            CREATE TABLE ballast (bytes BLOB);
+            CREATE TEMP TRIGGER fill AFTER INSERT ON main.accounts
+                BEGIN INSERT INTO ballast VALUES (zeroblob(65536)); END;
+            PRAGMA max_page_count = {pages + 2};
+            """);
+
+        var refused = await _test.Post(Guest, "sn", "first");
+        db.Define("PRAGMA max_page_count = 1000000");
+        var again = await _test.Post(Guest, "sn", "first");
+
+        Assert.Equal((1, "服务器存储空间已满，请稍后再试"), ((int)refused["code"]!, (string?)refused["data"]));
+        Assert.Equal(refused["data"]!.ToString(), refused["message"]!.ToString());
+        var line = Assert.Single(_test.Lines);
+        Assert.StartsWith($"{Guest}: not done, the disk is full", line, StringComparison.Ordinal);
+        Assert.Equal(0, (int)again["code"]!);
+        Assert.Single(_test.Server.Accounts.OfKind(AccountKind.Guest));
+    }
+
+    [Fact]
     public async Task A_device_keeps_its_guest_account_whose_token_opens_the_lobby()
     {
         List<long> created = [];

@@ -90,4 +90,48 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(LoginResult.Success, second.TryPassword("alice", "open sesame"));
         Assert.NotNull(second.Server.Credentials.CheckToken(token));
     }
+
+    public static TheoryData<string, Action<string>, string> SpoiltStores => new()
+    {
+        { "not a database", file => File.WriteAllText(file, new string('x', 8192)), "is damaged (SQLite Error 26" },
+        { "a damaged list of tables", file => Overwrite(file, offset: 100, length: 4000), "is damaged (SQLite Error 11" },
+        { "emptied", file => File.WriteAllBytes(file, []), "was empty: a new one has begun in it" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpoiltStores))]
+    public void A_spoilt_store_is_named_with_what_to_do_and_an_emptied_one_begins_anew_with_a_word(
+        string kind, Action<string> spoil, string words)
+    {
+        using var folder = new TempFolder();
+        var options = new PlatformOptions { DataFolder = folder.Path };
+        var file = Path.Combine(folder.Path, "platform.db");
+        using (var first = new TestPlatform(options))
+            first.Server.Accounts.Create(AccountKind.Registered, "alice");
+        spoil(file);
+
+        string said;
+        try
+        {
+            using var second = new TestPlatform(options);
+            Assert.Null(second.Server.Accounts.FindByName("alice"));
+            said = Assert.Single(second.Lines);
+        }
+        catch (IOException refusal)
+        {
+            said = refusal.Message;
+            Assert.EndsWith(
+                "Move it aside to begin with a new store, or put back a copy of it.", said, StringComparison.Ordinal);
+        }
+
+        Assert.Contains($"The store {file} {words}", said, StringComparison.Ordinal);
+        Assert.True(File.Exists(file), kind);
+    }
+
+    private static void Overwrite(string file, int offset, int length)
+    {
+        using var stream = File.OpenWrite(file);
+        stream.Position = offset;
+        stream.Write(Enumerable.Repeat((byte)0xA5, length).ToArray());
+    }
 }
