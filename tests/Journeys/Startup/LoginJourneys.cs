@@ -112,6 +112,16 @@ public sealed class LoginJourneys
         game.UntilScene(SceneType.HallScene);
     });
 
+    [Fact]
+    public void A_guest_refused_with_a_reason_is_shown_it() => Journey.Run(game =>
+    {
+        game.LaunchToLogin();
+        game.Server.Faults.Refuse("api/iosGguestLogin", data: "服务器存储空间已满，请稍后再试");
+        game.Click("游客登录");
+        game.See("服务器存储空间已满，请稍后再试");
+        Assert.False(PortalSocket.Instance.IsConnect);
+    });
+
     [Theory]
     [InlineData("Company", "Wechat", "Consent", "微信")]
     [InlineData("Company", "QQ", "Consent", "QQ")]

@@ -1,6 +1,9 @@
 namespace DouDiZhu.Client;
 
-/// <summary>The HTTP logins, which call back only on success, the maintenance check and the cancellation.</summary>
+/// <summary>
+/// The HTTP logins, which call back only on success and show a refusal's reason where it gives one, the maintenance
+/// check and the cancellation.
+/// </summary>
 public sealed class LoginCtr : ACtrBase
 {
     public void PostTouristLoginParams(VoidDelegate callback) =>
@@ -51,7 +54,8 @@ public sealed class LoginCtr : ACtrBase
         new NetData([LoginConfig.LOGIN_PATH_MAP[loginType], LoginConfig.LOGIN_COMMAND_MAP[loginType], .. pairs]),
         reply =>
         {
-            if (!reply.Accepted)
+            // A refusal that says why (the servers' disk is full, say) is shown; a bare one is not.
+            if (reply.Refused())
                 return;
 
             Me.SetThirdLoginData(reply.Data.As<ThirdLoginData>());
