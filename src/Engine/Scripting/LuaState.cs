@@ -17,11 +17,12 @@ internal sealed class LuaState
     private const string ObjectMetatable = "object";
     private const int DeepestTable = 16;
 
-    /// <summary>Held by whichever thread runs Lua. One for all states, because their scripts call each other.</summary>
+    /// <summary>
+    /// Held by whichever thread runs Lua. One for all states, because their scripts call each other. Every request
+    /// of a script reaches the program under it, so what serves those requests may keep plain unshared state: the
+    /// cache of members in <see cref="ScriptMembers"/> is a plain dictionary for that reason alone.
+    /// </summary>
     private static readonly Lock Gate = new();
-
-    /// <summary>A state is never closed: replacements and callbacks that it made may be called at any time.</summary>
-    private static readonly List<LuaState> Living = [];
 
     private readonly Lua _main = new() { Encoding = Encoding.UTF8 };
     private readonly ConcurrentQueue<int> _released = new();
@@ -29,21 +30,37 @@ internal sealed class LuaState
     private readonly LuaFunction _callHost;
     private readonly LuaFunction _collect;
     private readonly ScriptFunction _traceback;
+    private bool _isClosing;
 
     /// <param name="prelude">Gets the host function and the objects' metatable; returns the message handler.</param>
     /// <param name="host">Serves the prelude's requests, each an operation's name and its arguments.</param>
     public LuaState(string prelude, Func<string, object?[], object?[]> host)
     {
+        // The state is closed here, when this goes, and not by the interpreter's own finalizer: closing runs the
+        // scripts' finalizers, which call back through the delegates that this holds.
+        GC.SuppressFinalize(_main);
         (_host, _callHost, _collect) = (host, CallHost, Collect);
         lock (Gate)
         {
-            Living.Add(this);
             Load(prelude, "prelude");
             _main.PushCFunction(_callHost);
             _main.NewMetaTable(ObjectMetatable);
             _main.PushCFunction(_collect);
             _main.SetField(-2, "__gc");
             _traceback = (ScriptFunction)Results(0, _main.PCall(2, 1, 0))[0]!;
+        }
+    }
+
+    /// <summary>
+    /// Nothing can run in the state any more: its environment has gone, and so has every function of its scripts
+    /// that the program held, replacements in their slots included.
+    /// </summary>
+    ~LuaState()
+    {
+        lock (Gate)
+        {
+            _isClosing = true;
+            _main.Close();
         }
     }
 
@@ -99,7 +116,7 @@ internal sealed class LuaState
 
     private int CallHost(nint pointer)
     {
-        var lua = Lua.FromIntPtr(pointer);
+        var lua = Entered(pointer);
         try
         {
             var results = _host(lua.ToString(1, callMetamethod: false), ReadFrom(lua, 2));
@@ -118,9 +135,15 @@ internal sealed class LuaState
         }
     }
 
-    private static int Collect(nint pointer)
+    /// <summary>
+    /// The interpreter that Lua calls back from. While the state closes, the binding no longer finds it by its
+    /// pointer, and only the main thread runs the finalizers then.
+    /// </summary>
+    private Lua Entered(nint pointer) => _isClosing ? _main : Lua.FromIntPtr(pointer);
+
+    private int Collect(nint pointer)
     {
-        var cell = Lua.FromIntPtr(pointer).ToUserData(1);
+        var cell = Entered(pointer).ToUserData(1);
         GCHandle.FromIntPtr(Marshal.ReadIntPtr(cell)).Free();
         Marshal.WriteIntPtr(cell, 0);
         return 0;

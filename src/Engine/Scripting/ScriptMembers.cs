@@ -11,6 +11,7 @@ internal static class ScriptMembers
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic;
 
+    /// <summary>Read and filled only while a script runs, so under the one lock of all Lua.</summary>
     private static readonly Dictionary<(Type, string, bool IsStatic), MemberInfo[]> Known = [];
 
     public static object? Get(object target, object? key) => Find(target, key) switch

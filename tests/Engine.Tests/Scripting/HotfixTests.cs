@@ -155,6 +155,25 @@ public sealed class HotfixTests : IDisposable
     }
 
     [Fact]
+    public void AnEnvironmentThatNothingHoldsIsClosed()
+    {
+        List<string> printed = [];
+        WeakReference Drop()
+        {
+            var dropped = new ScriptEnvironment([typeof(Counter).Assembly], printed.Add);
+            dropped.Run("kept = setmetatable({}, { __gc = function() print('closed') end })", "chunk");
+            return new WeakReference(dropped);
+        }
+
+        var dropped = Drop();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(dropped.IsAlive);
+        Assert.Equal(["closed"], printed);
+    }
+
+    [Fact]
     public void ScriptFunctionsBecomeDelegatesOfEveryShape()
     {
         Run("""

@@ -58,6 +58,29 @@ public sealed class NoticeJourneys
     });
 
     [Fact]
+    public void The_buttons_that_every_box_shares_log_the_box_they_are_in() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        (Func<MessageBox> Open, string Button, string Line)[] cases =
+        [
+            (() => CommonMsg.Show("?", type: MsgType.Both), "Cancel", "[CommonMsg.OnClickCancel]"),
+            (() => CommonMsg.Show("?"), "CommonMsg/Main/Close", "[CommonMsg.OnClickClose]"),
+            (Shortfall, "取消", "[IndianaMsg.OnClickCancel]"),
+            (Shortfall, "IndianaMsg/Main/Close", "[IndianaMsg.OnClickClose]"),
+        ];
+        foreach (var (open, button, line) in cases)
+        {
+            var box = open();
+            game.Wait(0.3f);
+            game.Click(button);
+            game.Until(() => box.IsDestroyed, 0.3f);
+            Assert.Equal(1, game.Log.Count(line));
+        }
+
+        static MessageBox Shortfall() => UIMgr.Create<IndianaMsg>(ResDefine.INDIANA_MSG_PREFAB, UIMgr.SceneCanvas);
+    });
+
+    [Fact]
     public void The_other_boxes_offer_only_their_own_buttons() => Journey.Run(game =>
     {
         game.LaunchEmpty();

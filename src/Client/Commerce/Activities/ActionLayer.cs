@@ -51,14 +51,14 @@ public sealed class ActionLayer : PopupLayer
             return;
 
         (bCanClickBtn, fTime) = (false, 0);
-        CtrMgr.actionCtr.BindPromoter(bindInput.Text, (code, message) =>
+        CtrMgr.actionCtr.BindPromoter(bindInput.Text, WhileOpen<int, string>((code, message) =>
         {
             bCanClickBtn = true;
             if (code == 0)
                 CtrMgr.actionCtr.GetActionState(WhileOpen(UpdateReferencesPanel));
-            else if (this.IsAlive())
+            else
                 Tip.Show(message.Replace("ID", "序列号"));
-        });
+        }));
     }
 
     public void UpdateReferencesPanel()

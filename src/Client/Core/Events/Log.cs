@@ -12,6 +12,9 @@ public static class Log
     public static void Trace([CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
         Info($"[{Path.GetFileName(file).Split('.')[0]}.{member}]");
 
+    /// <summary>Writes "[Class.Method]" for a caller that an inherited member serves, with the class that it serves.</summary>
+    public static void Trace(Type type, [CallerMemberName] string member = "") => Info($"[{type.Name}.{member}]");
+
     public static void Debug(string log)
     {
         if (Config.DEBUG)

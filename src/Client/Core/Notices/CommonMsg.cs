@@ -16,10 +16,6 @@ public sealed class CommonMsg : MessageBox
     public CanvasGroup? updateCanvasGroup;
     public CanvasGroup? failCanvasGroup;
 
-    private VoidDelegate? _callback;
-    private VoidDelegate? _cancleCallBack;
-    private MsgType _callType;
-
     /// <summary>Opens a box with two buttons, of which <paramref name="type"/> names those that call back.</summary>
     public static CommonMsg Show(string content, VoidDelegate? callback = null, MsgType type = MsgType.OK) =>
         Open(box => box.Init(content, callback, type));
@@ -65,18 +61,6 @@ public sealed class CommonMsg : MessageBox
     {
         Log.Trace();
         Answer(_callType is MsgType.OK or MsgType.Both ? _callback : null);
-    }
-
-    public void OnClickCancel()
-    {
-        Log.Trace();
-        Answer(CancelCallback(_callType, _callback, _cancleCallBack));
-    }
-
-    public void OnClickClose()
-    {
-        Log.Trace();
-        Answer(null);
     }
 
     protected override void OnUpdate() => Owner.BringToFront();

@@ -3,8 +3,6 @@ namespace DouDiZhu.Client;
 /// <summary>The one-button notice of the real-name rules.</summary>
 public sealed class RealNameMsg : MessageBox
 {
-    private VoidDelegate? _callback;
-
     public static RealNameMsg Show(string content, VoidDelegate? callback = null) =>
         UIMgr.Open<RealNameMsg>(ResDefine.REALNAME_MSG_PREFAB, notice => notice.Init(content, callback));
 

@@ -60,7 +60,8 @@ public sealed class ModifyHeadLayer : UIBase
             () =>
             {
                 Adopt(head, "头像修改成功");
-                Close();
+                if (!IsDestroyed)
+                    Close();
             },
             head, GetMale());
     }
@@ -71,7 +72,14 @@ public sealed class ModifyHeadLayer : UIBase
         if (StringUtils.NickNameFault(name) is not "" and var fault)
             ShowTip(fault);
         else
-            CtrMgr.modifyHeadCtr.Http_changeHead((code, reason) => OnBothAnswered(code, reason, name, head), name, head);
+            CtrMgr.modifyHeadCtr.Http_changeHead(
+                (code, reason) =>
+                {
+                    AdoptChange(code, name, head);
+                    if (!IsDestroyed)
+                        ShowAnswer(code, reason);
+                },
+                name, head);
     }
 
     public void ShowTip(string text) => (TipText.Text, TipCanvasGroup.Alpha) = (text, 1);
@@ -100,34 +108,37 @@ public sealed class ModifyHeadLayer : UIBase
     private void OfferNickName()
     {
         this.BeginLoading();
-        CtrMgr.modifyHeadCtr.Http_whetherChange(changes =>
+        CtrMgr.modifyHeadCtr.Http_whetherChange(WhileOpen<int>(changes =>
         {
             if (changes == 0)
                 ShowNickNamePanel();
             else
                 HideNickNamePanel();
             this.EndLoading();
-        });
+        }));
     }
 
-    private void OnBothAnswered(int code, string reason, string name, int head)
+    // The server has changed the account, whether or not the panel is still open.
+    private static void AdoptChange(int code, string name, int head)
     {
         if (code == 0)
         {
             Me.userInfo.nickName = name;
             Adopt(head, "个人信息修改成功");
-            Close();
-            return;
         }
-
-        if (code == OnlyHeadChanged)
+        else if (code == OnlyHeadChanged)
+        {
             Adopt(head, "头像修改成功");
-        ShowTip(reason);
+        }
     }
 
-    private void Close()
+    private void ShowAnswer(int code, string reason)
     {
-        if (!IsDestroyed)
-            Get<ModifyHeadClick>().CloseUI();
+        if (code == 0)
+            Close();
+        else
+            ShowTip(reason);
     }
+
+    private void Close() => Get<ModifyHeadClick>().CloseUI();
 }

@@ -15,6 +15,13 @@ public static class NetMgr
         AppMgr.RestsFor(Update, static () => hasException ? 0 : double.PositiveInfinity);
     }
 
+    /// <summary>A connection timed out or dropped; from any thread. The next frame reacts.</summary>
+    public static void RaiseException()
+    {
+        hasException = true;
+        App.Wake();
+    }
+
     public static void Connect(NetType type)
     {
         hasException = false;

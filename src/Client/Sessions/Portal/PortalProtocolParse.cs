@@ -3,7 +3,7 @@ using static DouDiZhu.Transport.PortalProtocolMethod;
 namespace DouDiZhu.Client;
 
 /// <summary>The lobby's queue, and the dispatcher that reads each body's fields and calls its handler.</summary>
-public sealed class PortalProtocolParse : ProtocolParseBase
+public sealed class PortalProtocolParse() : ReceiverQueue<IPortalClientReceive, PortalProtocolMethod>(MESSAGES)
 {
     private static readonly Dictionary<PortalProtocolMethod, Action<IPortalClientReceive, FieldReader>> MESSAGES = new()
     {
@@ -50,25 +50,5 @@ public sealed class PortalProtocolParse : ProtocolParseBase
 
     public static PortalProtocolParse Instance { get; } = new();
 
-    public IPortalClientReceive? IReceiver { get; private set; }
-
-    public bool HasWork => !IsEmpty && IReceiver is not null;
-
-    public void Init(IPortalClientReceive receiver) => IReceiver = receiver;
-
-    /// <summary>Handles at most one message. Messages wait until there is a receiver.</summary>
-    public void DisposeProtocol()
-    {
-        if (IReceiver is not null)
-            HandleNext(IReceiver, Dispatch);
-    }
-
-    private static void Dispatch(IPortalClientReceive receiver, byte[] body)
-    {
-        using var reader = new FieldReader(body);
-        if (MESSAGES.TryGetValue(reader.ReadEnum<PortalProtocolMethod>(), out var deliver))
-            deliver(receiver, reader);
-        else
-            receiver.OnReceiveData(body);
-    }
+    protected override void OnUnlisted(IPortalClientReceive receiver, byte[] body) => receiver.OnReceiveData(body);
 }

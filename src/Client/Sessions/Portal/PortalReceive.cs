@@ -16,11 +16,7 @@ public sealed partial class PortalReceive : IPortalClientReceive, ISocketReceive
         [LoginResult.RepeatLogin] = RepeatLoginBox.TEXT,
     };
 
-    public void CatchException()
-    {
-        NetMgr.hasException = true;
-        App.Wake();
-    }
+    public void CatchException() => NetMgr.RaiseException();
 
     /// <summary>The server's greeting: a new session begins.</summary>
     public void OnReceivePortalConnected(string key, string version)

@@ -5,7 +5,7 @@ public sealed class RoomComponent : Component
 {
     protected override void OnUpdate()
     {
-        while (RoomProtocolParse.Instance is { IsEmpty: false, IReceiver: not null } queue)
-            queue.DisposeProtocol();
+        while (RoomProtocolParse.Instance.HasWork)
+            RoomProtocolParse.Instance.DisposeProtocol();
     }
 }

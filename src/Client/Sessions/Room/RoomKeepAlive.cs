@@ -1,27 +1,17 @@
 namespace DouDiZhu.Client;
 
+/// <summary>The room connection's keep-alive.</summary>
 public static class RoomKeepAlive
 {
     public const float ALIVE_DELTA = 3;
     public const float RECONNECT_DELTA = 1;
 
-    private static readonly KeepAliveBase _silence = new(RoomSocket.Instance.SendKeepAlive, overdueAt: 4, lostAt: 5);
-    private static TimerEvent? _roomAliveHandle;
-    private static TimerEvent? _roomReconnectHandle;
+    private static readonly KeepAliveBase _alive =
+        new(ALIVE_DELTA, RECONNECT_DELTA, RoomSocket.Instance.SendKeepAlive, overdueAt: 4, lostAt: 5);
 
-    public static void KeepAlive()
-    {
-        CloseAlive();
-        OnReceiveAlive();
-        _roomAliveHandle = Timer.RepeatCallBack(ALIVE_DELTA, _ => RoomSocket.Instance.SendKeepAlive());
-        _roomReconnectHandle = Timer.RepeatCallBack(RECONNECT_DELTA, _ => _silence.Count());
-    }
+    public static void KeepAlive() => _alive.Start();
 
-    public static void CloseAlive()
-    {
-        Timer.StopTimer(_roomAliveHandle);
-        Timer.StopTimer(_roomReconnectHandle);
-    }
+    public static void CloseAlive() => _alive.Stop();
 
-    public static void OnReceiveAlive() => _silence.Reset();
+    public static void OnReceiveAlive() => _alive.Reset();
 }

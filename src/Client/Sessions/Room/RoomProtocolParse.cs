@@ -3,7 +3,7 @@ using static DouDiZhu.Transport.RoomProtocolMethod;
 namespace DouDiZhu.Client;
 
 /// <summary>The room's queue and its dispatcher. A message that is not the room's own goes on to the game.</summary>
-public sealed class RoomProtocolParse : ProtocolParseBase
+public sealed class RoomProtocolParse() : ReceiverQueue<IRoomClientReceive, RoomProtocolMethod>(MESSAGES)
 {
     private static readonly Dictionary<RoomProtocolMethod, Action<IRoomClientReceive, FieldReader>> MESSAGES = new()
     {
@@ -67,25 +67,8 @@ public sealed class RoomProtocolParse : ProtocolParseBase
 
     public static RoomProtocolParse Instance { get; } = new();
 
-    public IRoomClientReceive? IReceiver { get; private set; }
-
-    public void Init(IRoomClientReceive receiver) => IReceiver = receiver;
-
-    /// <summary>Handles at most one message. Messages wait until there is a receiver.</summary>
-    public void DisposeProtocol()
-    {
-        if (IReceiver is not null)
-            HandleNext(IReceiver, Dispatch);
-    }
-
-    private static void Dispatch(IRoomClientReceive receiver, byte[] body)
-    {
-        using var reader = new FieldReader(body);
-        if (MESSAGES.TryGetValue(reader.ReadEnum<RoomProtocolMethod>(), out var deliver))
-            deliver(receiver, reader);
-        else
-            GameProtocolCache.Instance.Push(body);
-    }
+    protected override void OnUnlisted(IRoomClientReceive receiver, byte[] body) =>
+        GameProtocolCache.Instance.Push(body);
 
     private static long ReadUserID(BinaryReader reader) => reader.ReadInt64();
 }

@@ -10,11 +10,7 @@ public sealed partial class RoomReceive : IRoomClientReceive, ISocketReceive
     private static RoomCache Own => Me.roomCache;
     private static IRoomBehaviour? TableView => RoomProtocolProcess.Instance.roomBehaviour;
 
-    public void CatchException()
-    {
-        NetMgr.hasException = true;
-        App.Wake();
-    }
+    public void CatchException() => NetMgr.RaiseException();
 
     public void OnReceiveRoomHeartbeat3(int tokenID) => RoomKeepAlive.OnReceiveAlive();
 

@@ -24,7 +24,8 @@ public sealed class LuaManager : Component
 
     /// <summary>
     /// An environment made ahead on a worker thread, for the next <see cref="LuaEnvInit"/> to take if it is ready
-    /// by then; if not, that makes its own rather than wait.
+    /// by then; if not, that makes its own rather than wait, and lets this one go: nothing else holds it, so its
+    /// interpreter is closed once it is collected, as is each earlier environment that ran no replacement.
     /// </summary>
     private static Task<ScriptEnvironment>? _next;
 
