@@ -3,7 +3,7 @@ namespace DouDiZhu.Engine.Tests;
 public sealed class TemplateTests : StageTests
 {
     [Fact]
-    public void Templates_planned_ahead_from_a_file_build_as_those_planned_in_their_frame()
+    public void Templates_planned_ahead_from_a_file_build_as_those_planned_in_their_frame_which_plans_none_of_them()
     {
         string file = Stage.Pack(
             "ahead",
@@ -14,16 +14,22 @@ public sealed class TemplateTests : StageTests
         try
         {
             Template.PlanAhead([file, file + ".absent"]);
-            Thread.Sleep(300);
+            Assert.True(AsidePlanner.WaitUntilPlanned(TimeSpan.FromMinutes(1)), "The planner did not finish in a minute.");
             var bundle = AssetBundle.Open(file)!;
+            int planned = TemplatePlan.MadeOnThisThread;
             for (int built = 0; built < 2; built++)
             {
                 var root = bundle.Load<Template>("Shown")!.Instantiate();
                 Assert.Equal("logo", root.Child("Logo").Get<Image>().Sprite?.Name);
                 Assert.Equal("p", root.Child("P").Get<Probe>().Tag);
+                Assert.Equal(planned, TemplatePlan.MadeOnThisThread);
+
+                // Nothing was planned ahead for it: each frame that builds it plans it, and meets the fault.
                 Assert.Contains("'Nothing'", Assert.Throws<MarkupException>(() => bundle.Load<Template>("Broken")!.Instantiate()).Message);
+                Assert.Equal(++planned, TemplatePlan.MadeOnThisThread);
             }
             Assert.Null(bundle.Load<Template>("Missing")!.Instantiate().Get<Image>().Sprite);
+            Assert.Equal(planned, TemplatePlan.MadeOnThisThread);
         }
         finally
         {

@@ -3,22 +3,26 @@ using System.Text;
 
 namespace DouDiZhu.Engine.Tests;
 
-// Alone, since the memory that a download may take is read off the whole process.
+// Alone, since what a download allocates is read off the whole process.
 [Collection(nameof(WebRequestTests))]
 [CollectionDefinition(nameof(WebRequestTests), DisableParallelization = true)]
 public sealed class WebRequestTests : StageTests
 {
     private const long Limit = 4 << 20;
 
-    // What the process may grow by while a download runs: the runtime's own first use of the code takes a few MB.
-    private const long MemoryBound = 2 * Limit;
+    // What the process may allocate while a download runs, the server and its memory watch included. The download
+    // holds a piece of the body at a time; held whole, the endless body would take all of the limit at the least.
+    private const long AllocationBound = Limit / 2;
 
     private static readonly byte[] Body = Encoding.ASCII.GetBytes(new string('b', 1000));
+
+    // Made before any download, so that the server's answer allocates nothing that is counted against it.
+    private static readonly byte[] PastTheLimit = new byte[Limit + 1];
 
     private static readonly Dictionary<string, (Func<Stream, CancellationToken, Task> Answer, string? Error)> Answers = new()
     {
         ["whole"] = ((stream, stop) => LoopbackHttp.Whole(stream, 200, Body, stop), null),
-        ["a listed length past the limit"] = ((stream, stop) => LoopbackHttp.Whole(stream, 200, new byte[Limit + 1], stop),
+        ["a listed length past the limit"] = ((stream, stop) => LoopbackHttp.Whole(stream, 200, PastTheLimit, stop),
             "The body is longer than its limit of 4194304 bytes"),
         ["endless"] = (LoopbackHttp.Endless, "The body is longer than its limit of 4194304 bytes"),
         ["stalled"] = (LoopbackHttp.Stalled, "No data for 1 s"),
@@ -53,8 +57,10 @@ public sealed class WebRequestTests : StageTests
         try
         {
             using var server = new LoopbackHttp((_, stream, stop) => respond(stream, stop));
+            long allocated = GC.GetTotalAllocatedBytes(precise: true);
             using var request = WebRequest.Download(server.Url + "update.bin", place, Limit);
             Finish(request);
+            allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
 
             Assert.Equal(error, request.Error);
             if (error is null)
@@ -64,7 +70,7 @@ public sealed class WebRequestTests : StageTests
             }
             Assert.Equal(error is null ? Body : "old"u8.ToArray(), File.ReadAllBytes(place));
             Assert.False(File.Exists(request.File));
-            Assert.InRange(server.Growth, 0, MemoryBound);
+            Assert.InRange(allocated, 0, AllocationBound);
         }
         finally
         {

@@ -14,6 +14,9 @@ public sealed class LoopbackHttp : IDisposable
 {
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(2);
 
+    // Made once, so that the answers allocate next to nothing while the client is measured.
+    private static readonly byte[] Chunk = Encoding.ASCII.GetBytes($"{64 * 1024:x}\r\n{new string('x', 64 * 1024)}\r\n");
+
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new(Longest);
 
@@ -46,9 +49,8 @@ public sealed class LoopbackHttp : IDisposable
     public static async Task Endless(Stream stream, CancellationToken stop)
     {
         await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Type: application/octet-stream\r\nTransfer-Encoding: chunked\r\n\r\n"u8.ToArray(), stop);
-        var chunk = Encoding.ASCII.GetBytes($"{64 * 1024:x}\r\n{new string('x', 64 * 1024)}\r\n");
         while (true)
-            await stream.WriteAsync(chunk, stop);
+            await stream.WriteAsync(Chunk, stop);
     }
 
     /// <summary>A body that promises a megabyte, sends a few bytes and then nothing, until the client gives up.</summary>
@@ -61,9 +63,12 @@ public sealed class LoopbackHttp : IDisposable
         }
     }
 
-    /// <summary>A whole answer with this status and body.</summary>
-    public static Task Whole(Stream stream, int status, byte[] body, CancellationToken stop) => stream.WriteAsync(
-        (byte[])[.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"), .. body], stop).AsTask();
+    /// <summary>A whole answer with this status and body, which is written as it is, without a copy.</summary>
+    public static async Task Whole(Stream stream, int status, byte[] body, CancellationToken stop)
+    {
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"), stop);
+        await stream.WriteAsync(body, stop);
+    }
 
     public void Dispose()
     {

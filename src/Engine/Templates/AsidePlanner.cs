@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text;
 
 namespace DouDiZhu.Engine;
@@ -26,8 +27,14 @@ internal static class AsidePlanner
     /// <summary>Plans made from bundle files, by their markup, until a template with that markup takes one.</summary>
     private static readonly ConcurrentDictionary<(ComponentCatalog, string), TemplatePlan> Ahead = new();
 
+    /// <summary>Guards <see cref="_unfinished"/>, and is pulsed when it comes to 0.</summary>
+    private static readonly object Finishing = new();
+
     private static Thread? _thread;
     private static long _allocatedAtLast;
+
+    /// <summary>The files handed over and not yet planned, with the collection that may follow the last.</summary>
+    private static int _unfinished;
 
     /// <summary>Reads the files and plans their templates; a file that is missing or damaged is passed over.</summary>
     public static void AddFiles(IEnumerable<string> bundleFiles, ComponentCatalog catalog) =>
@@ -36,6 +43,23 @@ internal static class AsidePlanner
     /// <summary>The plan made ahead for this markup, which no other template takes then; null when there is none.</summary>
     public static TemplatePlan? Take(ComponentCatalog catalog, ReadOnlyMemory<byte> markup) =>
         Ahead.IsEmpty || !Ahead.TryRemove((catalog, Encoding.UTF8.GetString(markup.Span)), out var plan) ? null : plan;
+
+    /// <summary>Waits until every file handed over so far is planned.</summary>
+    /// <returns>False when that took longer than <paramref name="timeout"/>.</returns>
+    internal static bool WaitUntilPlanned(TimeSpan timeout)
+    {
+        long started = Stopwatch.GetTimestamp();
+        lock (Finishing)
+        {
+            while (_unfinished > 0)
+            {
+                var left = timeout - Stopwatch.GetElapsedTime(started);
+                if (left <= TimeSpan.Zero || !Monitor.Wait(Finishing, left))
+                    return false;
+            }
+            return true;
+        }
+    }
 
     private static void PlanFile(string file, ComponentCatalog catalog)
     {
@@ -57,6 +81,8 @@ internal static class AsidePlanner
 
     private static void Push(Action[] work)
     {
+        lock (Finishing)
+            _unfinished += work.Length;
         Waiting.PushRange(work);
         Queued.Release(work.Length);
         lock (Starting)
@@ -86,6 +112,11 @@ internal static class AsidePlanner
             }
             if (Waiting.IsEmpty)
                 CollectIfWorthIt();
+            lock (Finishing)
+            {
+                if (--_unfinished == 0)
+                    Monitor.PulseAll(Finishing);
+            }
         }
     }
 

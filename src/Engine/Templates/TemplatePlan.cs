@@ -16,6 +16,9 @@ public sealed class TemplatePlan
 
     private const string BareObject = "Node";
 
+    [ThreadStatic]
+    private static int _madeOnThisThread;
+
     private readonly ComponentCatalog _catalog;
     private readonly List<PlannedObject> _objects = [];
     private readonly List<Action<SceneObject[]>> _fields = [], _bindings = [];
@@ -47,12 +50,19 @@ public sealed class TemplatePlan
     }
 
     /// <summary>
+    /// How many plans this thread has read from markup: on the main thread, one for each template that was built
+    /// without a plan made ahead.
+    /// </summary>
+    internal static int MadeOnThisThread => _madeOnThisThread;
+
+    /// <summary>
     /// Reads and plans a template's markup without finding its assets, which touches nothing that the main thread
     /// uses: <see cref="FindAssets"/> finds them afterwards, in the order in which the markup names them.
     /// </summary>
     /// <exception cref="MarkupException">A component, member, handler or object doesn't exist.</exception>
     internal static TemplatePlan WithoutAssets(ReadOnlyMemory<byte> markup, ComponentCatalog catalog)
     {
+        _madeOnThisThread++;
         List<(string, Type, StrongBox<Asset?>)> unfound = [];
         var plan = new TemplatePlan(XElement.Parse(Encoding.UTF8.GetString(markup.Span)), catalog, (path, kind) =>
         {

@@ -9,8 +9,10 @@ public sealed class RandomClicking
 {
     private const int Clicks = 60;
 
-    // It ends the program, and with it the journey.
-    private const string Quit = "QuitGameLayer/Main/Quit";
+    // The controls never clicked, by the panel that shows them and their path below it. Quitting ends the program,
+    // and with it the journey: in a journey the loop runs on, offline, where a player's program has ended.
+    private static readonly (Func<Component?> Panel, string Path)[] Untouched =
+        [(SceneObject.FindFirst<QuitGameLayer>, "Main/Node/Quit")];
 
     // The names of the controls that lead back, in the order in which a person would look for them.
     private static readonly string[] WaysOut = ["Close", "Back", "HallBack", "Cancel", "Stay", "Sure", "Dimmer", "Outside"];
@@ -35,8 +37,10 @@ public sealed class RandomClicking
             game.EnterLobby();
         for (int click = 0; click < Clicks; click++)
         {
-            trace.WriteLine(Poke(game, chance));
+            string clicked = Poke(game, chance);
+            trace.WriteLine(clicked);
             game.Step(chance.Next(1, 20));
+            Assert.False(game.Loop.QuitRequested, $"The click on {clicked} ended the program.");
 
             // A click that leads to a table or to the login screen ends the lobby's part of the burst.
             if (Scenes.ActiveName != nameof(SceneType.HallScene))
@@ -54,6 +58,7 @@ public sealed class RandomClicking
     /// <returns>What it clicked.</returns>
     private static string Poke(Game game, Random chance)
     {
+        var untouched = UntouchedShown();
         var controls = SceneObject.FindAll<Control>()
             .Where(control => control is not ScrollView && Player.IsShown(control.Owner))
             .Select(control => (control.Owner, Point: Player.Reach(control.Owner)))
@@ -61,18 +66,20 @@ public sealed class RandomClicking
             .ToList();
         string what;
         Vector2 point;
+        SceneObject? target;
         if (controls.Count > 0 && chance.Next(3) > 0)
         {
-            var (target, reach) = controls[chance.Next(controls.Count)];
+            (target, var reach) = controls[chance.Next(controls.Count)];
             (what, point) = (target.Path, reach!.Value);
         }
         else
         {
             point = (new Vector2(chance.NextSingle(), chance.NextSingle()) - new Vector2(0.5f)) * Display.Size;
-            what = $"{Touches.HitAt(point)?.Path} at {point}";
+            target = Touches.HitAt(point);
+            what = $"{target?.Path} at {point}";
         }
 
-        if (what.Contains(Quit, StringComparison.Ordinal))
+        if (target is not null && untouched.Any(target.IsWithin))
             return "not " + what;
 
         // A double click comes within a frame or over a few.
@@ -85,6 +92,10 @@ public sealed class RandomClicking
         }
         return presses == 2 ? $"twice {what}" : what;
     }
+
+    /// <summary>The untouched controls of the panels that show. A path that names nothing there fails.</summary>
+    private static List<SceneObject> UntouchedShown() =>
+        [.. Untouched.Select(untouched => untouched.Panel()?.Owner.Child(untouched.Path)).OfType<SceneObject>()];
 
     /// <summary>Closes panels and leaves tables, as a person would, until the lobby is clear.</summary>
     private static void BackOut(Game game, StreamWriter trace)

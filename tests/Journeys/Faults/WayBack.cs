@@ -18,6 +18,8 @@ public static class WayBack
     {
         for (int look = 0; !IsInLobby && !IsAtLogin; look++)
         {
+            // A player's program has ended there, and the way back is to start it again; a journey's runs on, offline.
+            Assert.False(game.Loop.QuitRequested, $"The client was asked to end, in the {Scenes.ActiveName}.");
             if (look == Looks)
             {
                 throw new TimeoutException(
