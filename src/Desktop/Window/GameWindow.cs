@@ -103,14 +103,14 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_StartTextInput(_handle);
     }
 
-    /// <summary>
-    /// Asks for the keyboard and to be in front. Without a window manager nobody else hands a window that was shown
-    /// again the keyboard.
-    /// </summary>
+    /// <summary>Asks for the keyboard and to be in front, where the window hasn't the keyboard.</summary>
     public void TakeFocus()
     {
-        if ((SDL_GetWindowFlags(_handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) == 0)
-            SDL_RaiseWindow(_handle);
+        if ((SDL_GetWindowFlags(_handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0)
+            return;
+        SDL_RaiseWindow(_handle);
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            X11Keyboard.Take(_handle);
     }
 
     public void SetIcon(SKImage picture)

@@ -49,11 +49,20 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void After_the_window_is_unmapped_and_mapped_again_the_wheel_still_scrolls()
+    public void After_the_window_is_mapped_again_the_wheel_scrolls_without_the_keyboard_and_a_press_takes_it()
     {
         using var real = new RealGame();
-        real.Rehearse(folder => game => RehearseThePolicyScrolled(game, new Rehearsal(game, folder)));
+        real.Rehearse(folder => game =>
+        {
+            var rehearsal = new Rehearsal(game, folder);
+            RehearseThePolicyScrolled(game, rehearsal);
+            rehearsal.Click("Main/Close", "Agree", "Account");
+            game.Type("上海");
+            game.Press(Key.Tab);
+            rehearsal.Note("typed", game.See<Client.Login.LoginLayer>().accountInput.Label.Owner.WorldBounds);
+        });
         real.OpenScreen();
+        real.Screen.AddKeys("上海");
         real.StartPlatform();
         real.StartClient();
 
@@ -61,8 +70,17 @@ public sealed class WindowTests
         real.See("page");
         real.Screen.Send("search --onlyvisible --class doudizhu windowunmap --sync windowmap --sync");
         real.See("page");
+
+        // The wheel scrolls whatever holds the keyboard, and a press takes it back.
+        real.Screen.GiveTheKeyboardAway();
         real.Press("page", WheelDown);
         real.See("scrolled page");
+        real.Click("Main/Close");
+        real.Click("Agree");
+        real.See("Account");
+        real.UntilChanged("typed", () => real.Press("Account"));
+        real.Screen.Send("key U4E0A U6D77 Tab");
+        real.See("typed");
     }
 
     [Fact]
