@@ -86,13 +86,7 @@ public sealed class SpriteTests : StageTests
         {
             using var gl = new OffscreenGl();
             gl.Frame(Stage);
-            Assert.True(SpinWait.SpinUntil(
-                () =>
-                {
-                    Stage.Step();
-                    return Stage.Loop.NeedsDraw;
-                },
-                TimeSpan.FromSeconds(10)));
+            Assert.True(NextFrameAsked(Stage));
         }
         finally
         {
@@ -148,7 +142,7 @@ public sealed class SpriteTests : StageTests
             Assert.True(NextFrameAsked(Stage));
 
             // After a long step the frame leaves the picture out, and asks for the next; that one draws it however late.
-            root.Add<Slow>();
+            root.Add<Slow>().Stage = Stage;
             Stage.Step();
             Assert.Equal(without, gl.Frame(Stage));
             Assert.True(NextFrameAsked(Stage));
@@ -189,15 +183,44 @@ public sealed class SpriteTests : StageTests
             using (var first = Stage.Render())
                 Assert.Single(first.Pixels.Distinct());
 
-            Assert.True(SpinWait.SpinUntil(
-                () =>
-                {
-                    Stage.Step();
-                    return Stage.Loop.NeedsDraw;
-                },
-                TimeSpan.FromSeconds(10)));
+            Assert.True(NextFrameAsked(Stage));
             using var second = Stage.Render();
             Assert.True(second.Pixels.Distinct().Count() > 1);
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
+    }
+
+    [Fact]
+    public void A_picture_hidden_before_its_decoding_aside_ends_gives_its_pixels_up_as_one_drawn_then()
+    {
+        Sprite.DecodesAside = true;
+        try
+        {
+            var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="224,112" />""").Get<Image>();
+            Stage.Render().Dispose();
+            image.Owner.Active = false;
+            Stage.Step();
+            Stage.Render().Dispose();
+
+            // The frame asked for once the decoding has ended finds nothing to show it in.
+            Assert.True(NextFrameAsked(Stage));
+            for (int drawn = 0; drawn < 4; drawn++)
+            {
+                Stage.Wait(5);
+                Stage.Render().Dispose();
+            }
+
+            // Shown again, it is decoded anew, as any picture is that gave its pixels up: aside, for the next frame.
+            image.Owner.Active = true;
+            Stage.Step();
+            using (var shownAgain = Stage.Render())
+                Assert.Single(shownAgain.Pixels.Distinct());
+            Assert.True(NextFrameAsked(Stage));
+            using var decodedAnew = Stage.Render();
+            Assert.True(decodedAnew.Pixels.Distinct().Count() > 1);
         }
         finally
         {
@@ -217,16 +240,16 @@ public sealed class SpriteTests : StageTests
             Stage.Show("<Node />");
             Stage.Render().Dispose();
             var (decoding, damaged) = (Sprite.DecodeAside(png.ToArray(), "red"), Sprite.DecodeAside([1, 2, 3], "none"));
-            var picture = await decoding.WaitAsync(TimeSpan.FromSeconds(10));
-            Assert.Null(await damaged.WaitAsync(TimeSpan.FromSeconds(10)));
+
+            // The decoder hands the picture over to the loop, whose next step ends the task: what awaits it goes on on
+            // the loop's thread.
+            Assert.True(SpinWait.SpinUntil(() => Stage.Loop.TimeUntilDue(shown: true) == TimeSpan.Zero, TimeSpan.FromSeconds(10)));
+            Assert.False(decoding.IsCompleted);
+            Assert.True(StepsUntil(Stage, () => decoding.IsCompleted && damaged.IsCompleted));
+            Assert.Null(await damaged);
+            var picture = await decoding;
             Assert.Equal((30, 20), (picture!.Pixels!.Width, picture.Pixels.Height));
-            Assert.True(SpinWait.SpinUntil(
-                () =>
-                {
-                    Stage.Step();
-                    return Stage.Loop.NeedsDraw;
-                },
-                TimeSpan.FromSeconds(10)));
+            Assert.True(NextFrameAsked(Stage));
         }
         finally
         {
@@ -234,16 +257,22 @@ public sealed class SpriteTests : StageTests
         }
     }
 
-    private sealed class Slow : Component
-    {
-        protected override void OnUpdate() => Thread.Sleep(30);
-    }
+    private static bool NextFrameAsked(Stage stage) => StepsUntil(stage, () => stage.Loop.NeedsDraw);
 
-    private static bool NextFrameAsked(Stage stage) => SpinWait.SpinUntil(
+    /// <summary>Steps until the condition holds, which the picture decoder's thread brings about in its own time.</summary>
+    private static bool StepsUntil(Stage stage, Func<bool> condition) => SpinWait.SpinUntil(
         () =>
         {
             stage.Step();
-            return stage.Loop.NeedsDraw;
+            return condition();
         },
         TimeSpan.FromSeconds(10));
+
+    /// <summary>A step that works long enough for the frame that follows to be late already.</summary>
+    private sealed class Slow : Component
+    {
+        public Stage? Stage { get; set; }
+
+        protected override void OnUpdate() => Stage!.Work(TimeSpan.FromMilliseconds(30));
+    }
 }

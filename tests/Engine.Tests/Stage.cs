@@ -13,12 +13,13 @@ public sealed class Stage : Player
     private static readonly string Content = Path.Combine(Artifacts.Root, "..", "content");
 
     private readonly SteppedTime _time = new();
+    private readonly SteppedTime _work = new();
     private readonly PieceLibrary _kit = new();
 
     public Stage()
     {
         Folder = Directory.CreateTempSubdirectory("doudizhu-").FullName;
-        Host = new WindowlessHost(_time, Folder, Folder);
+        Host = new WindowlessHost(_time, Folder, Folder) { WorkClock = _work };
         Loop = new GameLoop(Host, typeof(Stage).Assembly);
         foreach (string file in Directory.GetFiles(Path.Combine(Content, "_kit"), "*.xml"))
             _kit.Add(PieceLibrary.WithFullPaths(Origin.Load(file), ""));
@@ -52,6 +53,9 @@ public sealed class Stage : Player
         File.WriteAllBytes(file, BundleFile.Write(AssetBundle.NameFor(folder), entries));
         return file;
     }
+
+    /// <summary>Moves on the clock that times a frame's work, as a frame's work that long would: it moves no other way.</summary>
+    public void Work(TimeSpan time) => _work.Ticks += time.Ticks;
 
     public override void Dispose()
     {

@@ -5,6 +5,8 @@ public sealed class WindowlessHost(TimeProvider time, string dataFolder, string 
 {
     public TimeProvider Time => time;
 
+    public TimeProvider WorkClock { get; init; } = TimeProvider.System;
+
     public Random Random { get; } = new(seed);
 
     public string DataFolder => dataFolder;

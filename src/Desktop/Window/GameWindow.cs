@@ -30,6 +30,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
+        // Under XInput 2 a window that hasn't the keyboard gets no notch of the wheel at all, though it still gets
+        // presses: one unmapped and mapped again where no window manager hands the keyboard back, or one scrolled over
+        // while another window has it. The core protocol's buttons 4 and 5 reach the window under the pointer, as
+        // presses do, whatever has the keyboard.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Without a display SDL falls back to a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new CannotStartException("There is no display to open a window on.");
@@ -95,6 +101,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetTextInputArea(_handle, &area, 0);
         if (!SDL_TextInputActive(_handle))
             SDL_StartTextInput(_handle);
+    }
+
+    /// <summary>Asks for the keyboard and to be in front, where the window hasn't the keyboard.</summary>
+    public void TakeFocus()
+    {
+        if ((SDL_GetWindowFlags(_handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0)
+            return;
+        SDL_RaiseWindow(_handle);
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            X11Keyboard.Take(_handle);
     }
 
     public void SetIcon(SKImage picture)

@@ -53,6 +53,8 @@ internal sealed unsafe class WindowEvents
             exposed |= next.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED;
             if (next.Type is SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
                 window.Measure();
+            if (next.Type is SDL_EVENT_WINDOW_SHOWN or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_MOUSE_BUTTON_DOWN)
+                window.TakeFocus();
             if (Translate(next) is { } input)
                 Input.Enqueue(input with { Position = input.Position * window.PixelDensity });
         }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace DouDiZhu.Engine;
@@ -12,8 +11,11 @@ namespace DouDiZhu.Engine;
 /// </summary>
 public sealed class Sprite : Asset
 {
-    /// <summary>Those decoded from their bundle's bytes, which can be decoded again.</summary>
-    private static readonly List<Sprite> Decoded = [];
+    /// <summary>
+    /// Those decoded here from their bundle's bytes, whose pixels go when they are not drawn for a while: they can be
+    /// decoded again.
+    /// </summary>
+    private static readonly List<Sprite> DecodedHere = [];
 
     /// <summary>
     /// What <see cref="DecodesAside"/> hands over, decoded one at a time on a thread of its own, so that a scene full of
@@ -22,42 +24,52 @@ public sealed class Sprite : Asset
     private static readonly Lazy<BlockingCollection<Action>> Decoder = new(StartDecoder);
 
     /// <summary>Those that hold a texture of their pixels.</summary>
-    private static readonly List<Sprite> Textured = [];
+    private static readonly List<Sprite> WithTexture = [];
 
-    /// <summary>
-    /// How long a frame may have worked, its step and its drawing so far, where pictures are decoded aside, before it
-    /// leaves new textures to the next: a texture costs about a millisecond a megabyte, and a scene's new pictures,
-    /// made in the frame that also unpacks or builds a scene, took that frame far over its sixtieth of a second.
-    /// </summary>
-    private static readonly long LateInFrame = Stopwatch.Frequency / 100;
-
-    // When the frame would have started, had its step run right before its drawing.
+    // When the frame would have started on the host's work clock, had its step run right before its drawing.
     private static long _frameStarted;
     private static bool _redrawAsked;
 
     private readonly ReadOnlyMemory<byte> _encoded;
+    private Hold _hold;
+
+    // Held as Decoded and Textured; null for a picture that can't be decoded. Those decoded for a texture are red first
+    // (see ToPixels).
     private SKImage? _pixels;
-    private bool _tried;
-
-    // Whether the pixels were let go once their texture was made; they come back from the bytes when asked for.
-    private bool _letGo;
-
-    // Whether the pixels held were decoded for a texture (see ToPixels).
     private bool _forTexture;
-    private double _lastDrawn;
+
+    // The bytes being decoded on the decoder's thread: as Decoding, and as LetGo when a frame wants them back.
     private Task<SKImage?>? _decoding;
     private bool _decodingForTexture;
 
-    // The texture made of the pixels for a graphics context, or null where that context refused one.
-    private SKImage? _texture;
-    private GRContext? _textureContext;
-    private bool _textureMipmapped;
+    // Held as Textured and LetGo.
+    private Texture? _texture;
+    private double _lastDrawn;
 
     // Whether a frame left this one's texture to the next, which then makes it however late it is.
     private bool _textureLeft;
 
     public Sprite(string name, ReadOnlyMemory<byte> encoded, Vector2 size, Edges slice = default, float bleed = 0)
         : base(name) => (_encoded, Size, Slice, Bleed) = (encoded, size, slice, bleed);
+
+    /// <summary>What a sprite holds of its picture, besides its bytes.</summary>
+    private enum Hold
+    {
+        /// <summary>Nothing: it is decoded when a frame or a caller first wants it.</summary>
+        Encoded,
+
+        /// <summary>Its bytes are being decoded on the decoder's thread for the frame that first wanted them.</summary>
+        Decoding,
+
+        /// <summary>Its pixels, or none where the bytes are no picture.</summary>
+        Decoded,
+
+        /// <summary>Its pixels and a texture of them, or a context's refusal of one.</summary>
+        Textured,
+
+        /// <summary>A texture alone, its pixels let go since they can be decoded again.</summary>
+        LetGo,
+    }
 
     public Vector2 Size { get; }
 
@@ -83,14 +95,27 @@ public sealed class Sprite : Asset
     /// <summary>Null when the picture is damaged.</summary>
     public SKImage? Pixels => DecodedPixels(forTexture: false);
 
+    /// <summary>
+    /// How long a frame may have worked, its step and its drawing so far, where pictures are decoded aside, before it
+    /// leaves new textures to the next: a texture costs about a millisecond a megabyte, and a scene's new pictures,
+    /// made in the frame that also unpacks or builds a scene, took that frame far over its sixtieth of a second.
+    /// </summary>
+    private static readonly TimeSpan LateInFrame = TimeSpan.FromMilliseconds(10);
+
     /// <summary>A sprite of one unit a pixel from PNG, JPEG or WebP bytes; null when they are none of these.</summary>
     public static Sprite? Decode(byte[] encoded, string name = "") => ToPixels(encoded, forTexture: false) is { } pixels
-        ? new Sprite(name, encoded, new Vector2(pixels.Width, pixels.Height)) { _pixels = pixels, _tried = true, PixelSize = new SKSizeI(pixels.Width, pixels.Height) }
+        ? new Sprite(name, encoded, new Vector2(pixels.Width, pixels.Height))
+        {
+            _hold = Hold.Decoded,
+            _pixels = pixels,
+            PixelSize = new SKSizeI(pixels.Width, pixels.Height),
+        }
         : null;
 
     /// <summary>
     /// <see cref="Decode"/> on the thread that decodes pictures aside, when <see cref="DecodesAside"/> is on, so that
-    /// a large picture doesn't hold up the frame that takes it; otherwise at once.
+    /// a large picture doesn't hold up the frame that takes it; otherwise at once. The task ends in a step of the
+    /// loop, on its thread, so that whatever awaits it goes on there.
     /// </summary>
     public static Task<Sprite?> DecodeAside(byte[] encoded, string name = "")
     {
@@ -99,8 +124,12 @@ public sealed class Sprite : Asset
         var (loop, decoded) = (GameLoop.Current, new TaskCompletionSource<Sprite?>());
         Decoder.Value.Add(() =>
         {
-            decoded.SetResult(Decode(encoded, name));
-            loop.Post(() => loop.Invalidate(null, layout: false));
+            var sprite = Decode(encoded, name);
+            loop.Post(() =>
+            {
+                decoded.SetResult(sprite);
+                loop.Invalidate(null, layout: false);
+            });
         });
         return decoded.Task;
     }
@@ -111,36 +140,22 @@ public sealed class Sprite : Asset
         return data?.ToArray() ?? [];
     }
 
-    public override void Unload()
-    {
-        if (_decoding is { } decoding)
-            decoding.ContinueWith(done => done.Result?.Dispose(), TaskScheduler.Default);
-        _decoding = null;
-        Decoded.Remove(this);
-        DropTexture();
-        _pixels?.Dispose();
-        (_pixels, _tried, _letGo) = (null, false, false);
-    }
+    public override void Unload() => MoveTo(Hold.Encoded);
 
     /// <summary>Lets go of the pixels of the pictures that no frame has drawn for that many seconds of frame time.</summary>
     /// <remarks>Textures go after as long, pictures that can't be decoded again too.</remarks>
     internal static void ForgetUndrawn(double seconds)
     {
         GRContext? purged = null;
-        for (int i = Textured.Count - 1; i >= 0; i--)
+        for (int i = WithTexture.Count - 1; i >= 0; i--)
         {
-            var sprite = Textured[i];
+            var sprite = WithTexture[i];
             if (Clock.Elapsed - sprite._lastDrawn > seconds)
             {
-                purged ??= sprite._textureContext;
-                sprite.DropTexture();
+                purged ??= sprite._texture!.Value.Context;
 
                 // One whose pixels were let go for their texture is drawn again as if for the first time.
-                if (sprite._letGo)
-                {
-                    Decoded.Remove(sprite);
-                    (sprite._tried, sprite._letGo) = (false, false);
-                }
+                sprite.MoveTo(sprite._hold is Hold.LetGo ? Hold.Encoded : Hold.Decoded);
             }
         }
 
@@ -148,17 +163,11 @@ public sealed class Sprite : Asset
         // disposed of has freed them already.
         if (purged is not null && purged.Handle != IntPtr.Zero)
             purged.PurgeUnlockedResources(scratchResourcesOnly: true);
-        for (int i = Decoded.Count - 1; i >= 0; i--)
+        for (int i = DecodedHere.Count - 1; i >= 0; i--)
         {
-            var sprite = Decoded[i];
+            var sprite = DecodedHere[i];
             if (Clock.Elapsed - sprite._lastDrawn > seconds)
-            {
-                (Decoded[i], Decoded[^1]) = (Decoded[^1], Decoded[i]);
-                Decoded.RemoveAt(Decoded.Count - 1);
-                sprite.DropTexture();
-                sprite._pixels?.Dispose();
-                (sprite._pixels, sprite._tried, sprite._letGo) = (null, false, false);
-            }
+                sprite.MoveTo(Hold.Encoded);
         }
     }
 
@@ -172,34 +181,31 @@ public sealed class Sprite : Asset
     /// <returns>The pixels themselves where the context can't make a texture of them.</returns>
     internal SKImage TextureOf(SKImage pixels, GRContext gpu, bool mipmapped)
     {
-        if (_textureContext == gpu && (!mipmapped || _textureMipmapped || _texture is null))
-            return _texture ?? pixels;
-
-        // Pixels let go for the texture that a draw now shrinks are decoded again aside, where pictures are; until
-        // then it is drawn without mipmaps, which only smooth it a little more.
-        if (_textureContext == gpu && _letGo && DecodesAside && !_encoded.IsEmpty)
+        if (_texture is { } held && held.Context == gpu)
         {
-            if (_decoding is null)
-                DecodeAside(forTexture: true);
-            if (!_decoding!.IsCompleted)
-                return _texture!;
+            if (!mipmapped || held.Mipmapped || held.Image is null)
+                return held.Image ?? pixels;
+
+            // Pixels let go for the texture that a draw now shrinks are decoded again aside, where pictures are; until
+            // then it is drawn without mipmaps, which only smooth it a little more.
+            if (_hold is Hold.LetGo && DecodesAside && !_encoded.IsEmpty)
+            {
+                _decoding ??= DecodeAside(forTexture: true);
+                if (!_decoding.IsCompleted)
+                    return held.Image;
+            }
         }
 
         // The pixels given may be the texture that is replaced.
         if (DecodedPixels(forTexture: true) is not { } decoded)
             return pixels;
-        DropTexture();
-        (_texture, _textureContext, _textureMipmapped) = (decoded.ToTextureImage(gpu, mipmapped), gpu, mipmapped);
-        Textured.Add(this);
-        if (_texture is null)
-            return decoded;
-        if (!_encoded.IsEmpty)
-        {
-            // The context holds the pixels now; these would be a second copy of them.
-            decoded.Dispose();
-            (_pixels, _letGo) = (null, true);
-        }
-        return _texture;
+        _texture?.Image?.Dispose();
+        var made = decoded.ToTextureImage(gpu, mipmapped);
+        _texture = new Texture(made, gpu, mipmapped);
+
+        // The context holds the pixels now; where they can be decoded again, these would be a second copy of them.
+        MoveTo(made is not null && !_encoded.IsEmpty ? Hold.LetGo : Hold.Textured);
+        return made ?? decoded;
     }
 
     /// <summary>
@@ -208,12 +214,18 @@ public sealed class Sprite : Asset
     /// </summary>
     internal SKImage? ForFrame(GRContext? gpu) =>
         gpu is null ? PixelsForFrame(forTexture: false)
-        : gpu == _textureContext && _texture is not null ? _texture
+        : _texture is { Image: { } texture } held && held.Context == gpu ? texture
         : LeavesTexture() ? null
         : PixelsForFrame(forTexture: true);
 
-    /// <summary>Notes, as a frame's drawing starts, how long its step took, for <see cref="LateInFrame"/>.</summary>
-    internal static void FrameWorked(long stepTicks) => (_frameStarted, _redrawAsked) = (Stopwatch.GetTimestamp() - stepTicks, false);
+    /// <summary>
+    /// Notes, as a frame's drawing starts, how long its step took on the host's work clock, for
+    /// <see cref="LateInFrame"/>.
+    /// </summary>
+    internal static void FrameWorked(long stepTicks) =>
+        (_frameStarted, _redrawAsked) = (GameLoop.Current.Host.WorkClock.GetTimestamp() - stepTicks, false);
+
+    internal void MarkDrawn() => _lastDrawn = Clock.Elapsed;
 
     /// <summary>
     /// Whether the frame, late already, leaves the texture to the next and so draws the picture from there on, as one
@@ -221,7 +233,7 @@ public sealed class Sprite : Asset
     /// </summary>
     private bool LeavesTexture()
     {
-        if (!DecodesAside || _textureLeft || Stopwatch.GetTimestamp() - _frameStarted < LateInFrame)
+        if (!DecodesAside || _textureLeft || GameLoop.Current.Host.WorkClock.GetElapsedTime(_frameStarted) < LateInFrame)
         {
             _textureLeft = false;
             return false;
@@ -243,88 +255,118 @@ public sealed class Sprite : Asset
     /// <param name="forTexture">Whether the frame is drawn on a graphics context, which makes a texture of them.</param>
     private SKImage? PixelsForFrame(bool forTexture)
     {
-        if (_tried || !DecodesAside || _encoded.IsEmpty)
+        if (_hold is not (Hold.Encoded or Hold.Decoding) || !DecodesAside || _encoded.IsEmpty)
             return DecodedPixels(forTexture);
-        if (_decoding is null)
+        if (_hold is Hold.Encoded)
         {
-            DecodeAside(forTexture);
+            _decoding = DecodeAside(forTexture);
+            MoveTo(Hold.Decoding);
             return null;
         }
-        return _decoding.IsCompleted ? DecodedPixels(forTexture) : null;
+        return _decoding!.IsCompleted ? DecodedPixels(forTexture) : null;
     }
 
-    /// <summary>Has the bytes decoded on a worker thread, and the frame after they are ready drawn again, whole.</summary>
-    private void DecodeAside(bool forTexture)
+    /// <summary>
+    /// Has the bytes decoded on the decoder's thread, and the frame after they are ready drawn again, whole. Those that
+    /// a frame first wanted are taken in the step that follows, whether or not a frame still draws them, so that they
+    /// are let go as any other undrawn pixels are.
+    /// </summary>
+    private Task<SKImage?> DecodeAside(bool forTexture)
     {
         var (encoded, loop, decoded) = (_encoded, GameLoop.Current, new TaskCompletionSource<SKImage?>());
-        (_decoding, _decodingForTexture) = (decoded.Task, forTexture);
+        _decodingForTexture = forTexture;
         Decoder.Value.Add(() =>
         {
             decoded.SetResult(ToPixels(encoded.Span, forTexture));
-            loop.Post(() => loop.Invalidate(null, layout: false));
+            loop.Post(() =>
+            {
+                if (_hold is Hold.Decoding && _decoding == decoded.Task)
+                    DecodedPixels(forTexture);
+                loop.Invalidate(null, layout: false);
+            });
         });
+        return decoded.Task;
     }
 
     /// <summary>
     /// The decoded pixels, decoded now if they are not yet or were let go. Those decoded for a texture are given for one
-    /// too, but not for anything else, which has them decoded again.
+    /// too, but not for anything else, which has them decoded again. Pixels being decoded aside are waited for, and
+    /// taken if they were decoded for the same.
     /// </summary>
     private SKImage? DecodedPixels(bool forTexture)
     {
-        if (!_tried)
+        if (_hold is Hold.Encoded or Hold.Decoding)
         {
-            // One that a frame started on a worker thread, and that is wanted whole now, is waited for.
-            var decoding = _decoding;
+            // One that a frame started on the decoder's thread, and that is wanted whole now, is waited for.
+            var first = _decoding;
             _decoding = null;
-            if (decoding is null)
-                Keep(ToPixels(_encoded.Span, forTexture), forTexture);
-            else
-                Keep(decoding.Result, _decodingForTexture);
+            (_pixels, _forTexture) = first is null ? (ToPixels(_encoded.Span, forTexture), forTexture) : (first.Result, _decodingForTexture);
+            Keep();
         }
-        if (_letGo || (_forTexture && !forTexture && _pixels is not null))
+        if (_hold is Hold.LetGo || (_forTexture && !forTexture && _pixels is not null))
         {
-            // Pixels being decoded again aside are waited for, and taken if they were decoded for the same.
-            var decoding = _decoding;
+            var again = _decoding?.Result;
             _decoding = null;
-            var again = decoding?.Result;
             if (again is not null && _decodingForTexture != forTexture)
             {
                 again.Dispose();
                 again = null;
             }
             _pixels?.Dispose();
-            (_pixels, _forTexture, _letGo) = (again ?? ToPixels(_encoded.Span, forTexture), forTexture, false);
+            (_pixels, _forTexture) = (again ?? ToPixels(_encoded.Span, forTexture), forTexture);
             if (_pixels is null)
                 EngineLog.Error($"The picture '{Name}' can't be decoded again.");
+            MoveTo(_hold is Hold.LetGo ? Hold.Textured : _hold);
         }
         return _pixels;
     }
 
-    internal void MarkDrawn() => _lastDrawn = Clock.Elapsed;
-
-    private void DropTexture()
+    /// <summary>Takes the pixels of the first decoding.</summary>
+    private void Keep()
     {
-        if (_textureContext is null)
-            return;
-        Textured.Remove(this);
-        _texture?.Dispose();
-        (_texture, _textureContext) = (null, null);
-    }
-
-    private void Keep(SKImage? pixels, bool forTexture)
-    {
-        (_pixels, _forTexture) = (pixels, forTexture);
         if (_pixels is null)
         {
             EngineLog.Error($"The picture '{Name}' can't be decoded.");
         }
         else
         {
-            Decoded.Add(this);
+            DecodedHere.Add(this);
             PixelSize = new SKSizeI(_pixels.Width, _pixels.Height);
         }
         _lastDrawn = Clock.Elapsed;
-        _tried = true;
+        MoveTo(Hold.Decoded);
+    }
+
+    /// <summary>
+    /// The one place where a sprite goes from one hold to another: it lets go of what the new one doesn't hold, and
+    /// keeps the lists that <see cref="ForgetUndrawn"/> visits. Only the loop's thread moves a sprite: the decoder's
+    /// thread hands what it decoded over in posted work.
+    /// </summary>
+    private void MoveTo(Hold next)
+    {
+        if (next is not (Hold.Decoded or Hold.Textured))
+        {
+            _pixels?.Dispose();
+            _pixels = null;
+        }
+        if (next is not (Hold.Textured or Hold.LetGo) && _texture is { } texture)
+        {
+            texture.Image?.Dispose();
+            _texture = null;
+        }
+        if (next is not (Hold.Decoding or Hold.LetGo) && _decoding is { } abandoned)
+        {
+            abandoned.ContinueWith(done => done.Result?.Dispose(), TaskScheduler.Default);
+            _decoding = null;
+        }
+        if (next is Hold.Encoded)
+            DecodedHere.Remove(this);
+        bool textured = next is Hold.Textured or Hold.LetGo, wasTextured = _hold is Hold.Textured or Hold.LetGo;
+        if (textured && !wasTextured)
+            WithTexture.Add(this);
+        else if (wasTextured && !textured)
+            WithTexture.Remove(this);
+        _hold = next;
     }
 
     private static BlockingCollection<Action> StartDecoder()
@@ -382,4 +424,7 @@ public sealed class Sprite : Asset
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    /// <summary>A texture of the pixels on one graphics context; no image where that context refused one.</summary>
+    private readonly record struct Texture(SKImage? Image, GRContext Context, bool Mipmapped);
 }

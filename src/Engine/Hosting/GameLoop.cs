@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Reflection;
 using SkiaSharp;
 
@@ -27,7 +26,7 @@ public sealed class GameLoop : IDisposable
     private volatile int _mainThread = Environment.CurrentManagedThreadId;
     private long _lastStep;
 
-    // What the last step took on the stopwatch, for the drawing that follows it.
+    // What the last step took on the host's work clock, for the drawing that follows it.
     private long _stepTook;
     private float _fixedTimeOwed;
     private bool _needsLayout;
@@ -87,7 +86,7 @@ public sealed class GameLoop : IDisposable
     public void Step()
     {
         _mainThread = Environment.CurrentManagedThreadId;
-        long began = Stopwatch.GetTimestamp();
+        long began = Host.WorkClock.GetTimestamp();
         long now = Host.Time.GetTimestamp();
         Clock.Advance(Math.Min(LongestFrame, (float)Host.Time.GetElapsedTime(_lastStep, now).TotalSeconds));
         _lastStep = now;
@@ -114,7 +113,7 @@ public sealed class GameLoop : IDisposable
         Lifecycle.RunDestructions();
         UpdateLayout();
         Settings.SaveWhenDue();
-        _stepTook = Stopwatch.GetTimestamp() - began;
+        _stepTook = Host.WorkClock.GetTimestamp() - began;
     }
 
     /// <summary>Draws every active object onto a canvas of the host's surface size.</summary>

@@ -5,6 +5,12 @@ public interface IHost
 {
     TimeProvider Time { get; }
 
+    /// <summary>
+    /// What times the work of a frame, its step and its drawing, for what a frame that is late already leaves to the
+    /// next: the machine's stopwatch, which a test may step where its frames take no time of the host's clock.
+    /// </summary>
+    TimeProvider WorkClock => TimeProvider.System;
+
     Random Random { get; }
 
     /// <summary>The writable folder that holds settings, logs and downloads.</summary>

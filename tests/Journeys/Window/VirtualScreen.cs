@@ -11,6 +11,9 @@ internal sealed class VirtualScreen : IDisposable
     private readonly RunningProgram _server;
     private RunningProgram? _clipboard;
 
+    // The connection of the other program that GiveTheKeyboardAway plays, which keeps its window while it is open.
+    private nint _other;
+
     public VirtualScreen(string folder, Vector2 size, params string[] options)
     {
         _folder = folder;
@@ -64,8 +67,24 @@ internal sealed class VirtualScreen : IDisposable
         XCloseDisplay(display);
     }
 
+    /// <summary>Maps a small window of another program in the top left corner, and gives it the keyboard.</summary>
+    public void GiveTheKeyboardAway()
+    {
+        const int RevertToParent = 2;
+        _other = XOpenDisplay(Name);
+        nint window = XCreateSimpleWindow(_other, XDefaultRootWindow(_other), 0, 0, 8, 8, 0, 0, 0);
+        XMapWindow(_other, window);
+
+        // The keyboard can only go to a window that the server has shown.
+        XSync(_other, false);
+        XSetInputFocus(_other, window, RevertToParent, 0);
+        XSync(_other, false);
+    }
+
     public void Dispose()
     {
+        if (_other != 0)
+            XCloseDisplay(_other);
         _clipboard?.Dispose();
 
         // A server that is killed leaves its socket behind.
@@ -81,6 +100,21 @@ internal sealed class VirtualScreen : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern void XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XCreateSimpleWindow(nint display, nint parent, int x, int y, uint width, uint height, uint border, nuint borderColour, nuint background);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XMapWindow(nint display, nint window);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XSetInputFocus(nint display, nint window, int revertTo, nuint time);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XSync(nint display, bool discard);
 
     private (int ExitCode, string Output) Run(string tool, string[] arguments)
     {

@@ -18,13 +18,7 @@ public sealed class WindowTests
         real.Rehearse(folder => game =>
         {
             var rehearsal = new Rehearsal(game, folder);
-            game.Launch();
-            rehearsal.Click("Main/Policy");
-            game.Wait(1);
-            var page = new Rect(new Vector2(-420, -60), new Vector2(440, 120));
-            rehearsal.Note("page", page);
-            game.Wheel(page.Centre, -1);
-            rehearsal.Note("scrolled page", page);
+            RehearseThePolicyScrolled(game, rehearsal);
             rehearsal.Click("Main/Close", "Agree", "Account");
             game.Type("上海斗地主");
             game.Press(Key.Tab);
@@ -52,6 +46,41 @@ public sealed class WindowTests
         real.SavePicture("window-text");
         Assert.Matches(OpenGlDriver, real.Client.Mappings);
         Assert.InRange(RasterThreads(real), 0, MostRasterThreads);
+    }
+
+    [Fact]
+    public void After_the_window_is_mapped_again_the_wheel_scrolls_without_the_keyboard_and_a_press_takes_it()
+    {
+        using var real = new RealGame();
+        real.Rehearse(folder => game =>
+        {
+            var rehearsal = new Rehearsal(game, folder);
+            RehearseThePolicyScrolled(game, rehearsal);
+            rehearsal.Click("Main/Close", "Agree", "Account");
+            game.Type("上海");
+            game.Press(Key.Tab);
+            rehearsal.Note("typed", game.See<Client.Login.LoginLayer>().accountInput.Label.Owner.WorldBounds);
+        });
+        real.OpenScreen();
+        real.Screen.AddKeys("上海");
+        real.StartPlatform();
+        real.StartClient();
+
+        real.Click("Main/Policy");
+        real.See("page");
+        real.Screen.Send("search --onlyvisible --class doudizhu windowunmap --sync windowmap --sync");
+        real.See("page");
+
+        // The wheel scrolls whatever holds the keyboard, and a press takes it back.
+        real.Screen.GiveTheKeyboardAway();
+        real.Press("page", WheelDown);
+        real.See("scrolled page");
+        real.Click("Main/Close");
+        real.Click("Agree");
+        real.See("Account");
+        real.UntilChanged("typed", () => real.Press("Account"));
+        real.Screen.Send("key U4E0A U6D77 Tab");
+        real.See("typed");
     }
 
     [Fact]
@@ -196,6 +225,18 @@ public sealed class WindowTests
 
         Assert.Equal(1, real.Client.AwaitExit());
         Assert.Contains(message, Assert.Single(real.Client.Errors));
+    }
+
+    /// <summary>Opens the policy from the consent panel, and notes its page before and after a notch of the wheel.</summary>
+    private static void RehearseThePolicyScrolled(Game game, Rehearsal rehearsal)
+    {
+        game.Launch();
+        rehearsal.Click("Main/Policy");
+        game.Wait(1);
+        var page = new Rect(new Vector2(-420, -60), new Vector2(440, 120));
+        rehearsal.Note("page", page);
+        game.Wheel(page.Centre, -1);
+        rehearsal.Note("scrolled page", page);
     }
 
     private static int RasterThreads(RealGame real) =>
