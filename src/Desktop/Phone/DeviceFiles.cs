@@ -2,24 +2,63 @@ using System.Security.Cryptography;
 
 namespace DouDiZhu.Desktop;
 
-/// <summary>Random values that identify this device, each kept in a file that only its owner can read.</summary>
+/// <summary>
+/// Random values that identify this device, each kept in a file that only its owner can read and in a copy of that
+/// file, since an account that stands on a value is lost with it.
+/// </summary>
 internal static class DeviceFiles
 {
-    /// <summary>A file that is missing or of the wrong length is made anew.</summary>
+    public const string CopySuffix = ".copy";
+
+    /// <summary>The value in the file or else in its copy, each mended from the other; made anew only when neither holds one.</summary>
+    /// <exception cref="IOException">Neither could be read and the new value could not be written.</exception>
     public static byte[] ReadOrCreate(string path, int length)
     {
-        if (File.Exists(path) && File.ReadAllBytes(path) is var stored && stored.Length == length)
-            return stored;
+        string copy = path + CopySuffix;
+        var (stored, kept) = (Read(path, length), Read(copy, length));
+        var value = stored ?? kept;
+        if (value is null)
+        {
+            value = RandomNumberGenerator.GetBytes(length);
+            if (File.Exists(path) || File.Exists(copy))
+                EngineLog.Warning($"{Path.GetFileName(path)} and its copy can't be read; a new one is made.");
+        }
+        else if (stored is null)
+        {
+            EngineLog.Warning($"{Path.GetFileName(path)} can't be read and is restored from its copy.");
+        }
 
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (stored is null)
+            AtomicFile.Write(path, value, isPrivate: true);
+        if (kept is null || !kept.AsSpan().SequenceEqual(value))
+            Mend(copy, value);
+        return value;
+    }
 
-        byte[] made = RandomNumberGenerator.GetBytes(length);
-        File.Delete(path);
-        using var file = new FileStream(path, options);
-        file.Write(made);
-        file.Flush(flushToDisk: true);
-        return made;
+    /// <summary>The file's value, or null when it is missing, can't be read or has the wrong length.</summary>
+    private static byte[]? Read(string path, int length)
+    {
+        try
+        {
+            return File.Exists(path) && File.ReadAllBytes(path) is var stored && stored.Length == length ? stored : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning(failure.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Writes the copy; without it the file still holds the value, and the next start tries again.</summary>
+    private static void Mend(string copy, byte[] value)
+    {
+        try
+        {
+            AtomicFile.Write(copy, value, isPrivate: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The copy of a device file can't be written: {failure.Message}");
+        }
     }
 }
