@@ -10,8 +10,10 @@ internal static class DeviceFiles
 {
     public const string CopySuffix = ".copy";
 
-    /// <summary>The value in the file or else in its copy, each mended from the other; made anew only when neither holds one.</summary>
-    /// <exception cref="IOException">Neither could be read and the new value could not be written.</exception>
+    /// <summary>
+    /// The value in the file or else in its copy, each mended from the other; made anew only when neither holds one. A
+    /// value that can't be written, on a full disk, still serves until the game ends.
+    /// </summary>
     public static byte[] ReadOrCreate(string path, int length)
     {
         string copy = path + CopySuffix;
@@ -29,9 +31,9 @@ internal static class DeviceFiles
         }
 
         if (stored is null)
-            AtomicFile.Write(path, value, isPrivate: true);
+            Store(path, value);
         if (kept is null || !kept.AsSpan().SequenceEqual(value))
-            Mend(copy, value);
+            Store(copy, value);
         return value;
     }
 
@@ -49,16 +51,16 @@ internal static class DeviceFiles
         }
     }
 
-    /// <summary>Writes the copy; without it the file still holds the value, and the next start tries again.</summary>
-    private static void Mend(string copy, byte[] value)
+    /// <summary>Writes one of the two; the other, or the next start, makes up for it.</summary>
+    private static void Store(string path, byte[] value)
     {
         try
         {
-            AtomicFile.Write(copy, value, isPrivate: true);
+            AtomicFile.Write(path, value, isPrivate: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"The copy of a device file can't be written: {failure.Message}");
+            EngineLog.Warning($"{Path.GetFileName(path)} can't be written: {failure.Message}");
         }
     }
 }
