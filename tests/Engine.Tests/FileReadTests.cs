@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace DouDiZhu.Engine.Tests;
 
 public sealed class FileReadTests : StageTests
@@ -14,12 +12,7 @@ public sealed class FileReadTests : StageTests
         File.WriteAllBytes(file, content);
 
         using var request = WebRequest.Get("file://" + file);
-        var clock = Stopwatch.StartNew();
-        while (!request.IsDone && clock.Elapsed < TimeSpan.FromMinutes(1))
-        {
-            Thread.Sleep(5);
-            Stage.Step();
-        }
+        Stage.Finish(request);
 
         Assert.Equal((200, null, content.Length, 7), (request.Status, request.Error, request.Data.Length, request.Data[^1]));
     }

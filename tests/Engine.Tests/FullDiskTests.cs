@@ -29,4 +29,24 @@ public sealed class FullDiskTests : StageTests
         Stage.Wait(30);
         Assert.Equal(2, new StoredSettings(file).GetInt("volume", 0));
     }
+
+    [Fact]
+    public void A_download_on_a_full_disk_says_so_and_leaves_no_file()
+    {
+        string place = Path.Combine(Stage.Folder, "update.bin");
+        using var server = new LoopbackHttp((_, stream, stop) => LoopbackHttp.Whole(stream, 200, new byte[100_000], stop));
+        Disk.Room = 50_000;
+        try
+        {
+            using var request = WebRequest.Download(server.Url + "update.bin", place, 1 << 20);
+            Stage.Finish(request);
+
+            Assert.True(request.IsDiskFull, request.Error);
+            Assert.False(File.Exists(request.File));
+        }
+        finally
+        {
+            Disk.Room = null;
+        }
+    }
 }

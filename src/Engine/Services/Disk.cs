@@ -49,30 +49,22 @@ public static class Disk
     /// <summary>The failure of a write on a full disk.</summary>
     public static IOException NoRoom(string path) => new($"No space left on device : '{path}'", FullResults[0]);
 
-    /// <summary>A file whose writes draw on <see cref="Room"/>.</summary>
+    /// <summary>
+    /// A file whose writes draw on <see cref="Room"/>. A file stream of a derived type hands every write, of a span,
+    /// of memory or of a byte, to these two.
+    /// </summary>
     private sealed class RoomedFile(string path, FileStreamOptions options) : FileStream(path, options)
     {
-        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
-
-        public override void Write(ReadOnlySpan<byte> buffer)
+        public override void Write(byte[] buffer, int offset, int count)
         {
-            Take(buffer.Length);
-            base.Write(buffer);
+            Take(count);
+            base.Write(buffer, offset, count);
         }
 
-        public override void WriteByte(byte value)
+        public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken)
         {
-            Take(1);
-            base.WriteByte(value);
-        }
-
-        public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
-            WriteAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
-
-        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
-        {
-            Take(buffer.Length);
-            return base.WriteAsync(buffer, cancellationToken);
+            Take(count);
+            return base.WriteAsync(buffer, offset, count, cancellationToken);
         }
 
         private void Take(int length)

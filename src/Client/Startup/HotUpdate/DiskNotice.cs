@@ -17,7 +17,7 @@ public static class DiskNotice
         bool? again = null;
         if (update.IsMirrorWhole)
         {
-            CommonMsg.Tell("磁盘空间不足，部分资源没能更新，下次启动游戏时会再次更新。", () => again = false, haveclose: false);
+            CommonMsg.Tell("磁盘空间不足，部分资源没能更新，\n下次启动游戏时会再次更新。", () => again = false, haveclose: false);
         }
         else
         {
@@ -33,6 +33,6 @@ public static class DiskNotice
 
     private static string RoomText(long room) => room > 0
         ? string.Create(CultureInfo.InvariantCulture,
-            $"磁盘空间不足，游戏的资源需要约 {Math.Ceiling(room / Megabyte):0} MB 空间。请清理出空间后点击“确定”重试。")
-        : "磁盘空间不足，游戏的资源没能存下。请清理出空间后点击“确定”重试。";
+            $"磁盘空间不足，游戏需要约 {Math.Ceiling(room / Megabyte):0} MB 空间。\n请清理出空间后点击“确定”重试。")
+        : "磁盘空间不足，游戏的资源没能存下。\n请清理出空间后点击“确定”重试。";
 }

@@ -252,7 +252,9 @@ public sealed class UpdateAssets : Component
 
     private void UpdateLocalVersionFile()
     {
-        if (!NeedUpdateLocalVersionFile)
+        // A version file marks the mirror as unpacked; where a full disk cut the unpack short, the next run unpacks
+        // again instead, which needs no server.
+        if (!NeedUpdateLocalVersionFile || RoomNeeded > 0)
             return;
 
         var text = string.Concat(LocalResVersion.Select(entry => $"{entry.Key},{entry.Value}\r\n"));
