@@ -2,28 +2,23 @@ using System.Security.Cryptography;
 
 namespace DouDiZhu.Desktop;
 
-/// <summary>
-/// Random values that identify this device, each kept in a file that only its owner can read and in a copy of that
-/// file, since an account that stands on a value is lost with it.
-/// </summary>
+/// <summary>Random values that identify this device, each kept in a file that only its owner can read.</summary>
 internal static class DeviceFiles
 {
-    public const string CopySuffix = ".copy";
-
     /// <summary>
-    /// The value in the file or else in its copy, each mended from the other; made anew only when neither holds one. A
-    /// value that can't be written, on a full disk, still serves until the game ends.
+    /// The value in the file or else in its copy, each mended from the other; made anew only when neither holds one.
+    /// A value that can't be written, on a full disk, still serves until the game ends.
     /// </summary>
-    public static byte[] ReadOrCreate(string path, int length)
+    /// <param name="copy">Where a second copy is kept, for a value that an account stands on; null for none.</param>
+    public static byte[] ReadOrCreate(string path, int length, string? copy = null)
     {
-        string copy = path + CopySuffix;
-        var (stored, kept) = (Read(path, length), Read(copy, length));
+        var (stored, kept) = (Read(path, length), copy is null ? null : Read(copy, length));
         var value = stored ?? kept;
         if (value is null)
         {
             value = RandomNumberGenerator.GetBytes(length);
             if (File.Exists(path) || File.Exists(copy))
-                EngineLog.Warning($"{Path.GetFileName(path)} and its copy can't be read; a new one is made.");
+                EngineLog.Warning($"{Path.GetFileName(path)} can't be read; a new one is made.");
         }
         else if (stored is null)
         {
@@ -32,7 +27,7 @@ internal static class DeviceFiles
 
         if (stored is null)
             Store(path, value);
-        if (kept is null || !kept.AsSpan().SequenceEqual(value))
+        if (copy is not null && (kept is null || !kept.AsSpan().SequenceEqual(value)))
             Store(copy, value);
         return value;
     }

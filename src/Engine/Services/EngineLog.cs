@@ -58,11 +58,12 @@ public static class EngineLog
             {
                 // A line that was cut short ends here.
                 _file.WriteLine();
-                _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{_lostLines} lines could not be written: {_lostBecause}"));
-                _lostLines = 0;
+                _file.WriteLine(string.Create(
+                    CultureInfo.InvariantCulture, $"{_lostLines} of the lines before this one could not be written: {_lostBecause}"));
             }
             _file.WriteLine(line);
             _file.Flush();
+            _lostLines = 0;
             if (_file.BaseStream.Position < LargestFile)
                 return;
             _file.Dispose();

@@ -6,7 +6,7 @@ namespace DouDiZhu.Journeys;
 /// <summary>The device's id names its guest account, so a damaged file must not make it anew.</summary>
 public sealed class DeviceFileTests : IDisposable
 {
-    private const string MadeAnew = "a new one is made";
+    private const string MadeAnew = "device.id can't be read; a new one is made";
 
     private static readonly Deployment Nowhere = new()
     {
@@ -42,7 +42,7 @@ public sealed class DeviceFileTests : IDisposable
     public void A_damaged_id_is_read_from_the_copy_and_made_anew_only_when_both_are_lost(string damage)
     {
         string file = Path.Combine(_folder.FullName, DesktopPhone.DeviceFileName);
-        string copy = file + ".copy";
+        string copy = Path.Combine(_folder.FullName, DesktopPhone.DeviceCopyName);
         string id = DeviceId();
         Assert.Equal(Convert.FromHexString(id), File.ReadAllBytes(copy));
 

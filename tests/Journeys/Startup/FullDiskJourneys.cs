@@ -36,7 +36,7 @@ public sealed class FullDiskJourneys
             game.See<PrivacyLayer>(seconds: 30);
             Assert.Empty(SceneObject.FindAll<CommonMsg>());
             string log = File.ReadAllText(Path.Combine(game.DataFolder, EngineLog.FileName));
-            Assert.Contains(" lines could not be written: No space left on device", log);
+            Assert.Contains(" of the lines before this one could not be written: No space left on device", log);
         });
 
     [Fact]

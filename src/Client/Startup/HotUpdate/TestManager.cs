@@ -93,21 +93,26 @@ public sealed class TestManager : Component
         jindu = 0;
         ShowPercent(0);
         tip.Text = GameCommon.SetTip();
-        for (var again = updateAssets != null; again && updateAssets != null;)
+        if (updateAssets != null)
         {
-            updateAssets.isFirst = updateAssets.IsFirstMethod() ? 1 : 0;
+            bool again;
+            do
+            {
+                updateAssets.isFirst = updateAssets.IsFirstMethod() ? 1 : 0;
 
-            // A routine of its own: whatever ends it, this one goes on to the login scene, unless a full disk has
-            // the player try it again.
-            yield return StartRoutine(updateAssets.OnStart());
-            again = false;
-            if (updateAssets.IsDiskFull)
-                yield return DiskNotice.Ask(updateAssets, answer => again = answer);
+                // A routine of its own: whatever ends it, this one goes on to the login scene, unless a full disk
+                // has the player try it again.
+                yield return StartRoutine(updateAssets.OnStart());
+                again = false;
+                if (updateAssets.IsDiskFull)
+                    yield return DiskNotice.Ask(updateAssets, answer => again = answer);
+            }
+            while (again);
+
+            // The player has quit, rather than start a game whose files are missing.
+            if (updateAssets is { IsDiskFull: true, IsMirrorWhole: false })
+                yield break;
         }
-
-        // The player has quit, rather than start a game whose files are missing.
-        if (updateAssets is { IsDiskFull: true, IsMirrorWhole: false })
-            yield break;
 
         onFinished();
     }
