@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Xml.Linq;
 using DouDiZhu.Packer;
@@ -28,6 +29,18 @@ public sealed class Stage : Player
     }
 
     public string Folder { get; }
+
+    /// <summary>Steps until the request has ended, which takes real time.</summary>
+    public void Finish(WebRequest request)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!request.IsDone && clock.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            Thread.Sleep(5);
+            Step();
+        }
+        Assert.True(request.IsDone, "The request did not end in a minute.");
+    }
 
     public Template Template(string markup) => AssetBundle.Open(Pack("test", Entry("Test", markup)))!.Load<Template>("Test")!;
 

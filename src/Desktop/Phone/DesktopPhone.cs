@@ -11,6 +11,9 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
 {
     public const string DeviceFileName = "device.id";
 
+    /// <summary>The id's second copy: a guest account is found by the id alone.</summary>
+    public const string DeviceCopyName = DeviceFileName + ".copy";
+
     private const int PolicyNumber = 77;
     private const int PrepayIdField = 4;
 
@@ -29,8 +32,8 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
     public IActivity Activity => this;
     public IKeyStore KeyStore { get; } = new KeyStore(dataFolder);
 
-    private string DeviceId =>
-        field ??= Convert.ToHexStringLower(DeviceFiles.ReadOrCreate(Path.Combine(dataFolder, DeviceFileName), 16));
+    private string DeviceId => field ??= Convert.ToHexStringLower(DeviceFiles.ReadOrCreate(
+        Path.Combine(dataFolder, DeviceFileName), 16, Path.Combine(dataFolder, DeviceCopyName)));
 
     private string ChannelName => ChannelNames.GetValueOrDefault(deployment.ChannelId, "渠道");
 

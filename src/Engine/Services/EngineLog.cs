@@ -12,6 +12,8 @@ public static class EngineLog
     private static readonly Lock Gate = new();
     private static StreamWriter? _file;
     private static string? _path;
+    private static int _lostLines;
+    private static string _lostBecause = "";
 
     /// <summary>Gets every line with its stack trace and type, on the thread that wrote it.</summary>
     public static event Action<string, string, LogType>? Received;
@@ -32,8 +34,8 @@ public static class EngineLog
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            (_file, _path) = (null, path);
+            Drop();
+            (_path, _lostLines) = (path, 0);
         }
     }
 
@@ -51,9 +53,17 @@ public static class EngineLog
             return;
         try
         {
-            _file ??= new StreamWriter(File.Open(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+            _file ??= Reopen(_path);
+            if (_lostLines > 0)
+            {
+                // A line that was cut short ends here.
+                _file.WriteLine();
+                _file.WriteLine(string.Create(
+                    CultureInfo.InvariantCulture, $"{_lostLines} of the lines before this one could not be written: {_lostBecause}"));
+            }
             _file.WriteLine(line);
             _file.Flush();
+            _lostLines = 0;
             if (_file.BaseStream.Position < LargestFile)
                 return;
             _file.Dispose();
@@ -62,8 +72,27 @@ public static class EngineLog
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            // There is nowhere left to report it; the receivers still get every line.
-            (_file, _path) = (null, null);
+            // The receivers still get every line. The file is tried again with the next, as a full disk may have
+            // room again by then.
+            Drop();
+            (_lostLines, _lostBecause) = (_lostLines + 1, fault.Message);
         }
+    }
+
+    private static StreamWriter Reopen(string path) =>
+        new(Disk.Open(path, new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite }));
+
+    /// <summary>Lets go of the file, whose last buffered bytes may have nowhere to go.</summary>
+    private static void Drop()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // What was buffered is counted among the lost lines.
+        }
+        _file = null;
     }
 }

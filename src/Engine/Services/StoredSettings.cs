@@ -10,11 +10,15 @@ public sealed class StoredSettings
     public const string FileName = "settings.json";
 
     private const double SaveDelay = 1;
+
+    // A disk that is full now may have room later, when the changes are tried again.
+    private const double RetryDelay = 30;
     private const string Int = "int:", Float = "float:", Text = "text:";
 
     private readonly string _path;
     private readonly SortedDictionary<string, string> _values = new(StringComparer.Ordinal);
     private double? _changedAt;
+    private bool _isFailing;
 
     public StoredSettings(string path)
     {
@@ -32,6 +36,9 @@ public sealed class StoredSettings
             EngineLog.Error($"The stored settings can't be read and start afresh: {fault.Message}");
         }
     }
+
+    /// <summary>Raised on the main thread when a save fails, once until one succeeds again.</summary>
+    public event Action<Exception>? SaveFailed;
 
     public int GetInt(string key, int fallback) =>
         int.TryParse(Read(key, Int), CultureInfo.InvariantCulture, out int value) ? value : fallback;
@@ -71,10 +78,15 @@ public sealed class StoredSettings
         {
             var lines = _values.Select(entry => $"  \"{JsonEncodedText.Encode(entry.Key)}\": \"{Escape(entry.Value)}\"");
             AtomicFile.Write(_path, Encoding.UTF8.GetBytes($"{{\n{string.Join(",\n", lines)}\n}}\n"));
+            _isFailing = false;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"The settings can't be saved: {fault.Message}");
+            _changedAt = Clock.Elapsed + RetryDelay - SaveDelay;
+            if (!_isFailing)
+                SaveFailed?.Invoke(fault);
+            _isFailing = true;
         }
     }
 

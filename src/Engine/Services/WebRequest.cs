@@ -11,7 +11,10 @@ namespace DouDiZhu.Engine;
 /// </summary>
 public sealed class WebRequest : IPending, IDisposable
 {
-    /// <summary>The longest body kept in memory. Files, however long, are a <see cref="Download"/>'s job.</summary>
+    /// <summary>
+    /// The longest body of a web address kept in memory; a "file://" read is whole. Bodies that are longer are a
+    /// <see cref="Download"/>'s job.
+    /// </summary>
     public const long MemoryLimit = 16 << 20;
 
     private const string FileScheme = "file://";
@@ -26,6 +29,7 @@ public sealed class WebRequest : IPending, IDisposable
     private readonly string? _place;
     private readonly long _limit;
     private volatile float _progress;
+    private volatile bool _metFullDisk;
 
     private WebRequest(HttpMethod method, string url, string? place = null, long limit = MemoryLimit)
     {
@@ -60,6 +64,9 @@ public sealed class WebRequest : IPending, IDisposable
     public bool IsNetworkError => Error is not null && Status == 0;
 
     public bool IsHttpError => Status >= 400;
+
+    /// <summary>Whether a download failed because the disk had no room for its body.</summary>
+    public bool IsDiskFull => IsDone && _metFullDisk;
 
     /// <summary>The body, but for a <see cref="Download"/> that is answered, whose body is in <see cref="File"/>.</summary>
     public byte[] Data { get; private set; } = [];
@@ -131,6 +138,7 @@ public sealed class WebRequest : IPending, IDisposable
         }
         catch (Exception fault)
         {
+            _metFullDisk = Disk.IsFull(fault);
             DeleteDownload();
             return (0, [], fault switch
             {
@@ -155,7 +163,7 @@ public sealed class WebRequest : IPending, IDisposable
         await using var body = source;
         if (toFile)
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(File))!);
-        await using Stream received = toFile ? System.IO.File.Create(File) : new MemoryStream();
+        await using Stream received = toFile ? Disk.Create(File) : new MemoryStream();
         var token = stall?.Token ?? _abort.Token;
         var piece = new byte[PieceSize];
         while (await body.ReadAsync(piece, token) is > 0 and int length)
@@ -182,15 +190,8 @@ public sealed class WebRequest : IPending, IDisposable
 
     private void DeleteDownload()
     {
-        if (_place is null)
-            return;
-        try
-        {
-            System.IO.File.Delete(File);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            // A file that cannot be deleted now is replaced by the next download of the same place.
-        }
+        // A file that cannot be deleted now is replaced by the next download of the same place.
+        if (_place is not null)
+            Disk.TryDelete(File);
     }
 }

@@ -34,6 +34,7 @@ public sealed class AppMgr : Component
         DevMgr.Init();
         Timer.Init();
         Tip.Init();
+        App.Settings.SaveFailed += LocalCache.TellUnsaved;
         IsLaunched = true;
     }
 

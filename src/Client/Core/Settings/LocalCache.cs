@@ -7,6 +7,7 @@ public static class LocalCache
 {
     // The colon is outside the Base64 alphabet, which tells an encrypted value from a wrapped one.
     private const string EncryptedPrefix = "enc:";
+    private const float UnsavedSeconds = 3;
 
     private static readonly HashSet<string> SecretKeys =
         ["Password", "PasswordList", "RegisterPassword", "loginCache.thirdToken"];
@@ -34,6 +35,10 @@ public static class LocalCache
     public static bool HasKey(string key) => App.Settings.Has(key);
 
     public static void Save() => App.Settings.Save();
+
+    /// <summary>Tells the player that the settings could not be saved; they hold until the game ends.</summary>
+    public static void TellUnsaved(Exception failure) =>
+        Tip.Show(Disk.IsFull(failure) ? "磁盘空间不足，设置未能保存，请清理磁盘空间。" : "设置未能保存。", UnsavedSeconds);
 
     public static void DeleteKey(string key) => App.Settings.Delete(key);
 

@@ -41,8 +41,16 @@ public static class MirrorFiles
         }
     }
 
+    /// <summary>The room that the archive's files take once unpacked.</summary>
+    public static long UnpackedLength(byte[] archiveBytes)
+    {
+        using var archive = new ZipArchive(new MemoryStream(archiveBytes));
+        return archive.Entries.Sum(entry => entry.Length);
+    }
+
     /// <summary>Does the work; false, with a line in the log, when the file system or the data refuses.</summary>
-    public static bool Attempt(Action work)
+    /// <param name="failed">Told the failure, after the log.</param>
+    public static bool Attempt(Action work, Action<Exception>? failed = null)
     {
         try
         {
@@ -53,6 +61,7 @@ public static class MirrorFiles
             or ArgumentException or NotSupportedException)
         {
             EngineLog.Warning(failure.Message);
+            failed?.Invoke(failure);
             return false;
         }
     }
@@ -95,9 +104,19 @@ public static class MirrorFiles
         var mode = (UnixFileMode)(entry.ExternalAttributes >> 16) & (UnixFileMode)0b111_111_111;
         if (mode != UnixFileMode.None && !OperatingSystem.IsWindows())
             options.UnixCreateMode = mode;
-        using (var file = new FileStream(path, options))
-        using (var content = entry.Open())
+        try
+        {
+            using var file = Create(path, options);
+            using var content = entry.Open();
             content.CopyTo(file);
+        }
+        catch (IOException)
+        {
+            // Half a file is of no use, and its room may let the next try through.
+            Disk.TryDelete(path);
+            throw;
+        }
+
         try
         {
             File.SetLastWriteTime(path, entry.LastWriteTime.DateTime);
@@ -105,6 +124,23 @@ public static class MirrorFiles
         catch (UnauthorizedAccessException)
         {
             // As the library has it: the file is written all the same.
+        }
+    }
+
+    /// <summary>
+    /// Room that can't be taken at once may still be there in pieces, and a full disk is told apart only by the
+    /// failure of a write, so a refused allocation is tried again as the bytes come.
+    /// </summary>
+    private static FileStream Create(string path, FileStreamOptions options)
+    {
+        try
+        {
+            return Disk.Open(path, options);
+        }
+        catch (IOException) when (options.PreallocationSize > 0)
+        {
+            options.PreallocationSize = 0;
+            return Disk.Open(path, options);
         }
     }
 }

@@ -95,10 +95,23 @@ public sealed class TestManager : Component
         tip.Text = GameCommon.SetTip();
         if (updateAssets != null)
         {
-            updateAssets.isFirst = updateAssets.IsFirstMethod() ? 1 : 0;
+            bool again;
+            do
+            {
+                updateAssets.isFirst = updateAssets.IsFirstMethod() ? 1 : 0;
 
-            // A routine of its own: whatever ends it, this one goes on to the login scene.
-            yield return StartRoutine(updateAssets.OnStart());
+                // A routine of its own: whatever ends it, this one goes on to the login scene, unless a full disk
+                // has the player try it again.
+                yield return StartRoutine(updateAssets.OnStart());
+                again = false;
+                if (updateAssets.IsDiskFull)
+                    yield return DiskNotice.Ask(updateAssets, answer => again = answer);
+            }
+            while (again);
+
+            // The player has quit, rather than start a game whose files are missing.
+            if (updateAssets is { IsDiskFull: true, IsMirrorWhole: false })
+                yield break;
         }
 
         onFinished();

@@ -7,7 +7,8 @@ public delegate IEnumerator HandleFinishDownload(WebRequest request, string para
 
 /// <summary>
 /// Brings the mirror in the data folder level with the update server: unpack on the first run, check what is
-/// there, compare the version files, and fetch what differs. No failure stops it; each is only logged.
+/// there, compare the version files, and fetch what differs. No failure stops it; each is logged, and a full disk
+/// is noted for the player.
 /// </summary>
 public sealed class UpdateAssets : Component
 {
@@ -27,6 +28,15 @@ public sealed class UpdateAssets : Component
     private int NeedDownCount;
     private string _localUrl = "";
     private string _serverUrl = "";
+
+    /// <summary>Whether a write of the last run failed because the disk was full.</summary>
+    public bool IsDiskFull { get; private set; }
+
+    /// <summary>The room that the package's files take, where unpacking them met a full disk; else 0.</summary>
+    public long RoomNeeded { get; private set; }
+
+    /// <summary>Whether the mirror holds all that the client starts from: it was unpacked, and nothing is missing.</summary>
+    public bool IsMirrorWhole => IsFirstMethod() && _lostFiles.Count == 0;
 
     public float HotfixProgress => NeedDownCount == 0
         ? isFirst == 1 ? JinDu : 0.8f
@@ -58,16 +68,25 @@ public sealed class UpdateAssets : Component
     }
 
     /// <summary>Unpacks an archive into the data folder's subfolder <paramref name="ZipID"/>.</summary>
-    public static bool SaveZip(string ZipID, string url, byte[] ZipByte, string? password) => MirrorFiles.Attempt(() =>
-    {
-        if (!string.IsNullOrEmpty(password))
-            throw new NotSupportedException($"{url}: an encrypted archive cannot be read");
+    public static bool SaveZip(string ZipID, string url, byte[] ZipByte, string? password) =>
+        SaveZip(ZipID, url, ZipByte, password, failed: null);
 
-        var folder = $"{App.DataFolder}/{ZipID}";
-        EngineLog.Info(folder);
-        Directory.CreateDirectory(folder);
-        MirrorFiles.Unpack(ZipByte, folder, _ => true);
-    });
+    /// <param name="failed">Told why the unpack failed.</param>
+    private static bool SaveZip(string ZipID, string url, byte[] ZipByte, string? password, Action<Exception>? failed)
+    {
+        return MirrorFiles.Attempt(Unzip, failed);
+
+        void Unzip()
+        {
+            if (!string.IsNullOrEmpty(password))
+                throw new NotSupportedException($"{url}: an encrypted archive cannot be read");
+
+            var folder = $"{App.DataFolder}/{ZipID}";
+            EngineLog.Info(folder);
+            Directory.CreateDirectory(folder);
+            MirrorFiles.Unpack(ZipByte, folder, _ => true);
+        }
+    }
 
     /// <summary>The server holds scripts that the client runs, so only this machine may serve them unencrypted.</summary>
     public static bool IsTrusted(string url) =>
@@ -84,6 +103,8 @@ public sealed class UpdateAssets : Component
         LocalResVersion.Clear();
         ServerResVersion.Clear();
         NeedDownFiles.Clear();
+        _lostFiles.Clear();
+        (IsDiskFull, RoomNeeded) = (false, 0);
         if (!IsFirstMethod())
         {
             EngineLog.Info("File.Exists=不存在");
@@ -108,7 +129,7 @@ public sealed class UpdateAssets : Component
         yield return RestoreLostFiles();
     }
 
-    private static IEnumerator Wait_LoadDown(string ZipID, string url)
+    private IEnumerator Wait_LoadDown(string ZipID, string url)
     {
         using var archive = WebRequest.Get(PathConfig.GetFileHeader + url);
         yield return archive;
@@ -120,7 +141,8 @@ public sealed class UpdateAssets : Component
 
         EngineLog.Info(App.DataFolder);
         yield return Wait.EndOfFrame;
-        SaveZip(ZipID, url, archive.Data, null);
+        if (!SaveZip(ZipID, url, archive.Data, null, NoteFailure) && IsDiskFull)
+            RoomNeeded = MirrorFiles.UnpackedLength(archive.Data);
         yield return Wait.Seconds(0.2f);
     }
 
@@ -136,6 +158,7 @@ public sealed class UpdateAssets : Component
             yield return finishFun(request, fileName);
         if (request.IsNetworkError)
             EngineLog.Error($"更新资源出错: {url} error: {request.Error}");
+        IsDiskFull |= request.IsDiskFull;
     }
 
     private static IEnumerator LoadRegularRequest(WebRequest request)
@@ -220,16 +243,18 @@ public sealed class UpdateAssets : Component
         yield return MD5FileAsync(request.File, digest => received = digest);
         if (!received.Equals(listed, StringComparison.OrdinalIgnoreCase))
             EngineLog.Error($"更新资源出错: {param} error: the file does not match its digest");
-        else if (MirrorFiles.Attempt(request.Keep) && ServerResVersion.TryGetValue(key, out var digest))
+        else if (MirrorFiles.Attempt(request.Keep, NoteFailure) && ServerResVersion.TryGetValue(key, out var digest))
             LocalResVersion[key] = digest;
     }
 
     private bool ReplaceLocalRes(string fileName, byte[] data) =>
-        MirrorFiles.Resolve(_localUrl, fileName) is { } file && MirrorFiles.Attempt(() => MirrorFiles.Write(file, data));
+        MirrorFiles.Resolve(_localUrl, fileName) is { } file && MirrorFiles.Attempt(() => MirrorFiles.Write(file, data), NoteFailure);
 
     private void UpdateLocalVersionFile()
     {
-        if (!NeedUpdateLocalVersionFile)
+        // A version file marks the mirror as unpacked; where a full disk cut the unpack short, the next run unpacks
+        // again instead, which needs no server.
+        if (!NeedUpdateLocalVersionFile || RoomNeeded > 0)
             return;
 
         var text = string.Concat(LocalResVersion.Select(entry => $"{entry.Key},{entry.Value}\r\n"));
@@ -249,6 +274,9 @@ public sealed class UpdateAssets : Component
         using var archive = WebRequest.Get(PathConfig.GetFileHeader + PathConfig.ArchivePath);
         yield return archive;
         if (archive.Error is null)
-            MirrorFiles.Attempt(() => MirrorFiles.Unpack(archive.Data, _localUrl, _lostFiles.Contains));
+            MirrorFiles.Attempt(() => MirrorFiles.Unpack(archive.Data, _localUrl, _lostFiles.Contains), NoteFailure);
+        _lostFiles.RemoveWhere(File.Exists);
     }
+
+    private void NoteFailure(Exception failure) => IsDiskFull |= Disk.IsFull(failure);
 }

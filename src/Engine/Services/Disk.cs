@@ -1,0 +1,78 @@
+namespace DouDiZhu.Engine;
+
+/// <summary>
+/// Opens the files that the game writes, and tells a full disk from the other failures of a write, which the player
+/// can do nothing about.
+/// </summary>
+public static class Disk
+{
+    /// <summary>What an <see cref="IOException"/> carries when the disk is full: ENOSPC and EDQUOT, and Windows' two.</summary>
+    private static readonly int[] FullResults = [28, 122, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
+    private static long _room = long.MaxValue;
+
+    /// <summary>
+    /// How many bytes may still be written before every write fails as it does on a full disk; null, as it starts,
+    /// leaves that to the disk. It lets a small disk be tried where none can be made.
+    /// </summary>
+    public static long? Room
+    {
+        get => Interlocked.Read(ref _room) is var room && room == long.MaxValue ? null : room;
+        set => Interlocked.Exchange(ref _room, value ?? long.MaxValue);
+    }
+
+    /// <summary>Opens a file for writing, as <see cref="FileStream(string, FileStreamOptions)"/> does.</summary>
+    public static FileStream Open(string path, FileStreamOptions options) =>
+        Room is null ? new FileStream(path, options) : new RoomedFile(path, options);
+
+    /// <summary>Creates or truncates a file for writing.</summary>
+    public static FileStream Create(string path) =>
+        Open(path, new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write });
+
+    /// <summary>Deletes a file that is of no use, if the file system lets it; false when it doesn't.</summary>
+    public static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether the failure is a disk that has no room left.</summary>
+    public static bool IsFull(Exception failure) => failure is IOException && FullResults.Contains(failure.HResult);
+
+    /// <summary>The failure of a write on a full disk.</summary>
+    public static IOException NoRoom(string path) => new($"No space left on device : '{path}'", FullResults[0]);
+
+    /// <summary>
+    /// A file whose writes draw on <see cref="Room"/>. A file stream of a derived type hands every write, of a span,
+    /// of memory or of a byte, to these two.
+    /// </summary>
+    private sealed class RoomedFile(string path, FileStreamOptions options) : FileStream(path, options)
+    {
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            Take(count);
+            base.Write(buffer, offset, count);
+        }
+
+        public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken)
+        {
+            Take(count);
+            return base.WriteAsync(buffer, offset, count, cancellationToken);
+        }
+
+        private void Take(int length)
+        {
+            if (Interlocked.Add(ref _room, -length) >= 0)
+                return;
+            Interlocked.Add(ref _room, length);
+            throw NoRoom(Name);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using System.IO.Compression;
+
+namespace DouDiZhu.Journeys;
+
+public sealed class FullDiskJourneys
+{
+    private const string UpdateError = "更新资源出错";
+    private const string Unsaved = "settings can't be saved";
+
+    [Fact]
+    public void A_first_start_on_a_full_disk_asks_for_room_once_and_starts_when_there_is_some() => Journey.Run(
+        game =>
+        {
+            ExpectFullDisk(game);
+            Disk.Room = 2 << 20;
+            game.Launch();
+            var box = game.See<CommonMsg>(seconds: 30);
+            game.Screenshot("hotfix-disk-full");
+            Assert.Contains($"游戏需要约 {MegabytesUnpacked()} MB 空间", box.textMain.Text);
+            Assert.Single(SceneObject.FindAll<CommonMsg>());
+            Assert.Empty(Directory.GetFiles(game.DataFolder, "*.tmp", SearchOption.AllDirectories));
+
+            game.Click("退出");
+            game.Wait(1);
+            Assert.True(game.Loop.QuitRequested);
+            Assert.Null(game.Shown<PrivacyLayer>());
+        },
+        game =>
+        {
+            ExpectFullDisk(game);
+            Disk.Room = 2 << 20;
+            game.Launch();
+            game.See<CommonMsg>(seconds: 30);
+            Disk.Room = null;
+            game.Click("确定");
+            game.See<PrivacyLayer>(seconds: 30);
+            Assert.Empty(SceneObject.FindAll<CommonMsg>());
+            string log = File.ReadAllText(Path.Combine(game.DataFolder, EngineLog.FileName));
+            Assert.Contains(" of the lines before this one could not be written: No space left on device", log);
+        });
+
+    [Fact]
+    public void A_download_that_meets_a_full_disk_is_told_once_and_the_game_goes_on() => Journey.Run(game =>
+    {
+        ExpectFullDisk(game);
+        game.UnpackResources();
+        var updates = new UpdateTree(game);
+        updates.Put("first.txt", new byte[1000]);
+        updates.Put("second.txt", new byte[1000]);
+        Disk.Room = 0;
+        game.Launch();
+        var box = game.See<CommonMsg>(seconds: 30);
+        Assert.Contains("部分资源没能更新", box.textMain.Text);
+        Assert.Single(SceneObject.FindAll<CommonMsg>());
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.tmp", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.download", SearchOption.AllDirectories));
+
+        game.Click("Confirm");
+        game.See<PrivacyLayer>(seconds: 30);
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "Android", "first.txt")));
+        Disk.Room = null;
+    });
+
+    private static void ExpectFullDisk(Game game)
+    {
+        game.Log.Expect(UpdateError);
+        game.Log.Expect(Unsaved);
+    }
+
+    /// <summary>The room that the package's files take once unpacked, in whole megabytes.</summary>
+    private static double MegabytesUnpacked()
+    {
+        using var archive = ZipFile.OpenRead(Path.Combine(Artifacts.Package, "Android.zip"));
+        return Math.Ceiling(archive.Entries.Sum(entry => entry.Length) / (double)(1 << 20));
+    }
+}
