@@ -33,15 +33,28 @@ public sealed class DamageTests : StageTests
         ["image-fill"] = (_, screen) => screen.Child("Logo").Get<Image>().Fill = 0.4f,
         ["mask-radius"] = (_, screen) => screen.Child("Masked").Get<Mask>().Radius = 40,
 
+        // The screen outlives the scene, so only where the scene's sign stands is new.
+        ["scene-load"] = (_, screen) =>
+        {
+            screen.OutlivesScenes = true;
+            Scenes.Load("Sign");
+        },
+
         // The screen keeps its size in units, so only the pixels per unit change.
         ["resize-same-shape"] = (stage, _) => stage.Host.SurfaceSize = Display.DesignSize * 1.5f,
     };
 
-    public DamageTests() => AssetBundle.Open(Stage.Pack("Effects", Stage.Entry("Pulse", """
-        <Animations><Clip name="pulse" length="1">
-          <Layer sprite="kit:red_point" scale="3"><Key t="0" x="-60" /><Key t="1" x="60" /></Layer>
-        </Clip></Animations>
-        """, AssetKind.Animation)));
+    public DamageTests()
+    {
+        AssetBundle.Open(Stage.Pack("Effects", Stage.Entry("Pulse", """
+            <Animations><Clip name="pulse" length="1">
+              <Layer sprite="kit:red_point" scale="3"><Key t="0" x="-60" /><Key t="1" x="60" /></Layer>
+            </Clip></Animations>
+            """, AssetKind.Animation)));
+        Stage.Pack("Scenes",
+            new BundleEntry(AssetKind.Text, "BuildList", "Sign"u8.ToArray()),
+            Stage.Entry("Sign", """<Node><Box name="Sign" color="#d9640c" radius="12" size="200,120" at="0,-20" /></Node>"""));
+    }
 
     public static TheoryData<string> Kinds => [.. Changes.Keys];
 
