@@ -11,6 +11,7 @@ public sealed class DamageTests : StageTests
           <Backdrop />
           <Row name="Back" size="300,180" at="-330,170" />
           <Well name="Front" size="300,180" at="-250,110" />
+          <Node name="Blank" size="120,60" at="0,150" />
           <Icon name="Logo" sprite="Common/Image/Backdrop/logo" size="300,150" at="250,190" />
           <Node name="Masked" size="260,120" at="250,10"><with.Mask /><Box color="#d9640c" anchor="fill" inset="-30" /></Node>
           <Field name="Name" hint="请输入昵称" at="-300,-200" />
@@ -29,6 +30,8 @@ public sealed class DamageTests : StageTests
         ["animation-time"] = (_, screen) => screen.Child("Pulse").Get<AnimationPlayer>().Play(null, loop: true),
         ["decoded-aside"] = DecodeAside,
         ["enabled"] = (_, screen) => screen.Child("Front").Get<Box>().Enabled = false,
+        ["component-added"] = (_, screen) => screen.Child("Blank").Add<Box>(),
+        ["destroyed"] = (_, screen) => screen.Child("Front").Destroy(),
         ["sibling-order"] = (_, screen) => screen.Child("Back").BringToFront(),
         ["image-fill"] = (_, screen) => screen.Child("Logo").Get<Image>().Fill = 0.4f,
         ["mask-radius"] = (_, screen) => screen.Child("Masked").Get<Mask>().Radius = 40,
