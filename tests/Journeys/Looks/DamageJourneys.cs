@@ -72,10 +72,12 @@ public sealed class DamageJourneys
     {
         game.LaunchEmpty();
         using var check = new DamageCheck(game, "damage-particles");
-        var emitter = new SceneObject("Sparks", UIMgr.SceneCanvas).Add<ParticleEmitter>();
+        var emitter = new SceneObject("Sparks", UIMgr.SceneCanvas) { Size = new(200, 200) }.Add<ParticleEmitter>();
         (emitter.MaxParticles, emitter.Size, emitter.Scatter, emitter.Spin) = (12, 48, new(120), 90);
-        emitter.Owner.Add<UIBoxParticleSystem>().particleSprite = GameCommon.GetCurrencyByType(2);
+        var particles = emitter.Owner.Add<UIBoxParticleSystem>();
+        particles.particleSprite = ResourceIO.GetSprite("Common/Image/NewCommon/VScore");
         game.Wait(1);
+        Assert.NotNull(particles.particleSprite);
         Assert.NotEmpty(emitter.Particles);
     });
 
