@@ -3,6 +3,8 @@ namespace DouDiZhu.Windowless;
 /// <summary>A host with no window and no sound device, whose input is whatever a test queues.</summary>
 public sealed class WindowlessHost(TimeProvider time, string dataFolder, string packageFolder, int seed = 1) : IHost
 {
+    private int _wakes;
+
     public TimeProvider Time => time;
 
     public TimeProvider WorkClock { get; init; } = TimeProvider.System;
@@ -30,4 +32,9 @@ public sealed class WindowlessHost(TimeProvider time, string dataFolder, string 
     public void SetTextEntry(Rect? caret) => Caret = caret;
 
     public void Play(Voice voice) => Sounds.Add(voice.Clip.Name);
+
+    /// <summary>How often work queued on another thread would have ended a sleep between frames.</summary>
+    public int Wakes => _wakes;
+
+    public void Wake() => Interlocked.Increment(ref _wakes);
 }

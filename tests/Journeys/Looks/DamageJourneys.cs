@@ -67,6 +67,20 @@ public sealed class DamageJourneys
         Assert.Contains("differs from the whole frame", failure.Message);
     });
 
+    [Fact]
+    public void Particles_drawn_as_they_move_equal_the_frame_drawn_whole() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        using var check = new DamageCheck(game, "damage-particles");
+        var emitter = new SceneObject("Sparks", UIMgr.SceneCanvas) { Size = new(200, 200) }.Add<ParticleEmitter>();
+        (emitter.MaxParticles, emitter.Size, emitter.Scatter, emitter.Spin) = (12, 48, new(120), 90);
+        var particles = emitter.Owner.Add<UIBoxParticleSystem>();
+        particles.particleSprite = ResourceIO.GetSprite("Common/Image/NewCommon/VScore");
+        game.Wait(1);
+        Assert.NotNull(particles.particleSprite);
+        Assert.NotEmpty(emitter.Particles);
+    });
+
     private sealed class Overhanging() : Graphic(blocksTouches: false)
     {
         protected override void Draw(Painter painter, SKRect bounds)

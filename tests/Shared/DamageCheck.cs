@@ -1,6 +1,7 @@
+using DouDiZhu.Windowless;
 using SkiaSharp;
 
-namespace DouDiZhu.Journeys;
+namespace DouDiZhu;
 
 /// <summary>
 /// Draws every frame as the desktop's surfaces do, only the damage onto a picture kept from frame to frame, and beside
@@ -13,7 +14,7 @@ namespace DouDiZhu.Journeys;
 /// </summary>
 internal sealed class DamageCheck : IDisposable
 {
-    private readonly Game _game;
+    private readonly Player _player;
     private readonly string _name;
     private SKBitmap? _kept, _whole, _window;
     private SKSurface? _keptSurface;
@@ -22,10 +23,10 @@ internal sealed class DamageCheck : IDisposable
     private readonly List<SKRectI> _drawn = [];
     private bool _drawnOnly;
 
-    public DamageCheck(Game game, string name)
+    public DamageCheck(Player player, string name)
     {
-        (_game, _name) = (game, name);
-        game.Frame = Frame;
+        (_player, _name) = (player, name);
+        player.Frame = Frame;
     }
 
     /// <summary>Frames that drew less than the whole screen: the road must have some, or it proves nothing.</summary>
@@ -39,7 +40,7 @@ internal sealed class DamageCheck : IDisposable
 
     public void Dispose()
     {
-        _game.Frame = step => step();
+        _player.Frame = step => step();
         DropPictures();
     }
 
@@ -47,17 +48,24 @@ internal sealed class DamageCheck : IDisposable
     {
         step();
         _frame++;
-        var loop = _game.Loop;
-        var (width, height) = ((int)_game.Host.SurfaceSize.X, (int)_game.Host.SurfaceSize.Y);
-        bool kept = _kept is not null && (_kept.Width, _kept.Height) == (width, height);
+        var loop = _player.Loop;
+        var (width, height) = ((int)_player.Host.SurfaceSize.X, (int)_player.Host.SurfaceSize.Y);
+        bool first = _kept is null;
+        bool kept = !first && (_kept!.Width, _kept.Height) == (width, height);
         if (!kept)
         {
+            // A window of a new size holds nothing of the last frame until one is drawn.
             DropPictures();
             (_kept, _whole, _window) = (new SKBitmap(width, height), new SKBitmap(width, height), new SKBitmap(width, height));
+            _kept.Erase(SKColors.Transparent);
+            _window.Erase(SKColors.Transparent);
             (_keptSurface, _wholeCanvas) = (SKSurface.Create(_kept.Info, _kept.GetPixels(), _kept.RowBytes), new SKCanvas(_whole));
         }
         _drawn.Clear();
-        if (loop.NeedsDraw || !kept)
+
+        // As the desktop's host, a frame is drawn only when the loop asks for one, after a resize too; the first frame
+        // of the check is drawn anyway, since the frames before it went nowhere.
+        if (loop.NeedsDraw || first)
         {
             _drawn.AddRange(loop.Draw(_keptSurface!, kept, _drawnOnly));
             foreach (var drawn in _drawn)

@@ -1,0 +1,99 @@
+namespace DouDiZhu.Engine.Tests;
+
+/// <summary>
+/// Each way a picture changes, made on a small screen, draws from its damage frames that equal the frames drawn whole,
+/// to the last pixel. A change that records no damage leaves the old pixels where the whole frame has new ones.
+/// </summary>
+public sealed class DamageTests : StageTests
+{
+    private const string Screen = """
+        <Canvas>
+          <Backdrop />
+          <Row name="Back" size="300,180" at="-330,170" />
+          <Well name="Front" size="300,180" at="-250,110" />
+          <Node name="Blank" size="120,60" at="0,150" />
+          <Icon name="Logo" sprite="Common/Image/Backdrop/logo" size="300,150" at="250,190" />
+          <Node name="Masked" size="260,120" at="250,10"><with.Mask /><Box color="#d9640c" anchor="fill" inset="-30" /></Node>
+          <Field name="Name" hint="请输入昵称" at="-300,-200" />
+          <List name="List" size="320,200" at="250,-190">
+            <Repeat as="i" each="1..6"><Row size="300,60"><Text text="第{i}行" anchor="fill" /></Row></Repeat>
+          </List>
+          <AnimationPlayer name="Pulse" data="Effects/Pulse" loop="true" autoPlay="false" at="-300,-60" />
+        </Canvas>
+        """;
+
+    // Each changes one thing on the screen; the frames that follow are checked as they come.
+    private static readonly Dictionary<string, Action<Stage, SceneObject>> Changes = new()
+    {
+        ["caret-blink"] = (stage, _) => stage.Click("Name"),
+        ["scroll"] = (stage, screen) => stage.Wheel(screen.Child("List").WorldBounds.Centre, -1),
+        ["animation-time"] = (_, screen) => screen.Child("Pulse").Get<AnimationPlayer>().Play(null, loop: true),
+        ["decoded-aside"] = DecodeAside,
+        ["enabled"] = (_, screen) => screen.Child("Front").Get<Box>().Enabled = false,
+        ["component-added"] = (_, screen) => screen.Child("Blank").Add<Box>(),
+        ["destroyed"] = (_, screen) => screen.Child("Front").Destroy(),
+        ["sibling-order"] = (_, screen) => screen.Child("Back").BringToFront(),
+        ["image-fill"] = (_, screen) => screen.Child("Logo").Get<Image>().Fill = 0.4f,
+        ["mask-radius"] = (_, screen) => screen.Child("Masked").Get<Mask>().Radius = 40,
+
+        // The screen outlives the scene, so only where the scene's sign stands is new.
+        ["scene-load"] = (_, screen) =>
+        {
+            screen.OutlivesScenes = true;
+            Scenes.Load("Sign");
+        },
+
+        // The screen keeps its size in units, so only the pixels per unit change.
+        ["resize-same-shape"] = (stage, _) => stage.Host.SurfaceSize = Display.DesignSize * 1.5f,
+    };
+
+    public DamageTests()
+    {
+        AssetBundle.Open(Stage.Pack("Effects", Stage.Entry("Pulse", """
+            <Animations><Clip name="pulse" length="1">
+              <Layer sprite="kit:red_point" scale="3"><Key t="0" x="-60" /><Key t="1" x="60" /></Layer>
+            </Clip></Animations>
+            """, AssetKind.Animation)));
+        Stage.Pack("Scenes",
+            new BundleEntry(AssetKind.Text, "BuildList", "Sign"u8.ToArray()),
+            Stage.Entry("Sign", """<Node><Box name="Sign" color="#d9640c" radius="12" size="200,120" at="0,-20" /></Node>"""));
+    }
+
+    public static TheoryData<string> Kinds => [.. Changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_frame_drawn_from_its_damage_equals_the_frame_drawn_whole(string kind)
+    {
+        var screen = Stage.Show(Screen);
+        using var check = new DamageCheck(Stage, $"damage-{kind}");
+        Stage.Step(2);
+        try
+        {
+            Changes[kind](Stage, screen);
+            Stage.Wait(1.2f);
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
+    }
+
+    /// <summary>
+    /// Gives an image that showed nothing a picture still to be decoded, and waits, as a sleeping host would, to be
+    /// woken. A whole draw beside the check starts the decode, so that it can't end between the check's two draws of
+    /// one frame, where the frame drawn whole would show a picture that the frame drawn before it had no pixels for.
+    /// </summary>
+    private static void DecodeAside(Stage stage, SceneObject screen)
+    {
+        var image = screen.Child("Logo").Get<Image>();
+        var (encoded, size) = (image.Sprite!.EncodePng(), image.Sprite.Size);
+        image.Sprite = null;
+        stage.Step();
+        Sprite.DecodesAside = true;
+        image.Sprite = new Sprite("Logo again", encoded, size);
+        int wakes = stage.Host.Wakes;
+        stage.Render().Dispose();
+        SpinWait.SpinUntil(() => stage.Host.Wakes > wakes, TimeSpan.FromSeconds(5));
+    }
+}
