@@ -16,6 +16,7 @@ internal static class Inside
     {
         [nameof(AtTheTable)] = AtTheTable.Play,
         [nameof(ManyHands)] = ManyHands.Play,
+        [nameof(Minimised)] = Minimised.Play,
         [nameof(TheRoad)] = TheRoad.Play,
     };
 
