@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace DouDiZhu.Benchmarks;
 
 /// <summary>
@@ -12,24 +10,15 @@ public sealed class MinimisedPlay : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var folder = Directory.CreateTempSubdirectory("doudizhu-bench-").FullName;
-        try
-        {
-            Inside.Run(nameof(Minimised), folder, display: "");
-            var run = JsonSerializer.Deserialize<Minimised.Run>(File.ReadAllText(Path.Combine(folder, Minimised.FileName)))!;
-            var (few, many) = (Minimised.Weighed.Min(), Minimised.Weighed.Max());
-            double after = run.PeakBytes[few] / 1e6;
-            return
-            [
-                new Figure($"Peak memory after {many} Shanghai hands minimised on trusteeship ({run.SecondsPerHand:0.0} s a hand)", run.PeakBytes[many] / 1e6, $"after {few}", after, "MB")
-                {
-                    Limit = Math.Round(after * (1 + MostGrowth), 2),
-                },
-            ];
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var run = Inside.Played<Minimised.Run>(nameof(Minimised), Minimised.FileName);
+        var (few, many) = (Minimised.Weighed.Min(), Minimised.Weighed.Max());
+        double after = run.PeakBytes[few] / 1e6;
+        return
+        [
+            new Figure($"Peak memory after {many} Shanghai hands minimised on trusteeship ({run.SecondsPerHand:0.0} s a hand)", run.PeakBytes[many] / 1e6, $"after {few}", after, "MB")
+            {
+                Limit = Math.Round(after * (1 + MostGrowth), 2),
+            },
+        ];
     }
 }

@@ -16,11 +16,12 @@ internal sealed class DamageAreas
 
     /// <summary>
     /// How much further than the damage a frame draws, so that the edges of its clip lie outside: smoothing rounds the
-    /// pixels right beside a clip's edge by a level, in the row along it. With none, the lobby's badges showed that
-    /// row; with 1 and with 2, the damage road came out as the whole frame every time, the copying surface's stretches
-    /// too, and 1 is kept since every pixel more is drawn in vain, in each rectangle of each frame.
+    /// pixels right beside a clip's edge by a level, in the row along it. Measured on the damage road, in both of the
+    /// check's ways of showing and in each alone: with none, the lobby's badges showed that row; with one, as with two,
+    /// every frame matched the whole frame, each time. Every pixel more is drawn in vain, in each rectangle of each
+    /// frame.
     /// </summary>
-    public const int Apron = 2;
+    public const int Apron = 1;
 
     /// <summary>
     /// How far apart, in pixels, two rectangles must stay to be drawn apart: their aprons, and what rounding to whole

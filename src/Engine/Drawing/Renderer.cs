@@ -135,14 +135,7 @@ internal sealed class Renderer : IDisposable
     private void DrawWhole(SKCanvas canvas, SceneObject root, in Matrix3x2 toPixels)
     {
         var screen = _damage.Screen;
-        _painter.Canvas = canvas;
-        canvas.Save();
-        canvas.ClipRect(screen);
-        canvas.Clear(Backdrop);
-        var pass = new Pass(canvas, ToRect(screen), Places: true);
-        foreach (var top in DrawOrder.BackToFront(root))
-            Walk(top, toPixels, 1, Shade.None, pass);
-        canvas.Restore();
+        WalkClipped(root, toPixels, new Pass(canvas, ToRect(screen), Places: true), screen);
         _drawn.Add(screen);
         _wholeDamaged = false;
         _changed.Clear();
@@ -153,15 +146,19 @@ internal sealed class Renderer : IDisposable
     /// Draws, where the last walk placed them, the objects that cross the damage, clipped to a rectangle that holds
     /// it, over the backdrop.
     /// </summary>
-    private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip)
+    private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip) =>
+        WalkClipped(root, default, new Pass(canvas, ToRect(damage), Places: false), clip);
+
+    /// <summary>Walks the tree for a pass that draws, onto the backdrop, clipped to that rectangle of pixels.</summary>
+    private void WalkClipped(SceneObject root, in Matrix3x2 toPixels, in Pass pass, SKRectI clip)
     {
+        var canvas = pass.Canvas!;
         _painter.Canvas = canvas;
         canvas.Save();
         canvas.ClipRect(clip);
         canvas.Clear(Backdrop);
-        var pass = new Pass(canvas, ToRect(damage), Places: false);
         foreach (var top in DrawOrder.BackToFront(root))
-            Walk(top, default, 1, Shade.None, pass);
+            Walk(top, toPixels, 1, Shade.None, pass);
         canvas.Restore();
     }
 
