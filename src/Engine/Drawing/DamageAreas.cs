@@ -59,10 +59,9 @@ internal sealed class DamageAreas
     /// <summary>Notes the part of an object's cover, in pixels, that lies on the screen.</summary>
     public void Add(Rect cover)
     {
-        var min = Vector2.Max(cover.Min, _screen.Min);
-        var size = Vector2.Min(cover.Max, _screen.Max) - min;
-        if (size.X > 0 && size.Y > 0)
-            _areas.Add(new Rect(min, size));
+        var shown = Intersection(cover, _screen);
+        if (shown.Width > 0)
+            _areas.Add(shown);
     }
 
     /// <summary>
@@ -140,6 +139,14 @@ internal sealed class DamageAreas
             return a;
         var min = Vector2.Min(a.Min, b.Min);
         return new Rect(min, Vector2.Max(a.Max, b.Max) - min);
+    }
+
+    /// <summary>What two rectangles share; nothing if they don't cross.</summary>
+    public static Rect Intersection(Rect a, Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var size = Vector2.Min(a.Max, b.Max) - min;
+        return size.X > 0 && size.Y > 0 ? new Rect(min, size) : default;
     }
 
     public static bool Crosses(Rect a, Rect b) =>

@@ -78,7 +78,7 @@ internal sealed class Renderer : IDisposable
         _damage.Add(_vacated);
         _vacated = default;
         foreach (var top in DrawOrder.BackToFront(root))
-            Walk(top, toPixels, 1, Shade.None, Pass.Placing);
+            Walk(top, toPixels, 1, Shade.None, Pass.Placing, _screen);
         foreach (var changed in _changed)
         {
             if (changed.IsActiveInTree)
@@ -158,7 +158,7 @@ internal sealed class Renderer : IDisposable
         canvas.ClipRect(clip);
         canvas.Clear(Backdrop);
         foreach (var top in DrawOrder.BackToFront(root))
-            Walk(top, toPixels, 1, Shade.None, pass);
+            Walk(top, toPixels, 1, Shade.None, pass, _screen);
         canvas.Restore();
     }
 
@@ -194,9 +194,11 @@ internal sealed class Renderer : IDisposable
     /// Walks an object and its children in the order in which they are drawn. A walk that places notes where each
     /// object that shows stands, and what it and its children cover, in pixels, and returns that cover; one that
     /// draws draws each graphic that crosses the pass's damage, and one that draws without placing finds the objects
-    /// where the last walk placed them, and leaves out those whose cover misses the damage.
+    /// where the last walk placed them, and leaves out those whose cover misses the damage. What an object covers is
+    /// only what shows <paramref name="within"/> the masks above it, so that the rows of a list scrolled behind a
+    /// mask damage only its viewport.
     /// </summary>
-    private Rect Walk(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade, in Pass pass)
+    private Rect Walk(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade, in Pass pass, in Rect within)
     {
         Matrix3x2 matrix;
         var cover = default(Rect);
@@ -227,20 +229,23 @@ internal sealed class Renderer : IDisposable
                 cover = DamageAreas.Union(cover, area);
                 crosses = DamageAreas.Crosses(area, pass.Damage);
                 if (canvas is null && (slanted || graphic.HasSmoothEdges) && graphic is { Alpha: > 0, DrawsAnything: true })
-                    _damage.AddSmoothShape(area);
+                    _damage.AddSmoothShape(DamageAreas.Intersection(area, within));
             }
             if (canvas is not null && graphic.Alpha > 0 && crosses)
                 Render(graphic, node, matrix, opacity, shade);
         }
         if (canvas is not null)
             ClipToMask(canvas, node, matrix);
+        var inside = node.Mask is { Enabled: true } ? DamageAreas.Intersection(within, node.Bounds.Transformed(matrix)) : within;
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
-            cover = DamageAreas.Union(cover, Walk(children[i], matrix, opacity, shade, pass));
+            cover = DamageAreas.Union(cover, Walk(children[i], matrix, opacity, shade, pass, inside));
         if (canvas is not null && canvas.SaveCount != unclipped)
             canvas.RestoreToCount(unclipped);
-        if (pass.Places)
-            node.Drawn = new Placement(matrix, opacity, shade, cover);
+        if (!pass.Places)
+            return cover;
+        cover = DamageAreas.Intersection(cover, within);
+        node.Drawn = new Placement(matrix, opacity, shade, cover);
         return cover;
     }
 
