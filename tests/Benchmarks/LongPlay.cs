@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace DouDiZhu.Benchmarks;
 
 /// <summary>Whether the managed heap grows with the hands played: what is left after many, beside what is left after a few.</summary>
@@ -9,24 +7,15 @@ public sealed class LongPlay : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var folder = Directory.CreateTempSubdirectory("doudizhu-bench-").FullName;
-        try
-        {
-            Inside.Run(nameof(ManyHands), folder, display: "");
-            var run = JsonSerializer.Deserialize<ManyHands.Run>(File.ReadAllText(Path.Combine(folder, ManyHands.FileName)))!;
-            var (few, many) = (ManyHands.Weighed.Min(), ManyHands.Weighed.Max());
-            double after = run.HeapBytes[few] / 1e6;
-            return
-            [
-                new Figure($"Managed heap after {many} Shanghai hands ({run.Plays} plays, {run.SecondsPerHand:0.0} s a hand)", run.HeapBytes[many] / 1e6, $"after {few}", after, "MB")
-                {
-                    Limit = Math.Round(after * (1 + MostGrowth), 2),
-                },
-            ];
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var run = Inside.Played<ManyHands.Run>(nameof(ManyHands), ManyHands.FileName);
+        var (few, many) = (ManyHands.Weighed.Min(), ManyHands.Weighed.Max());
+        double after = run.HeapBytes[few] / 1e6;
+        return
+        [
+            new Figure($"Managed heap after {many} Shanghai hands ({run.Plays} plays, {run.SecondsPerHand:0.0} s a hand)", run.HeapBytes[many] / 1e6, $"after {few}", after, "MB")
+            {
+                Limit = Math.Round(after * (1 + MostGrowth), 2),
+            },
+        ];
     }
 }

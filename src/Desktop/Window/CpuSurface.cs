@@ -45,6 +45,11 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         SDL_UpdateWindowSurfaceRects(window, areas, drawn.Count);
     }
 
+    /// <summary>The picture of the window is all that the processor keeps, and it holds what the window shows.</summary>
+    public void FreeUnused()
+    {
+    }
+
     public void Dispose()
     {
         _surface?.Dispose();

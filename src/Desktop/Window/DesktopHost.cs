@@ -53,6 +53,8 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
             bool shown = _window.IsVisible;
             if (loop.NeedsDraw && shown)
                 _window.Present(draw);
+            else if (!shown)
+                _window.FreeUnused();
 
             // Work queued from now on wakes the sleep below.
             _events.ArmWaking();

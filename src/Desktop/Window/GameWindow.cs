@@ -75,6 +75,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the frame, on a surface that may keep the last, and shows what the drawing changed.</summary>
     public void Present(FrameDrawing draw) => _surface.Present((int)PixelSize.X, (int)PixelSize.Y, draw);
 
+    /// <summary>Frees what drawing keeps for frames to come and hasn't used for a while: for a window not shown.</summary>
+    public void FreeUnused() => _surface.FreeUnused();
+
     public void Resize(int width, int height)
     {
         SDL_SetWindowSize(_handle, width, height);

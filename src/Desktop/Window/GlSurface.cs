@@ -117,6 +117,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         SDL_GL_SwapWindow(window);
     }
 
+    public void FreeUnused() => skia.PurgeUnusedResources(UnusedMilliseconds);
+
     public void Dispose()
     {
         DropSurface();

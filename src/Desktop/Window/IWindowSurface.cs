@@ -13,4 +13,7 @@ internal interface IWindowSurface : IDisposable
 {
     /// <summary>Draws one frame of that size and puts on the screen what the drawing changed.</summary>
     void Present(int width, int height, FrameDrawing draw);
+
+    /// <summary>Frees what drawing keeps for reuse and hasn't used for a while, while no frame is drawn.</summary>
+    void FreeUnused();
 }

@@ -8,31 +8,6 @@ namespace DouDiZhu.Engine;
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
-    /// <summary>Damage over more of the screen than this draws the whole screen, which costs no more.</summary>
-    public const float MostDamagedShare = 0.6f;
-
-    /// <summary>Pixels added around each rectangle, for the edges that smoothing spreads.</summary>
-    private const int Margin = 2;
-
-    /// <summary>
-    /// How much further than the damage a frame draws, so that the edges of its clip lie outside: smoothing rounds the
-    /// pixels right beside a clip's edge a little otherwise. One pixel is enough for that; every pixel more is drawn in
-    /// vain, in each rectangle of each frame.
-    /// </summary>
-    private const int Apron = 2;
-
-    /// <summary>
-    /// How far apart, in pixels, two rectangles must stay to be drawn apart: their aprons, and what rounding to whole
-    /// pixels adds to each, must not meet.
-    /// </summary>
-    private const float Apart = Apron + Margin + 1;
-
-    /// <summary>What drawing a rectangle apart costs beyond its pixels, in pixels: a walk, a clip and a copy.</summary>
-    private const float PassCost = 32 * 32;
-
-    /// <summary>Damage in more places than this is drawn in fewer, larger rectangles.</summary>
-    private const int MostAreas = 4;
-
     private const float PressedScale = 0.96f;
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
@@ -40,16 +15,14 @@ internal sealed class Renderer : IDisposable
 
     private readonly Painter _painter = new();
     private readonly HashSet<SceneObject> _changed = [];
-    private readonly List<Rect> _smoothShapes = [];
-    private readonly List<Rect> _areas = [];
+    private readonly DamageAreas _damage = new();
     private readonly List<SKRectI> _drawn = [];
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
-    private SKCanvas _canvas = null!;
     private bool _wholeDamaged = true;
     private Rect _screen;
 
-    /// <summary>The rectangle of pixels that the walk is drawing: only what crosses it is drawn.</summary>
-    private Rect _damage;
+    /// <summary>What the destroyed objects that were let go of before a frame drew them covered in the last frame.</summary>
+    private Rect _vacated;
 
     /// <summary>Notes an object that looks different from the last frame, or stands elsewhere in it.</summary>
     public void Damage(SceneObject changed)
@@ -63,6 +36,21 @@ internal sealed class Renderer : IDisposable
     {
         _wholeDamaged = true;
         _changed.Clear();
+        _vacated = default;
+    }
+
+    /// <summary>
+    /// Lets go of the destroyed objects among the changed, keeping only where they stood, so that while no frame is
+    /// drawn (a minimised window) what is destroyed isn't held until the next.
+    /// </summary>
+    public void ForgetDestroyed()
+    {
+        foreach (var changed in _changed)
+        {
+            if (changed.IsDestroyed)
+                _vacated = DamageAreas.Union(_vacated, changed.Drawn.Cover);
+        }
+        _changed.RemoveWhere(changed => changed.IsDestroyed);
     }
 
     /// <summary>
@@ -77,6 +65,7 @@ internal sealed class Renderer : IDisposable
         var toPixels = Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit);
         toPixels.Translation = root.Size * pixelsPerUnit / 2;
         _drawn.Clear();
+        _damage.Begin(_screen.Size);
         if (_wholeDamaged || kept is null || _changed.Contains(root))
         {
             DrawWhole(canvas, root, toPixels);
@@ -84,70 +73,52 @@ internal sealed class Renderer : IDisposable
         }
 
         // Where the changed objects were; the walk below notes where everything is now.
-        _areas.Clear();
         foreach (var changed in _changed)
-            AddArea(changed.Drawn.Cover);
-
-        _smoothShapes.Clear();
-        for (int layer = 0; layer < Canvas.Layers; layer++)
-        {
-            for (int i = 0; i < root.Children.Count; i++)
-            {
-                if (Canvas.LayerOf(root.Children[i]) == layer)
-                    Place(root.Children[i], toPixels, 1, Shade.None);
-            }
-        }
-
+            _damage.Add(changed.Drawn.Cover);
+        _damage.Add(_vacated);
+        _vacated = default;
+        foreach (var top in DrawOrder.BackToFront(root))
+            Walk(top, toPixels, 1, Shade.None, Pass.Placing, _screen);
         foreach (var changed in _changed)
         {
             if (changed.IsActiveInTree)
-                AddArea(changed.Drawn.Cover);
+                _damage.Add(changed.Drawn.Cover);
         }
         _changed.Clear();
-        SettleAreas();
-        float damaged = 0;
-        foreach (var area in _areas)
-            damaged += Area(area);
-        if (damaged > MostDamagedShare * Area(_screen))
-        {
-            var screen = ToPixels(_screen);
-            if (!screen.IsEmpty)
-            {
-                _damage = ToRect(screen);
-                PaintAll(canvas, root, screen);
-                _drawn.Add(screen);
-            }
-            return _drawn;
-        }
 
-        foreach (var area in _areas)
+        var regions = _damage.Settle();
+        foreach (var region in regions)
         {
-            var region = ToPixels(area);
-            if (!region.IsEmpty)
-            {
-                PaintPart(canvas, drawnOnly ? null : kept, root, region);
-                _drawn.Add(region);
-            }
+            if (_damage.MostOfScreen)
+                PaintAll(canvas, root, region, region);
+            else
+                PaintPart(canvas, kept, root, region, putsBack: !drawnOnly);
+            _drawn.Add(region);
         }
         return _drawn;
     }
 
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _copy.Dispose();
+    }
+
     /// <summary>
     /// Draws one rectangle of damage. Smoothing also rounds differently beside a clip's edge, so the frame draws a
-    /// little further than the damage, with that edge outside it, and then puts back from the <paramref name="kept"/>
-    /// surface what it drew beyond; without one, that never shows.
+    /// little further than the damage, with that edge outside it, and then, where the surface's whole picture shows
+    /// (<paramref name="putsBack"/>), puts back from the <paramref name="kept"/> surface what it drew beyond.
     /// </summary>
-    private void PaintPart(SKCanvas canvas, SKSurface? kept, SceneObject root, SKRectI region)
+    private void PaintPart(SKCanvas canvas, SKSurface kept, SceneObject root, SKRectI region, bool putsBack)
     {
-        _damage = ToRect(region);
-        var around = SKRectI.Intersect(SKRectI.Inflate(region, Apron, Apron), ToPixels(_screen));
-        if (kept is null)
+        var around = _damage.WithApron(region);
+        if (!putsBack)
         {
-            PaintAll(canvas, root, around);
+            PaintAll(canvas, root, region, around);
             return;
         }
         using var before = kept.Snapshot(around);
-        PaintAll(canvas, root, around);
+        PaintAll(canvas, root, region, around);
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(around);
@@ -163,151 +134,36 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private void DrawWhole(SKCanvas canvas, SceneObject root, in Matrix3x2 toPixels)
     {
-        var screen = ToPixels(_screen);
-        _damage = ToRect(screen);
-        (_painter.Canvas, _canvas) = (canvas, canvas);
-        bool drawing = !screen.IsEmpty;
-        if (drawing)
-        {
-            canvas.Save();
-            canvas.ClipRect(screen);
-            canvas.Clear(Backdrop);
-        }
-        for (int layer = 0; layer < Canvas.Layers; layer++)
-        {
-            for (int i = 0; i < root.Children.Count; i++)
-            {
-                if (Canvas.LayerOf(root.Children[i]) == layer)
-                    PlaceAndPaint(root.Children[i], toPixels, 1, Shade.None, drawing);
-            }
-        }
-        if (drawing)
-        {
-            canvas.Restore();
-            _drawn.Add(screen);
-        }
+        var screen = _damage.Screen;
+        WalkClipped(root, toPixels, new Pass(canvas, ToRect(screen), Places: true), screen);
+        _drawn.Add(screen);
         _wholeDamaged = false;
         _changed.Clear();
+        _vacated = default;
     }
 
-    private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI clip)
+    /// <summary>
+    /// Draws, where the last walk placed them, the objects that cross the damage, clipped to a rectangle that holds
+    /// it, over the backdrop.
+    /// </summary>
+    private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip) =>
+        WalkClipped(root, default, new Pass(canvas, ToRect(damage), Places: false), clip);
+
+    /// <summary>Walks the tree for a pass that draws, onto the backdrop, clipped to that rectangle of pixels.</summary>
+    private void WalkClipped(SceneObject root, in Matrix3x2 toPixels, in Pass pass, SKRectI clip)
     {
-        (_painter.Canvas, _canvas) = (canvas, canvas);
+        var canvas = pass.Canvas!;
+        _painter.Canvas = canvas;
         canvas.Save();
         canvas.ClipRect(clip);
         canvas.Clear(Backdrop);
-        for (int layer = 0; layer < Canvas.Layers; layer++)
-        {
-            for (int i = 0; i < root.Children.Count; i++)
-            {
-                if (Canvas.LayerOf(root.Children[i]) == layer)
-                    Paint(root.Children[i]);
-            }
-        }
+        foreach (var top in DrawOrder.BackToFront(root))
+            Walk(top, toPixels, 1, Shade.None, pass, _screen);
         canvas.Restore();
-    }
-
-
-
-    public void Dispose()
-    {
-        _painter.Dispose();
-        _copy.Dispose();
-    }
-
-    private static float Area(Rect rect) => rect.Width * rect.Height;
-
-    private static Rect Union(Rect a, Rect b)
-    {
-        if (Area(a) <= 0)
-            return b;
-        if (Area(b) <= 0)
-            return a;
-        var min = Vector2.Min(a.Min, b.Min);
-        return new Rect(min, Vector2.Max(a.Max, b.Max) - min);
-    }
-
-    private static bool Crosses(Rect a, Rect b) =>
-        Area(a) > 0 && a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
-
-    private SKRectI ToPixels(Rect rect)
-    {
-        if (Area(rect) <= 0)
-            return SKRectI.Empty;
-        var pixels = SKRectI.Ceiling(new SKRect(rect.Min.X - Margin, rect.Min.Y - Margin, rect.Max.X + Margin, rect.Max.Y + Margin));
-        var screen = SKRectI.Ceiling(new SKRect(0, 0, _screen.Width, _screen.Height));
-        return SKRectI.Intersect(pixels, screen);
-    }
-
-    /// <summary>Notes the part of that cover that lies on the screen.</summary>
-    private void AddArea(Rect cover)
-    {
-        var min = Vector2.Max(cover.Min, _screen.Min);
-        var size = Vector2.Min(cover.Max, _screen.Max) - min;
-        if (size.X > 0 && size.Y > 0)
-            _areas.Add(new Rect(min, size));
     }
 
     private static Rect ToRect(SKRectI pixels) =>
         new(new Vector2(pixels.Left, pixels.Top), new Vector2(pixels.Width, pixels.Height));
-
-    /// <summary>What drawing that rectangle costs, in pixels: its apron too, and a walk of the tree for each.</summary>
-    private static float Cost(Rect area) => (area.Width + 2 * Apron) * (area.Height + 2 * Apron) + PassCost;
-
-    /// <summary>
-    /// Makes the changed objects' covers into the rectangles that the frame draws. Two rectangles are drawn as one
-    /// where their aprons would meet, so that no rectangle's apron spills over pixels that another draws and shows,
-    /// or where the one costs no more than the two; and, as smoothing rounds the edge of a slanted or curved shape a
-    /// little differently where a clip cuts through it, each rectangle grows to hold whole each such shape that its
-    /// pixels touch, and the edge comes out as a whole frame draws it. Either can make a rectangle meet another.
-    /// </summary>
-    private void SettleAreas()
-    {
-        for (bool changed = _areas.Count > 0; changed;)
-        {
-            changed = false;
-            for (int i = 0; i < _areas.Count; i++)
-            {
-                for (int j = _areas.Count - 1; j > i; j--)
-                {
-                    var (a, b) = (_areas[i], _areas[j]);
-                    var both = Union(a, b);
-                    if (Crosses(a.Grown(Apart), b.Grown(Apart)) || Cost(both) <= Cost(a) + Cost(b))
-                    {
-                        (_areas[i], changed) = (both, true);
-                        _areas.RemoveAt(j);
-                    }
-                }
-            }
-            while (_areas.Count > MostAreas)
-                MergeCheapestPair();
-            for (int i = 0; i < _areas.Count; i++)
-            {
-                var touched = _areas[i].Grown(Margin + 1);
-                foreach (var shape in _smoothShapes)
-                {
-                    if (Crosses(shape, touched) && Union(shape, _areas[i]) != _areas[i])
-                        (_areas[i], changed) = (Union(shape, _areas[i]), true);
-                }
-            }
-        }
-    }
-
-    private void MergeCheapestPair()
-    {
-        var (cheapest, first, second) = (float.MaxValue, 0, 1);
-        for (int i = 0; i < _areas.Count; i++)
-        {
-            for (int j = i + 1; j < _areas.Count; j++)
-            {
-                float added = Cost(Union(_areas[i], _areas[j])) - Cost(_areas[i]) - Cost(_areas[j]);
-                if (added < cheapest)
-                    (cheapest, first, second) = (added, i, j);
-            }
-        }
-        _areas[first] = Union(_areas[first], _areas[second]);
-        _areas.RemoveAt(second);
-    }
 
     /// <summary>
     /// Forgets where the last walk found the object and, if it shows, gives its matrix to pixels, with the opacity
@@ -334,83 +190,63 @@ internal sealed class Renderer : IDisposable
         return true;
     }
 
-    /// <summary>Notes where each object that shows stands, and what it and its children cover, in pixels.</summary>
-    private Rect Place(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade)
+    /// <summary>
+    /// Walks an object and its children in the order in which they are drawn. A walk that places notes where each
+    /// object that shows stands, and what it and its children cover, in pixels, and returns that cover; one that
+    /// draws draws each graphic that crosses the pass's damage, and one that draws without placing finds the objects
+    /// where the last walk placed them, and leaves out those whose cover misses the damage. What an object covers is
+    /// only what shows <paramref name="within"/> the masks above it, so that the rows of a list scrolled behind a
+    /// mask damage only its viewport.
+    /// </summary>
+    private Rect Walk(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade, in Pass pass, in Rect within)
     {
-        if (!Shows(node, parent, ref opacity, ref shade, out var matrix))
-            return default;
-
+        Matrix3x2 matrix;
         var cover = default(Rect);
+        if (pass.Places)
+        {
+            if (!Shows(node, parent, ref opacity, ref shade, out matrix))
+                return default;
+        }
+        else
+        {
+            (matrix, opacity, shade, var placed) = node.Drawn;
+            if (!DamageAreas.Crosses(placed, pass.Damage))
+                return placed;
+        }
+
+        var canvas = pass.Canvas;
+        int unclipped = canvas?.SaveCount ?? 0;
         bool slanted = matrix.M12 != 0 || matrix.M21 != 0;
         var components = node.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { Enabled: true } graphic)
+            if (components[i] is not Graphic { Enabled: true } graphic)
+                continue;
+            bool crosses = true;
+            if (pass.Places)
             {
                 var area = AreaOf(graphic, matrix);
-                cover = Union(cover, area);
-                if ((slanted || graphic.HasSmoothEdges) && graphic is { Alpha: > 0, DrawsAnything: true })
-                    _smoothShapes.Add(area);
+                cover = DamageAreas.Union(cover, area);
+                crosses = DamageAreas.Crosses(area, pass.Damage);
+                if (canvas is null && (slanted || graphic.HasSmoothEdges) && graphic is { Alpha: > 0, DrawsAnything: true })
+                    _damage.AddSmoothShape(DamageAreas.Intersection(area, within));
             }
-        }
-        var children = node.ChildList;
-        for (int i = 0; i < children.Count; i++)
-            cover = Union(cover, Place(children[i], matrix, opacity, shade));
-        node.Drawn = new Placement(matrix, opacity, shade, cover);
-        return cover;
-    }
-
-    /// <summary><see cref="Place"/> and <see cref="Paint"/> at once, for a frame that draws the whole screen.</summary>
-    private Rect PlaceAndPaint(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade, bool drawing)
-    {
-        if (!Shows(node, parent, ref opacity, ref shade, out var matrix))
-            return default;
-
-        var cover = default(Rect);
-        var canvas = _canvas;
-        int unclipped = drawing ? canvas.SaveCount : 0;
-        var components = node.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic { Enabled: true } graphic)
-            {
-                var area = AreaOf(graphic, matrix);
-                cover = Union(cover, area);
-                if (drawing && graphic.Alpha > 0 && Crosses(area, _damage))
-                    Render(graphic, node, matrix, opacity, shade);
-            }
-        }
-        if (drawing)
-            ClipToMask(node, matrix);
-        var children = node.ChildList;
-        for (int i = 0; i < children.Count; i++)
-            cover = Union(cover, PlaceAndPaint(children[i], matrix, opacity, shade, drawing));
-        if (drawing && canvas.SaveCount != unclipped)
-            canvas.RestoreToCount(unclipped);
-        node.Drawn = new Placement(matrix, opacity, shade, cover);
-        return cover;
-    }
-
-    private void Paint(SceneObject node)
-    {
-        var (matrix, opacity, shade, cover) = node.Drawn;
-        if (!Crosses(cover, _damage))
-            return;
-
-        var canvas = _canvas;
-        int unclipped = canvas.SaveCount;
-        var components = node.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic { Enabled: true, Alpha: > 0 } graphic)
+            if (canvas is not null && graphic.Alpha > 0 && crosses)
                 Render(graphic, node, matrix, opacity, shade);
         }
-        ClipToMask(node, matrix);
+        if (canvas is not null)
+            ClipToMask(canvas, node, matrix);
+        var inside = node.Mask is { Enabled: true } ? DamageAreas.Intersection(within, node.Bounds.Transformed(matrix)) : within;
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
-            Paint(children[i]);
-        if (canvas.SaveCount != unclipped)
+            cover = DamageAreas.Union(cover, Walk(children[i], matrix, opacity, shade, pass, inside));
+        if (canvas is not null && canvas.SaveCount != unclipped)
             canvas.RestoreToCount(unclipped);
+        if (!pass.Places)
+            return cover;
+        cover = DamageAreas.Intersection(cover, within);
+        node.Drawn = new Placement(matrix, opacity, shade, cover);
+        return cover;
     }
 
     /// <summary>Where a graphic that shows draws, in pixels: the whole screen if it may draw anywhere.</summary>
@@ -427,12 +263,12 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>Clips what the object's children draw to its mask, if it has one; the caller restores the canvas.</summary>
-    private void ClipToMask(SceneObject node, in Matrix3x2 matrix)
+    private void ClipToMask(SKCanvas canvas, SceneObject node, in Matrix3x2 matrix)
     {
         if (node.Mask is { Enabled: true } mask)
         {
-            _canvas.Save();
-            mask.Clip(_canvas, Enter(node, matrix));
+            canvas.Save();
+            mask.Clip(canvas, Enter(node, matrix));
         }
     }
 
@@ -442,6 +278,15 @@ internal sealed class Renderer : IDisposable
         _painter.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         var bounds = node.Bounds;
         return new SKRect(bounds.Min.X, -bounds.Max.Y, bounds.Max.X, -bounds.Min.Y);
+    }
+
+    /// <summary>
+    /// What a walk of the tree does: place every object that shows (with no canvas, for the damage), draw onto a
+    /// canvas what crosses the damage, in pixels, or both.
+    /// </summary>
+    private readonly record struct Pass(SKCanvas? Canvas, Rect Damage, bool Places)
+    {
+        public static Pass Placing => new(null, default, Places: true);
     }
 
     /// <summary>Where the last walk found an object: its matrix to pixels, and what it and its children cover.</summary>

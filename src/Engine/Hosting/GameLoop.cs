@@ -19,6 +19,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>How long a decoded picture that no frame draws is kept, and how often that is looked at.</summary>
     private const double UndrawnSpriteSeconds = 5, ForgettingInterval = 1;
 
+    /// <summary>How long a frame asked for goes undrawn before steps forget as draws would.</summary>
+    private const double UndrawnSeconds = 1;
+
     private static GameLoop? _current;
 
     private readonly ConcurrentQueue<Action> _posted = new();
@@ -31,6 +34,9 @@ public sealed class GameLoop : IDisposable
     private float _fixedTimeOwed;
     private bool _needsLayout;
     private double _lastForgetting;
+
+    // When the frame that NeedsDraw waits for was first asked for.
+    private double _askedAt;
 
     /// <param name="host">The machine.</param>
     /// <param name="components">The assemblies whose components templates may name, beside the engine's own.</param>
@@ -113,6 +119,10 @@ public sealed class GameLoop : IDisposable
         Lifecycle.RunDestructions();
         UpdateLayout();
         Settings.SaveWhenDue();
+
+        // Frames asked for that the host doesn't draw, as while the window is minimised, leave the forgetting to steps.
+        if (NeedsDraw && Clock.Elapsed - _askedAt >= UndrawnSeconds && Clock.Elapsed - _lastForgetting >= ForgettingInterval)
+            ForgetUndrawn();
         _stepTook = Host.WorkClock.GetTimestamp() - began;
     }
 
@@ -135,11 +145,20 @@ public sealed class GameLoop : IDisposable
         Sprite.FrameWorked(_stepTook);
         var drawn = _renderer.Draw(canvas, kept, Root, PixelsPerUnit, drawnOnly);
         if (Clock.Elapsed - _lastForgetting >= ForgettingInterval)
-        {
-            _lastForgetting = Clock.Elapsed;
-            Sprite.ForgetUndrawn(UndrawnSpriteSeconds);
-        }
+            ForgetUndrawn();
         return drawn;
+    }
+
+    /// <summary>
+    /// Lets go of what no frame has drawn for a while: the pixels and textures of pictures, and the destroyed objects
+    /// that the renderer was to draw the damage of. A frame that draws does so after drawing; while the host draws
+    /// none of the frames asked for (a minimised window), a step does it, so that nothing held for drawing grows.
+    /// </summary>
+    private void ForgetUndrawn()
+    {
+        _lastForgetting = Clock.Elapsed;
+        Sprite.ForgetUndrawn(UndrawnSpriteSeconds);
+        _renderer.ForgetDestroyed();
     }
 
     /// <summary>
@@ -184,7 +203,8 @@ public sealed class GameLoop : IDisposable
     /// <summary>Asks for a frame to be drawn, with damage where the object stands; without one, the whole screen.</summary>
     internal void Invalidate(SceneObject? changed, bool layout)
     {
-        NeedsDraw = true;
+        if (!NeedsDraw)
+            (NeedsDraw, _askedAt) = (true, Clock.Elapsed);
         _needsLayout |= layout;
         if (changed is null)
         {

@@ -48,14 +48,10 @@ internal static class HitTest
     public static SceneObject? Topmost(SceneObject root, Vector2 world, out bool settled)
     {
         settled = true;
-        var tops = root.ChildList;
-        for (int layer = Canvas.Layers - 1; layer >= 0; layer--)
+        foreach (var top in DrawOrder.FrontToBack(root))
         {
-            for (int i = tops.Count - 1; i >= 0; i--)
-            {
-                if (Canvas.LayerOf(tops[i]) == layer && Within(tops[i], world, world, ref settled) is { } hit)
-                    return hit;
-            }
+            if (Within(top, world, world, ref settled) is { } hit)
+                return hit;
         }
         return null;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace DouDiZhu.Benchmarks;
 
@@ -16,6 +17,7 @@ internal static class Inside
     {
         [nameof(AtTheTable)] = AtTheTable.Play,
         [nameof(ManyHands)] = ManyHands.Play,
+        [nameof(Minimised)] = Minimised.Play,
         [nameof(TheRoad)] = TheRoad.Play,
     };
 
@@ -39,6 +41,21 @@ internal static class Inside
         process.WaitForExit();
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"{scenario} failed: {errors.Result}");
+    }
+
+    /// <summary>Runs the scenario in a folder of its own, and reads what it wrote to that file there.</summary>
+    public static T Played<T>(string scenario, string fileName)
+    {
+        var folder = Directory.CreateTempSubdirectory("doudizhu-bench-").FullName;
+        try
+        {
+            Run(scenario, folder, display: "");
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(folder, fileName)))!;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     public static int Play(string scenario, string folder)

@@ -1,0 +1,175 @@
+using SkiaSharp;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>
+/// Where a frame drawn from its damage draws: the covers that changed objects had and have, made into a few rectangles
+/// of whole pixels that lie apart, each with an apron around it that the frame draws too and then puts back.
+/// </summary>
+internal sealed class DamageAreas
+{
+    /// <summary>Damage over more of the screen than this draws the whole screen, which costs no more.</summary>
+    public const float MostDamagedShare = 0.6f;
+
+    /// <summary>Pixels added around each rectangle, for the edges that smoothing spreads.</summary>
+    public const int Margin = 2;
+
+    /// <summary>
+    /// How much further than the damage a frame draws, so that the edges of its clip lie outside: smoothing rounds the
+    /// pixels right beside a clip's edge by a level, in the row along it. Measured on the damage road, in both of the
+    /// check's ways of showing and in each alone: with none, the lobby's badges showed that row; with one, as with two,
+    /// every frame matched the whole frame, each time. Every pixel more is drawn in vain, in each rectangle of each
+    /// frame.
+    /// </summary>
+    public const int Apron = 1;
+
+    /// <summary>
+    /// How far apart, in pixels, two rectangles must stay to be drawn apart: their aprons, and what rounding to whole
+    /// pixels adds to each, must not meet.
+    /// </summary>
+    private const float Apart = Apron + Margin + 1;
+
+    /// <summary>What drawing a rectangle apart costs beyond its pixels, in pixels: a walk, a clip and a copy.</summary>
+    private const float PassCost = 32 * 32;
+
+    /// <summary>Damage in more places than this is drawn in fewer, larger rectangles.</summary>
+    private const int MostAreas = 4;
+
+    private readonly List<Rect> _areas = [];
+    private readonly List<Rect> _smoothShapes = [];
+    private readonly List<SKRectI> _regions = [];
+    private Rect _screen;
+
+    /// <summary>The screen in whole pixels.</summary>
+    public SKRectI Screen { get; private set; }
+
+    /// <summary>Whether the damage that <see cref="Settle"/> found is most of the screen, which is then drawn whole.</summary>
+    public bool MostOfScreen { get; private set; }
+
+    /// <summary>Starts the damage of a frame on a screen of that size in pixels.</summary>
+    public void Begin(Vector2 screen)
+    {
+        _screen = new Rect(Vector2.Zero, screen);
+        Screen = SKRectI.Ceiling(new SKRect(0, 0, screen.X, screen.Y));
+        _areas.Clear();
+        _smoothShapes.Clear();
+        MostOfScreen = false;
+    }
+
+    /// <summary>Notes the part of an object's cover, in pixels, that lies on the screen.</summary>
+    public void Add(Rect cover)
+    {
+        var shown = Intersection(cover, _screen);
+        if (shown.Width > 0)
+            _areas.Add(shown);
+    }
+
+    /// <summary>
+    /// Notes where a slanted or curved shape is drawn, whose edge smoothing rounds differently where a clip cuts it:
+    /// the damage that touches it grows to hold it whole.
+    /// </summary>
+    public void AddSmoothShape(Rect area) => _smoothShapes.Add(area);
+
+    /// <summary>
+    /// Makes the covers noted into the rectangles of pixels that the frame draws, which the list holds until the next
+    /// <see cref="Begin"/>. Two rectangles are drawn as one where their aprons would meet, so that no rectangle's
+    /// apron spills over pixels that another draws and shows, or where the one costs no more than the two; and each
+    /// rectangle grows to hold whole each smooth shape that its pixels touch, so that the shape's edge comes out as a
+    /// whole frame draws it. Either can make a rectangle meet another. Damage over most of the screen is the screen.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Settle()
+    {
+        for (bool changed = _areas.Count > 0; changed;)
+        {
+            changed = false;
+            for (int i = 0; i < _areas.Count; i++)
+            {
+                for (int j = _areas.Count - 1; j > i; j--)
+                {
+                    var (a, b) = (_areas[i], _areas[j]);
+                    var both = Union(a, b);
+                    if (Crosses(a.Grown(Apart), b.Grown(Apart)) || Cost(both) <= Cost(a) + Cost(b))
+                    {
+                        (_areas[i], changed) = (both, true);
+                        _areas.RemoveAt(j);
+                    }
+                }
+            }
+            while (_areas.Count > MostAreas)
+                MergeCheapestPair();
+            for (int i = 0; i < _areas.Count; i++)
+            {
+                var touched = _areas[i].Grown(Margin + 1);
+                foreach (var shape in _smoothShapes)
+                {
+                    if (Crosses(shape, touched) && Union(shape, _areas[i]) != _areas[i])
+                        (_areas[i], changed) = (Union(shape, _areas[i]), true);
+                }
+            }
+        }
+
+        _regions.Clear();
+        float damaged = 0;
+        foreach (var area in _areas)
+            damaged += Area(area);
+        MostOfScreen = damaged > MostDamagedShare * Area(_screen);
+        if (MostOfScreen)
+        {
+            _regions.Add(Screen);
+            return _regions;
+        }
+        foreach (var area in _areas)
+        {
+            var region = SKRectI.Intersect(
+                SKRectI.Ceiling(new SKRect(area.Min.X - Margin, area.Min.Y - Margin, area.Max.X + Margin, area.Max.Y + Margin)), Screen);
+            if (!region.IsEmpty)
+                _regions.Add(region);
+        }
+        return _regions;
+    }
+
+    /// <summary>A rectangle that the frame draws, with its apron, on the screen.</summary>
+    public SKRectI WithApron(SKRectI region) => SKRectI.Intersect(SKRectI.Inflate(region, Apron, Apron), Screen);
+
+    public static Rect Union(Rect a, Rect b)
+    {
+        if (Area(a) <= 0)
+            return b;
+        if (Area(b) <= 0)
+            return a;
+        var min = Vector2.Min(a.Min, b.Min);
+        return new Rect(min, Vector2.Max(a.Max, b.Max) - min);
+    }
+
+    /// <summary>What two rectangles share; nothing if they don't cross.</summary>
+    public static Rect Intersection(Rect a, Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var size = Vector2.Min(a.Max, b.Max) - min;
+        return size.X > 0 && size.Y > 0 ? new Rect(min, size) : default;
+    }
+
+    public static bool Crosses(Rect a, Rect b) =>
+        Area(a) > 0 && a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
+
+    /// <summary>What drawing that rectangle costs, in pixels: its apron too, and a walk of the tree for each.</summary>
+    private static float Cost(Rect area) => (area.Width + 2 * Apron) * (area.Height + 2 * Apron) + PassCost;
+
+    private void MergeCheapestPair()
+    {
+        var (cheapest, first, second) = (float.MaxValue, 0, 1);
+        for (int i = 0; i < _areas.Count; i++)
+        {
+            for (int j = i + 1; j < _areas.Count; j++)
+            {
+                float added = Cost(Union(_areas[i], _areas[j])) - Cost(_areas[i]) - Cost(_areas[j]);
+                if (added < cheapest)
+                    (cheapest, first, second) = (added, i, j);
+            }
+        }
+        _areas[first] = Union(_areas[first], _areas[second]);
+        _areas.RemoveAt(second);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace DouDiZhu.Engine.Tests;
+
+/// <summary>
+/// How the covers of changed objects become the rectangles of pixels that a frame draws, on a screen of 1000×1000.
+/// Rectangles are written "left,top,width,height" and lists of them with "|".
+/// </summary>
+public sealed class DamageAreasTests
+{
+    /// <summary>How far beyond its cover a rectangle of damage can reach: its margin, a pixel of rounding, its apron.</summary>
+    private const int Reach = DamageAreas.Margin + 1 + DamageAreas.Apron;
+
+    [Theory]
+    // One cover, with its margin on every side; what lies off the screen is left out, and a cover wholly off it is none.
+    [InlineData("100,100,10,10", "", "98,98,14,14")]
+    [InlineData("-50,-50,100,100", "", "0,0,52,52")]
+    [InlineData("1200,100,10,10", "", "")]
+    // Two small covers near each other cost less drawn as one than apart; far apart, they stay apart.
+    [InlineData("100,100,10,10|140,100,10,10", "", "98,98,54,14")]
+    [InlineData("100,100,10,10|400,100,10,10", "", "98,98,14,14|398,98,14,14")]
+    // More than four places are drawn in four.
+    [InlineData("0,0,10,10|990,0,10,10|0,990,10,10|990,990,10,10|500,0,10,10", "", "0,0,12,12|988,0,12,12|0,988,12,12|988,988,12,12|498,0,14,12", 4)]
+    // A smooth shape that a cover's pixels touch is held whole; one out of their reach is not.
+    [InlineData("100,100,10,10", "108,60,40,40", "98,58,52,54")]
+    [InlineData("100,100,10,10", "112,100,40,10", "98,98,56,14")]
+    [InlineData("100,100,10,10", "113,100,40,10", "98,98,14,14")]
+    // A cover grown to hold a shape meets another cover, and the two are drawn as one.
+    [InlineData("100,100,10,10|100,600,10,10", "105,100,10,494", "98,98,19,514")]
+    // Most of the screen is the screen.
+    [InlineData("0,0,1000,700", "", "0,0,1000,1000")]
+    public void Covers_become_a_few_rectangles_of_whole_pixels(string covers, string shapes, string regions, int most = 0)
+    {
+        var damage = new DamageAreas();
+        damage.Begin(new Vector2(1000, 1000));
+        foreach (var cover in Rects(covers))
+            damage.Add(cover);
+        foreach (var shape in Rects(shapes))
+            damage.AddSmoothShape(shape);
+        var drawn = damage.Settle();
+
+        var expected = Rects(regions).Select(r => SKRectI.Create((int)r.Min.X, (int)r.Min.Y, (int)r.Width, (int)r.Height)).ToList();
+        if (most > 0)
+        {
+            // Which pairs are merged is the cheapest's choice: what counts is how many, and that all is still drawn.
+            Assert.Equal(most, drawn.Count);
+            Assert.All(expected, part => Assert.Contains(drawn, region => region.Contains(part)));
+        }
+        else
+        {
+            Assert.Equal(expected.Order(ByCorner), drawn.Order(ByCorner));
+        }
+        Assert.Equal(regions == "0,0,1000,1000", damage.MostOfScreen);
+    }
+
+    [Fact]
+    public void Rectangles_drawn_apart_never_reach_with_their_aprons_into_one_another()
+    {
+        // Large covers, set corner to corner so that one rectangle around both costs far more: only the aprons decide.
+        for (float gap = 0; gap <= 2 * Reach + 2; gap += 0.25f)
+        {
+            var damage = new DamageAreas();
+            damage.Begin(new Vector2(1000, 1000));
+            damage.Add(new Rect(new Vector2(100.5f), new Vector2(200)));
+            damage.Add(new Rect(new Vector2(300.5f + gap), new Vector2(200)));
+            var drawn = damage.Settle();
+
+            if (drawn.Count == 2)
+            {
+                Assert.False(damage.WithApron(drawn[0]).IntersectsWith(drawn[1]), $"{gap}: {drawn[0]} reaches {drawn[1]}");
+                Assert.False(damage.WithApron(drawn[1]).IntersectsWith(drawn[0]), $"{gap}: {drawn[1]} reaches {drawn[0]}");
+            }
+            else
+                Assert.True(gap < 2 * Reach, $"{gap} pixels apart are drawn as one");
+        }
+    }
+
+    private static readonly Comparer<SKRectI> ByCorner = Comparer<SKRectI>.Create((a, b) => (a.Top, a.Left).CompareTo((b.Top, b.Left)));
+
+    private static IEnumerable<Rect> Rects(string list) =>
+        list.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(rect =>
+        {
+            var n = rect.Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+            return new Rect(new Vector2(n[0], n[1]), new Vector2(n[2], n[3]));
+        });
+}
