@@ -10,7 +10,9 @@ public sealed class MinimisedPlay : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var run = Inside.Played<Minimised.Run>(nameof(Minimised), Minimised.FileName);
+        // Methods run once a hand are compiled again after some thirty hands, which grew the peak by 3 to 4 MB by the
+        // hundredth; compiled once, it didn't grow at all, and with steps that let go of nothing it grew 4%.
+        var run = Inside.Played<Minimised.Run>(nameof(Minimised), Minimised.FileName, tiered: false);
         var (few, many) = (Minimised.Weighed.Min(), Minimised.Weighed.Max());
         double after = run.PeakBytes[few] / 1e6;
         return

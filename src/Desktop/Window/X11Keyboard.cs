@@ -12,9 +12,6 @@ internal static unsafe partial class X11Keyboard
 {
     private const int RevertToParent = 2, IsViewable = 2;
 
-    // Where a window's map state lies in the attributes that the server gives, on a 64-bit system, and their size.
-    private const int MapStateOffset = 92, AttributesSize = 136;
-
     public static void Take(SDL_Window* window)
     {
         var properties = SDL_GetWindowProperties(window);
@@ -24,19 +21,39 @@ internal static unsafe partial class X11Keyboard
             return;
 
         // The keyboard given to a window that isn't shown is an error, and Xlib ends the program for it.
-        byte* attributes = stackalloc byte[AttributesSize];
-        if (XGetWindowAttributes(display, (nuint)handle, attributes) == 0 || *(int*)(attributes + MapStateOffset) != IsViewable)
+        WindowAttributes attributes;
+        if (XGetWindowAttributes(display, (nuint)handle, &attributes) == 0 || attributes.MapState != IsViewable)
             return;
         XSetInputFocus(display, (nuint)handle, RevertToParent, 0);
         XFlush(display);
     }
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XGetWindowAttributes(nint display, nuint window, byte* attributes);
+    private static partial int XGetWindowAttributes(nint display, nuint window, WindowAttributes* attributes);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSetInputFocus(nint display, nuint window, int revertTo, nuint time);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(nint display);
+
+    /// <summary>
+    /// A window's attributes as Xlib lays them out: C's int as int, and its long, its pointers and the server's ids as
+    /// native words. Only the map state is read.
+    /// </summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct WindowAttributes
+    {
+        public int X, Y, Width, Height, BorderWidth, Depth;
+        public nint Visual;
+        public nuint Root;
+        public int Class, BitGravity, WinGravity, BackingStore;
+        public nuint BackingPlanes, BackingPixel;
+        public int SaveUnder;
+        public nuint Colormap;
+        public int MapInstalled, MapState;
+        public nint AllEventMasks, YourEventMask, DoNotPropagateMask;
+        public int OverrideRedirect;
+        public nint Screen;
+    }
 }

@@ -21,7 +21,12 @@ internal static class Inside
         [nameof(TheRoad)] = TheRoad.Play,
     };
 
-    public static void Run(string scenario, string folder, string display)
+    /// <param name="tiered">
+    /// Whether methods are compiled again, optimised, once they have run often, as in the desktop program. Without, the
+    /// compiled code stops growing once each method has run, so that a figure of the process's memory over many hands
+    /// weighs only what the program keeps.
+    /// </param>
+    public static void Run(string scenario, string folder, string display, bool tiered = true)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, [Switch, scenario, folder])
         {
@@ -31,7 +36,7 @@ internal static class Inside
                 ["DISPLAY"] = display,
                 ["WAYLAND_DISPLAY"] = null,
                 ["SDL_AUDIO_DRIVER"] = "dummy",
-                ["DOTNET_TieredCompilation"] = "1",
+                ["DOTNET_TieredCompilation"] = tiered ? "1" : "0",
             },
         };
         using var process = Process.Start(start)!;
@@ -44,12 +49,12 @@ internal static class Inside
     }
 
     /// <summary>Runs the scenario in a folder of its own, and reads what it wrote to that file there.</summary>
-    public static T Played<T>(string scenario, string fileName)
+    public static T Played<T>(string scenario, string fileName, bool tiered = true)
     {
         var folder = Directory.CreateTempSubdirectory("doudizhu-bench-").FullName;
         try
         {
-            Run(scenario, folder, display: "");
+            Run(scenario, folder, display: "", tiered);
             return JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(folder, fileName)))!;
         }
         finally
