@@ -54,6 +54,37 @@ public sealed class DamageAreasTests
         Assert.Equal(regions == "0,0,1000,1000", damage.MostOfScreen);
     }
 
+    [Theory]
+    // A rounded box whose flat inside holds the clip is left as it is; one whose round corner the clip cuts is held
+    // whole, as is one with no flat part.
+    [InlineData("310,310,40,40", "300,300,300,300 301,301,298,298 0", "308,308,44,44")]
+    [InlineData("310,310,40,40", "300,300,300,300 301,301,298,298 30", "298,298,304,304")]
+    [InlineData("310,310,40,40", "300,300,300,300", "298,298,304,304")]
+    // A smooth shape that a flat part drawn later hides where the clip cuts it is left as it is; not if that part is
+    // drawn before it, lets through what is below, or doesn't hold all that the clip cuts.
+    [InlineData("400,400,100,100", "380,380,60,60|300,300,300,300 301,301,298,298 0 hides", "398,398,104,104")]
+    [InlineData("400,400,100,100", "300,300,300,300 301,301,298,298 0 hides|380,380,60,60", "378,378,124,124")]
+    [InlineData("400,400,100,100", "380,380,60,60|300,300,300,300 301,301,298,298 0", "378,378,124,124")]
+    [InlineData("400,400,100,100", "380,380,60,60|400,300,200,300 401,301,198,298 0 hides", "378,298,224,304")]
+    // A mask's round corners clip what is drawn later, which can't hide them.
+    [InlineData("310,310,40,40", "300,300,300,300 301,301,298,298 30 clips|200,200,500,500 201,201,498,498 0 hides", "298,298,304,304")]
+    public void Smooth_shapes_are_held_whole_only_where_the_clip_cuts_their_smoothed_edges(string cover, string shapes, string region)
+    {
+        var damage = new DamageAreas();
+        damage.Begin(new Vector2(1000, 1000));
+        damage.Add(Rects(cover).Single());
+        foreach (var shape in shapes.Split('|'))
+        {
+            var fields = shape.Split(' ');
+            var flat = fields.Length > 1 ? Rects(fields[1]).Single() : default;
+            float radius = fields.Length > 2 ? float.Parse(fields[2], CultureInfo.InvariantCulture) : 0;
+            damage.AddSmoothShape(Rects(fields[0]).Single(), flat, radius, hides: fields.Contains("hides"), clip: fields.Contains("clips"));
+        }
+
+        var r = Rects(region).Single();
+        Assert.Equal([SKRectI.Create((int)r.Min.X, (int)r.Min.Y, (int)r.Width, (int)r.Height)], damage.Settle());
+    }
+
     [Fact]
     public void Rectangles_drawn_apart_never_reach_with_their_aprons_into_one_another()
     {

@@ -38,6 +38,9 @@ internal sealed class DamageCheck : IDisposable
     /// <summary>Frames that drew the whole screen.</summary>
     public int WholeFrames { get; private set; }
 
+    /// <summary>The largest rectangle that a frame drew in part.</summary>
+    public SKRectI LargestPart { get; private set; }
+
     public void Dispose()
     {
         _player.Frame = step => step();
@@ -79,6 +82,11 @@ internal sealed class DamageCheck : IDisposable
             {
                 PartFrames++;
                 ApartFrames += _drawn.Count > 1 ? 1 : 0;
+                foreach (var drawn in _drawn)
+                {
+                    if (drawn.Width * drawn.Height > LargestPart.Width * LargestPart.Height)
+                        LargestPart = drawn;
+                }
             }
         }
         loop.Draw(_wholeCanvas!);

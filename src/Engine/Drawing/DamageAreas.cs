@@ -36,7 +36,7 @@ internal sealed class DamageAreas
     private const int MostAreas = 4;
 
     private readonly List<Rect> _areas = [];
-    private readonly List<Rect> _smoothShapes = [];
+    private readonly List<SmoothShape> _smoothShapes = [];
     private readonly List<SKRectI> _regions = [];
     private Rect _screen;
 
@@ -65,10 +65,15 @@ internal sealed class DamageAreas
     }
 
     /// <summary>
-    /// Notes where a slanted or curved shape is drawn, whose edge smoothing rounds differently where a clip cuts it:
-    /// the damage that touches it grows to hold it whole.
+    /// Notes, in the order of drawing, where a slanted or curved shape is drawn, whose edge smoothing rounds
+    /// differently where a clip cuts it: the damage that touches it grows to hold it whole. It needn't where the clip
+    /// cuts only its <paramref name="flat"/> part, a rectangle with round corners of that radius where the shape is
+    /// one colour to its last pixel (a rounded box's inside, away from its smoothed edges), nor where all that the
+    /// clip holds of it lies under the flat part of a shape drawn later that <paramref name="hides"/> what is below;
+    /// but what a mask's round corners <paramref name="clip"/> is drawn later, and nothing hides them.
     /// </summary>
-    public void AddSmoothShape(Rect area) => _smoothShapes.Add(area);
+    public void AddSmoothShape(Rect area, Rect flat = default, float radius = 0, bool hides = false, bool clip = false) =>
+        _smoothShapes.Add(new SmoothShape(area, new RoundRect(flat, radius), hides, clip));
 
     /// <summary>
     /// Makes the covers noted into the rectangles of pixels that the frame draws, which the list holds until the next
@@ -100,9 +105,11 @@ internal sealed class DamageAreas
             for (int i = 0; i < _areas.Count; i++)
             {
                 var touched = _areas[i].Grown(Margin + 1);
-                foreach (var shape in _smoothShapes)
+                var clip = ClipOf(_areas[i]);
+                for (int k = 0; k < _smoothShapes.Count; k++)
                 {
-                    if (Crosses(shape, touched) && Union(shape, _areas[i]) != _areas[i])
+                    var shape = _smoothShapes[k].Area;
+                    if (Crosses(shape, touched) && Union(shape, _areas[i]) != _areas[i] && !Unchanged(k, Intersection(shape, clip)))
                         (_areas[i], changed) = (Union(shape, _areas[i]), true);
                 }
             }
@@ -120,13 +127,41 @@ internal sealed class DamageAreas
         }
         foreach (var area in _areas)
         {
-            var region = SKRectI.Intersect(
-                SKRectI.Ceiling(new SKRect(area.Min.X - Margin, area.Min.Y - Margin, area.Max.X + Margin, area.Max.Y + Margin)), Screen);
+            var region = RegionOf(area);
             if (!region.IsEmpty)
                 _regions.Add(region);
         }
         return _regions;
     }
+
+    /// <summary>The rectangle of whole pixels that the frame draws for an area of damage.</summary>
+    private SKRectI RegionOf(Rect area) => SKRectI.Intersect(
+        SKRectI.Ceiling(new SKRect(area.Min.X - Margin, area.Min.Y - Margin, area.Max.X + Margin, area.Max.Y + Margin)), Screen);
+
+    /// <summary>Where the frame's clip lies for an area of damage: its rectangle of pixels with the apron.</summary>
+    private Rect ClipOf(Rect area) => ToRect(WithApron(RegionOf(area)));
+
+    /// <summary>
+    /// Whether the smooth shape of that index draws, within the clip, what the whole frame shows there: the clip
+    /// cuts only its flat part, or a shape drawn later hides all of it there under a flat part of its own.
+    /// </summary>
+    private bool Unchanged(int shape, Rect clipped)
+    {
+        if (_smoothShapes[shape].Flat.Holds(clipped))
+            return true;
+        if (_smoothShapes[shape].Clips)
+            return false;
+        for (int above = shape + 1; above < _smoothShapes.Count; above++)
+        {
+            if (_smoothShapes[above] is { Hides: true, Flat: var flat, Area: var area } && flat.Holds(clipped) && Holds(area, clipped))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A rectangle of whole pixels as a rectangle.</summary>
+    public static Rect ToRect(SKRectI pixels) =>
+        new(new Vector2(pixels.Left, pixels.Top), new Vector2(pixels.Width, pixels.Height));
 
     /// <summary>A rectangle that the frame draws, with its apron, on the screen.</summary>
     public SKRectI WithApron(SKRectI region) => SKRectI.Intersect(SKRectI.Inflate(region, Apron, Apron), Screen);
@@ -154,6 +189,10 @@ internal sealed class DamageAreas
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
 
+    /// <summary>Whether the one rectangle holds the other whole.</summary>
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
     /// <summary>What drawing that rectangle costs, in pixels: its apron too, and a walk of the tree for each.</summary>
     private static float Cost(Rect area) => (area.Width + 2 * Apron) * (area.Height + 2 * Apron) + PassCost;
 
@@ -171,5 +210,32 @@ internal sealed class DamageAreas
         }
         _areas[first] = Union(_areas[first], _areas[second]);
         _areas.RemoveAt(second);
+    }
+
+    /// <summary>Where a smooth shape is drawn, in pixels, the part of it that is one colour, and whether that hides what is below.</summary>
+    private readonly record struct SmoothShape(Rect Area, RoundRect Flat, bool Hides, bool Clips);
+
+    /// <summary>A rectangle with round corners, in pixels.</summary>
+    private readonly record struct RoundRect(Rect Rect, float Radius)
+    {
+        /// <summary>
+        /// Whether it holds that rectangle, which is something, whole: since it is convex, whether it holds the
+        /// rectangle's corners.
+        /// </summary>
+        public bool Holds(Rect inner)
+        {
+            if (Area(inner) <= 0 || Area(Rect) <= 0)
+                return false;
+            if (!DamageAreas.Holds(Rect, inner))
+                return false;
+            var centres = new Rect(Rect.Min + new Vector2(Radius), Rect.Size - new Vector2(2 * Radius));
+            foreach (var corner in (ReadOnlySpan<Vector2>)[inner.Min, inner.Max, new(inner.Min.X, inner.Max.Y), new(inner.Max.X, inner.Min.Y)])
+            {
+                var nearest = Vector2.Clamp(corner, centres.Min, Vector2.Max(centres.Min, centres.Max));
+                if (Vector2.DistanceSquared(corner, nearest) > Radius * Radius)
+                    return false;
+            }
+            return true;
+        }
     }
 }

@@ -135,7 +135,7 @@ internal sealed class Renderer : IDisposable
     private void DrawWhole(SKCanvas canvas, SceneObject root, in Matrix3x2 toPixels)
     {
         var screen = _damage.Screen;
-        WalkClipped(root, toPixels, new Pass(canvas, ToRect(screen), Places: true), screen);
+        WalkClipped(root, toPixels, new Pass(canvas, DamageAreas.ToRect(screen), Places: true), screen);
         _drawn.Add(screen);
         _wholeDamaged = false;
         _changed.Clear();
@@ -147,7 +147,7 @@ internal sealed class Renderer : IDisposable
     /// it, over the backdrop.
     /// </summary>
     private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip) =>
-        WalkClipped(root, default, new Pass(canvas, ToRect(damage), Places: false), clip);
+        WalkClipped(root, default, new Pass(canvas, DamageAreas.ToRect(damage), Places: false), clip);
 
     /// <summary>Walks the tree for a pass that draws, onto the backdrop, clipped to that rectangle of pixels.</summary>
     private void WalkClipped(SceneObject root, in Matrix3x2 toPixels, in Pass pass, SKRectI clip)
@@ -161,9 +161,6 @@ internal sealed class Renderer : IDisposable
             Walk(top, toPixels, 1, Shade.None, pass, _screen);
         canvas.Restore();
     }
-
-    private static Rect ToRect(SKRectI pixels) =>
-        new(new Vector2(pixels.Left, pixels.Top), new Vector2(pixels.Width, pixels.Height));
 
     /// <summary>
     /// Forgets where the last walk found the object and, if it shows, gives its matrix to pixels, with the opacity
@@ -229,13 +226,20 @@ internal sealed class Renderer : IDisposable
                 cover = DamageAreas.Union(cover, area);
                 crosses = DamageAreas.Crosses(area, pass.Damage);
                 if (canvas is null && (slanted || graphic.HasSmoothEdges) && graphic is { Alpha: > 0, DrawsAnything: true })
-                    _damage.AddSmoothShape(DamageAreas.Intersection(area, within));
+                    AddSmoothShape(graphic, area, matrix, slanted, opacity, shade, within);
             }
             if (canvas is not null && graphic.Alpha > 0 && crosses)
                 Render(graphic, node, matrix, opacity, shade);
         }
         if (canvas is not null)
             ClipToMask(canvas, node, matrix);
+        else if (pass.Places && node.Mask is { Enabled: true, Radius: > 0 } rounded)
+        {
+            // What its round corners clip is smoothed, as a rounded box's edge is.
+            var bounds = node.Bounds;
+            var (flat, radius) = slanted ? default : FlatPart(bounds, rounded.Radius, matrix);
+            _damage.AddSmoothShape(DamageAreas.Intersection(bounds.Transformed(matrix), within), flat, radius, clip: true);
+        }
         var inside = node.Mask is { Enabled: true } ? DamageAreas.Intersection(within, node.Bounds.Transformed(matrix)) : within;
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
@@ -247,6 +251,29 @@ internal sealed class Renderer : IDisposable
         cover = DamageAreas.Intersection(cover, within);
         node.Drawn = new Placement(matrix, opacity, shade, cover);
         return cover;
+    }
+
+    /// <summary>
+    /// Notes a smooth shape for the damage, with the part of it that is one colour unless it is turned, which hides
+    /// what is below where nothing shows through it.
+    /// </summary>
+    private void AddSmoothShape(Graphic graphic, Rect area, in Matrix3x2 matrix, bool slanted, float opacity, Shade shade, in Rect within)
+    {
+        var (flat, radius) = slanted ? default : FlatPart(graphic.FlatArea.Area, graphic.FlatArea.Radius, matrix);
+        bool hides = graphic.Alpha >= 1 && opacity >= 1 && shade == Shade.None && graphic.Material is null;
+        _damage.AddSmoothShape(DamageAreas.Intersection(area, within), flat, radius, hides);
+    }
+
+    /// <summary>
+    /// A rectangle with round corners in an object's units, in pixels, less a pixel on each side for the smoothing
+    /// along its edges.
+    /// </summary>
+    private static (Rect Flat, float Radius) FlatPart(Rect flat, float radius, in Matrix3x2 matrix)
+    {
+        if (flat.Width <= 0 || flat.Height <= 0)
+            return default;
+        float scale = Math.Max(Math.Abs(matrix.M11), Math.Abs(matrix.M22));
+        return (flat.Transformed(matrix).Grown(-1), Math.Max(radius * scale - 1, 0));
     }
 
     /// <summary>Where a graphic that shows draws, in pixels: the whole screen if it may draw anywhere.</summary>

@@ -13,6 +13,18 @@ public sealed class Box() : Graphic(blocksTouches: true)
 
     internal override bool HasSmoothEdges => Radius > 0 || Border.A > 0;
 
+    /// <summary>Its inside, within the border, which reaches half its width inwards, and within its round corners.</summary>
+    internal override (Rect Area, float Radius) FlatArea
+    {
+        get
+        {
+            var bounds = Owner.Bounds;
+            float inset = Border.A > 0 ? BorderWidth / 2 : 0;
+            float radius = Math.Min(Radius, Math.Min(bounds.Width, bounds.Height) / 2);
+            return (bounds.Grown(-inset), Math.Max(radius - inset, 0));
+        }
+    }
+
     protected internal override Rect? DrawnArea => Border.A > 0 ? Owner.Bounds.Grown(BorderWidth) : Owner.Bounds;
 
     protected override void Draw(Painter painter, SKRect bounds)

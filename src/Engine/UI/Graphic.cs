@@ -40,6 +40,13 @@ public abstract class Graphic(bool blocksTouches) : Component
     /// <summary>Whether it draws curves or strokes, whose smoothed edges depend on where a clip cuts them.</summary>
     internal virtual bool HasSmoothEdges => false;
 
+    /// <summary>
+    /// The part of its rectangle, with round corners of that radius, in its object's units, where it draws one colour
+    /// with no smoothed edge, so that a clip may cut it anywhere there and leave every pixel as it was; nothing,
+    /// unless it says.
+    /// </summary>
+    internal virtual (Rect Area, float Radius) FlatArea => default;
+
     /// <summary>In each frame that it is on screen, even where that frame leaves it as it was.</summary>
     internal virtual void Shows() { }
 

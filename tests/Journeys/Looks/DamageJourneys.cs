@@ -47,6 +47,33 @@ public sealed class DamageJourneys
     });
 
     [Fact]
+    public void Scrolling_the_ranking_draws_only_its_list() => Journey.Run(game =>
+    {
+        game.EnterLobby();
+        game.Click("排行");
+        game.Wait(1.5f);
+        var list = game.See<RankLayer>().rankScrollRect.Owner.WorldBounds;
+        using var check = new DamageCheck(game, "damage-ranking");
+        game.Step();
+        for (int notch = 0; notch < 3; notch++)
+        {
+            game.Wheel(list.Centre, -1);
+            game.Wait(0.5f);
+        }
+        game.Drag(list.Centre, list.Centre + new Vector2(0, 150));
+        game.Wait(1.5f);
+
+        // The rows sit on the panel's rounded box, behind which the lobby's outlined labels stand: the list's clip cuts
+        // neither's smoothed edges, so only the first frame of the check is drawn whole.
+        var (min, max) = (Display.ToPixel(new Vector2(list.Min.X, list.Max.Y)), Display.ToPixel(new Vector2(list.Max.X, list.Min.Y)));
+        const int reach = 3; // a rectangle's margin of 2 pixels, and 1 of rounding to whole pixels
+        var viewport = SKRectI.Create((int)min.X - reach, (int)min.Y - reach, (int)(max.X - min.X) + 2 * reach, (int)(max.Y - min.Y) + 2 * reach);
+        Assert.True(check.PartFrames > 20, $"{check.PartFrames} frames drew a part");
+        Assert.Equal(1, check.WholeFrames);
+        Assert.True(viewport.Contains(check.LargestPart), $"{check.LargestPart} reaches beyond the list's {viewport}");
+    });
+
+    [Fact]
     public void A_graphic_that_draws_beyond_its_area_fails_the_check() => Journey.Run(game =>
     {
         // It draws far above and below the area that it declares, so as it moves along the lobby's bottom bar beside
