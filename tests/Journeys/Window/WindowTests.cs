@@ -15,15 +15,7 @@ public sealed class WindowTests
     public void The_wheel_and_typed_and_pasted_Chinese_reach_the_game()
     {
         using var real = new RealGame();
-        real.Rehearse(folder => game =>
-        {
-            var rehearsal = new Rehearsal(game, folder);
-            RehearseThePolicyScrolled(game, rehearsal);
-            rehearsal.Click("Main/Close", "Agree", "Account");
-            game.Type("上海斗地主");
-            game.Press(Key.Tab);
-            rehearsal.Note("text", game.See<Client.Login.LoginLayer>().accountInput.Label.Owner.WorldBounds);
-        });
+        RehearseTyping(real, "上海斗地主", "text");
         real.OpenScreen();
         real.Screen.AddKeys("上海");
         real.Screen.Copy("斗地主");
@@ -52,15 +44,7 @@ public sealed class WindowTests
     public void After_the_window_is_mapped_again_the_wheel_scrolls_without_the_keyboard_and_a_press_takes_it()
     {
         using var real = new RealGame();
-        real.Rehearse(folder => game =>
-        {
-            var rehearsal = new Rehearsal(game, folder);
-            RehearseThePolicyScrolled(game, rehearsal);
-            rehearsal.Click("Main/Close", "Agree", "Account");
-            game.Type("上海");
-            game.Press(Key.Tab);
-            rehearsal.Note("typed", game.See<Client.Login.LoginLayer>().accountInput.Label.Owner.WorldBounds);
-        });
+        RehearseTyping(real, "上海", "typed");
         real.OpenScreen();
         real.Screen.AddKeys("上海");
         real.StartPlatform();
@@ -228,8 +212,13 @@ public sealed class WindowTests
     }
 
     /// <summary>Opens the policy from the consent panel, and notes its page before and after a notch of the wheel.</summary>
-    private static void RehearseThePolicyScrolled(Game game, Rehearsal rehearsal)
+    /// <summary>
+    /// Rehearses the policy page scrolled by the wheel, then the account field with the text typed into it, noted as
+    /// <paramref name="mark"/>.
+    /// </summary>
+    private static void RehearseTyping(RealGame real, string typed, string mark) => real.Rehearse(folder => game =>
     {
+        var rehearsal = new Rehearsal(game, folder);
         game.Launch();
         rehearsal.Click("Main/Policy");
         game.Wait(1);
@@ -237,7 +226,11 @@ public sealed class WindowTests
         rehearsal.Note("page", page);
         game.Wheel(page.Centre, -1);
         rehearsal.Note("scrolled page", page);
-    }
+        rehearsal.Click("Main/Close", "Agree", "Account");
+        game.Type(typed);
+        game.Press(Key.Tab);
+        rehearsal.Note(mark, game.See<Client.Login.LoginLayer>().accountInput.Label.Owner.WorldBounds);
+    });
 
     private static int RasterThreads(RealGame real) =>
         real.Client.ThreadNames.Count(name => name.StartsWith(RasterThread, StringComparison.Ordinal));
