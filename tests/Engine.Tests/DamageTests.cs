@@ -80,6 +80,58 @@ public sealed class DamageTests : StageTests
     }
 
     /// <summary>
+    /// A picture drawn smaller than its pixels, sliced or not smoothed between its sizes, is sampled the same whatever
+    /// rectangle of damage cuts it: a spot moving over it has each frame's damage begin at another column of it. The
+    /// picture is noise, so that any pixel worked out otherwise shows.
+    /// </summary>
+    [Theory]
+    [InlineData("sliced", 8)]
+    [InlineData("low-quality", 1)]
+    public void A_shrunk_picture_that_the_damage_cuts_draws_as_the_whole_frame_does(string kind, int quality)
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Image name="Picture" size="520,300" />
+              <Box name="Spot" color="#ffffff" size="3,3" />
+            </Canvas>
+            """);
+        var slice = kind == "sliced" ? new Edges(20, 20, 20, 20) : default;
+        screen.Child("Picture").Get<Image>().Sprite = new Sprite("Noise", Noise(720, 420), new Vector2(180, 105), slice);
+        var spot = screen.Child("Spot");
+        App.QualityLevel = quality;
+        try
+        {
+            using var check = new DamageCheck(Stage, $"damage-shrunk-{kind}");
+            Stage.Step();
+            for (int step = 0; step < 60; step++)
+            {
+                spot.Offset = new Vector2(-250 + step * 8.3f, 130 - step * 4.4f);
+                Stage.Step();
+            }
+            Assert.True(check.PartFrames >= 60, $"{check.PartFrames} frames drew a part");
+        }
+        finally
+        {
+            App.QualityLevel = 8;
+        }
+    }
+
+    /// <summary>A PNG of that many pixels, each of a colour of its own.</summary>
+    private static byte[] Noise(int width, int height)
+    {
+        var random = new Random(7);
+        using var bitmap = new SkiaSharp.SKBitmap(width, height, isOpaque: true);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                bitmap.SetPixel(x, y, new SkiaSharp.SKColor((uint)random.Next() | 0xff000000));
+        }
+        using var data = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>
     /// Gives an image that showed nothing a picture still to be decoded, and waits, as a sleeping host would, to be
     /// woken. A whole draw beside the check starts the decode, so that it can't end between the check's two draws of
     /// one frame, where the frame drawn whole would show a picture that the frame drawn before it had no pixels for.

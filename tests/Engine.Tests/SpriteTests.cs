@@ -78,7 +78,7 @@ public sealed class SpriteTests : StageTests
     }
 
     [Fact]
-    public void Pixels_decoded_aside_for_a_texture_are_decoded_again_for_whatever_else_asks_for_them()
+    public void Pixels_decoded_aside_for_a_texture_are_those_that_whatever_else_asks_for_and_draw_as_decoded_afresh()
     {
         var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();
         Sprite.DecodesAside = true;
@@ -93,8 +93,8 @@ public sealed class SpriteTests : StageTests
             Sprite.DecodesAside = false;
         }
 
-        // Asked for before any frame has made the texture of them.
-        Assert.Equal(SkiaSharp.SKImageInfo.PlatformColorType, image.Sprite!.Pixels!.ColorType);
+        // Asked for before any frame has made the texture of them, they are taken as they were decoded, red first.
+        Assert.Equal(SkiaSharp.SKColorType.Rgba8888, image.Sprite!.Pixels!.ColorType);
         using var afterwards = Stage.Render();
         image.Sprite.Unload();
         using var decodedAfresh = Stage.Render();

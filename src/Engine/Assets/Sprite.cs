@@ -7,7 +7,7 @@ namespace DouDiZhu.Engine;
 /// A picture with a size in design units. It is decoded when it is first drawn, and gives its pixels up again when no
 /// frame has drawn it for a while. One drawn on a graphics context is drawn from a texture of its own; where its bytes
 /// can be decoded again, the decoded pixels go once the texture is made, and are decoded again only when something
-/// asks for them.
+/// asks for them. The pixels are decoded red first (see <see cref="ToPixels"/>), for frames and whatever else asks.
 /// </summary>
 public sealed class Sprite : Asset
 {
@@ -33,14 +33,11 @@ public sealed class Sprite : Asset
     private readonly ReadOnlyMemory<byte> _encoded;
     private Hold _hold;
 
-    // Held as Decoded and Textured; null for a picture that can't be decoded. Those decoded for a texture are red first
-    // (see ToPixels).
+    // Held as Decoded and Textured; null for a picture that can't be decoded.
     private SKImage? _pixels;
-    private bool _forTexture;
 
     // The bytes being decoded on the decoder's thread: as Decoding, and as LetGo when a frame wants them back.
     private Task<SKImage?>? _decoding;
-    private bool _decodingForTexture;
 
     // Held as Textured and LetGo.
     private Texture? _texture;
@@ -93,7 +90,7 @@ public sealed class Sprite : Asset
     public static bool DecodesAside { get; set; }
 
     /// <summary>Null when the picture is damaged.</summary>
-    public SKImage? Pixels => DecodedPixels(forTexture: false);
+    public SKImage? Pixels => DecodedPixels();
 
     /// <summary>
     /// How long a frame may have worked, its step and its drawing so far, where pictures are decoded aside, before it
@@ -103,7 +100,7 @@ public sealed class Sprite : Asset
     private static readonly TimeSpan LateInFrame = TimeSpan.FromMilliseconds(10);
 
     /// <summary>A sprite of one unit a pixel from PNG, JPEG or WebP bytes; null when they are none of these.</summary>
-    public static Sprite? Decode(byte[] encoded, string name = "") => ToPixels(encoded, forTexture: false) is { } pixels
+    public static Sprite? Decode(byte[] encoded, string name = "") => ToPixels(encoded) is { } pixels
         ? new Sprite(name, encoded, new Vector2(pixels.Width, pixels.Height))
         {
             _hold = Hold.Decoded,
@@ -190,14 +187,14 @@ public sealed class Sprite : Asset
             // then it is drawn without mipmaps, which only smooth it a little more.
             if (_hold is Hold.LetGo && DecodesAside && !_encoded.IsEmpty)
             {
-                _decoding ??= DecodeAside(forTexture: true);
+                _decoding ??= DecodeAside();
                 if (!_decoding.IsCompleted)
                     return held.Image;
             }
         }
 
         // The pixels given may be the texture that is replaced.
-        if (DecodedPixels(forTexture: true) is not { } decoded)
+        if (DecodedPixels() is not { } decoded)
             return pixels;
         _texture?.Image?.Dispose();
         var made = decoded.ToTextureImage(gpu, mipmapped);
@@ -213,10 +210,10 @@ public sealed class Sprite : Asset
     /// <see cref="PixelsForFrame"/>.
     /// </summary>
     internal SKImage? ForFrame(GRContext? gpu) =>
-        gpu is null ? PixelsForFrame(forTexture: false)
+        gpu is null ? PixelsForFrame()
         : _texture is { Image: { } texture } held && held.Context == gpu ? texture
         : LeavesTexture() ? null
-        : PixelsForFrame(forTexture: true);
+        : PixelsForFrame();
 
     /// <summary>
     /// Notes, as a frame's drawing starts, how long its step took on the host's work clock, for
@@ -249,21 +246,20 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>
-    /// The pixels for a frame: null while <see cref="DecodesAside"/> has them decoded on a worker thread, and the frame
-    /// after they are ready is drawn again, whole, since a picture does not know which objects show it.
+    /// The pixels for a frame: null while <see cref="DecodesAside"/> has them decoded on a worker thread,
+    /// and the frame after they are ready is drawn again, whole, since a picture does not know which objects show it.
     /// </summary>
-    /// <param name="forTexture">Whether the frame is drawn on a graphics context, which makes a texture of them.</param>
-    private SKImage? PixelsForFrame(bool forTexture)
+    private SKImage? PixelsForFrame()
     {
         if (_hold is not (Hold.Encoded or Hold.Decoding) || !DecodesAside || _encoded.IsEmpty)
-            return DecodedPixels(forTexture);
+            return DecodedPixels();
         if (_hold is Hold.Encoded)
         {
-            _decoding = DecodeAside(forTexture);
+            _decoding = DecodeAside();
             MoveTo(Hold.Decoding);
             return null;
         }
-        return _decoding!.IsCompleted ? DecodedPixels(forTexture) : null;
+        return _decoding!.IsCompleted ? DecodedPixels() : null;
     }
 
     /// <summary>
@@ -271,17 +267,16 @@ public sealed class Sprite : Asset
     /// a frame first wanted are taken in the step that follows, whether or not a frame still draws them, so that they
     /// are let go as any other undrawn pixels are.
     /// </summary>
-    private Task<SKImage?> DecodeAside(bool forTexture)
+    private Task<SKImage?> DecodeAside()
     {
         var (encoded, loop, decoded) = (_encoded, GameLoop.Current, new TaskCompletionSource<SKImage?>());
-        _decodingForTexture = forTexture;
         Decoder.Value.Add(() =>
         {
-            decoded.SetResult(ToPixels(encoded.Span, forTexture));
+            decoded.SetResult(ToPixels(encoded.Span));
             loop.Post(() =>
             {
                 if (_hold is Hold.Decoding && _decoding == decoded.Task)
-                    DecodedPixels(forTexture);
+                    DecodedPixels();
                 loop.Invalidate(null, layout: false);
             });
         });
@@ -289,34 +284,27 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>
-    /// The decoded pixels, decoded now if they are not yet or were let go. Those decoded for a texture are given for one
-    /// too, but not for anything else, which has them decoded again. Pixels being decoded aside are waited for, and
-    /// taken if they were decoded for the same.
+    /// The decoded pixels, decoded now if they are not yet or were let go. Pixels being decoded aside are waited for,
+    /// and taken.
     /// </summary>
-    private SKImage? DecodedPixels(bool forTexture)
+    private SKImage? DecodedPixels()
     {
         if (_hold is Hold.Encoded or Hold.Decoding)
         {
             // One that a frame started on the decoder's thread, and that is wanted whole now, is waited for.
             var first = _decoding;
             _decoding = null;
-            (_pixels, _forTexture) = first is null ? (ToPixels(_encoded.Span, forTexture), forTexture) : (first.Result, _decodingForTexture);
+            _pixels = first is null ? ToPixels(_encoded.Span) : first.Result;
             Keep();
         }
-        if (_hold is Hold.LetGo || (_forTexture && !forTexture && _pixels is not null))
+        if (_hold is Hold.LetGo)
         {
             var again = _decoding?.Result;
             _decoding = null;
-            if (again is not null && _decodingForTexture != forTexture)
-            {
-                again.Dispose();
-                again = null;
-            }
-            _pixels?.Dispose();
-            (_pixels, _forTexture) = (again ?? ToPixels(_encoded.Span, forTexture), forTexture);
+            _pixels = again ?? ToPixels(_encoded.Span);
             if (_pixels is null)
                 EngineLog.Error($"The picture '{Name}' can't be decoded again.");
-            MoveTo(_hold is Hold.LetGo ? Hold.Textured : _hold);
+            MoveTo(Hold.Textured);
         }
         return _pixels;
     }
@@ -385,20 +373,23 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>
-    /// Decodes the bytes. For a texture the pixels come in the order of the graphics context's own surfaces, red first,
-    /// which it takes as they are: a new texture of 1720×2728 pixels took about 20 ms where the library's own order, blue
-    /// first, took 26 (2.2 against 7 in memory kept for reuse), and they decode quicker too. Drawn on a graphics context
-    /// the two show the same pixels, but on the processor, onto a surface in the library's order, the red first come out
-    /// a little otherwise.
+    /// Decodes the bytes red first, the order of the graphics context's own surfaces, which takes them as they are: a new
+    /// texture of 1720×2728 pixels took about 20 ms where the library's own order, blue first, took 26 (2.2 against 7 in
+    /// memory kept for reuse), and they decode quicker too. On the processor the order is what keeps a frame drawn from
+    /// its damage the same as the whole frame: a picture in the library's order that it scales without smoothing
+    /// between its sizes (sliced, or at a low quality) is drawn by stepping along each row from where the row's clip
+    /// begins, so a pixel comes out a level or more otherwise where the damage cuts the picture than where the whole
+    /// screen does; red first, each pixel is worked out from where it lies.
     /// </summary>
-    private static SKImage? ToPixels(ReadOnlySpan<byte> encoded, bool forTexture)
+    private static SKImage? ToPixels(ReadOnlySpan<byte> encoded)
     {
         if (encoded.IsEmpty)
             return null;
-        if (forTexture && ToTexturePixels(encoded) is { } pixels)
+        if (ToRedFirst(encoded) is { } pixels)
             return pixels;
         using var lazy = SKImage.FromEncodedData(encoded);
-        return lazy?.ToRasterImage(ensurePixelData: true);
+        using var upright = lazy?.ToRasterImage(ensurePixelData: true);
+        return upright is null ? null : InRedFirst(upright);
     }
 
     /// <summary>
@@ -406,16 +397,13 @@ public sealed class Sprite : Asset
     /// picture's colour space, taking what a damaged picture still gives. Null for a picture to be turned upright, which
     /// is left to the library's own decoding, and for one that can't be decoded.
     /// </summary>
-    private static SKImage? ToTexturePixels(ReadOnlySpan<byte> encoded)
+    private static SKImage? ToRedFirst(ReadOnlySpan<byte> encoded)
     {
         using var data = SKData.CreateCopy(encoded);
         using var codec = SKCodec.Create(data);
         if (codec is null || codec.EncodedOrigin != SKEncodedOrigin.TopLeft)
             return null;
-        var info = codec.Info;
-        info.ColorType = SKColorType.Rgba8888;
-        if (info.AlphaType != SKAlphaType.Opaque)
-            info.AlphaType = SKAlphaType.Premul;
+        var info = RedFirst(codec.Info);
         using var bitmap = new SKBitmap();
         if (!bitmap.TryAllocPixels(info))
             return null;
@@ -424,6 +412,22 @@ public sealed class Sprite : Asset
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    /// <summary>A copy of pixels that the library decoded and turned upright, red first; null if there is no room.</summary>
+    private static SKImage? InRedFirst(SKImage upright)
+    {
+        using var bitmap = new SKBitmap();
+        if (!bitmap.TryAllocPixels(RedFirst(upright.Info)) || !upright.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
+            return null;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static SKImageInfo RedFirst(SKImageInfo info) => info with
+    {
+        ColorType = SKColorType.Rgba8888,
+        AlphaType = info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul,
+    };
 
     /// <summary>A texture of the pixels on one graphics context; no image where that context refused one.</summary>
     private readonly record struct Texture(SKImage? Image, GRContext Context, bool Mipmapped);
