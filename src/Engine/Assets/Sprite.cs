@@ -246,8 +246,8 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>
-    /// The pixels for a frame: null while <see cref="DecodesAside"/> has them decoded on a worker thread,
-    /// and the frame after they are ready is drawn again, whole, since a picture does not know which objects show it.
+    /// The pixels for a frame: null while <see cref="DecodesAside"/> has them decoded on a worker thread, and the frame
+    /// after they are ready is drawn again, whole, since a picture does not know which objects show it.
     /// </summary>
     private SKImage? PixelsForFrame()
     {
