@@ -257,6 +257,26 @@ public sealed class SpriteTests : StageTests
         }
     }
 
+    [Fact]
+    public void A_picture_to_be_turned_upright_is_turned_and_red_first_as_any_other()
+    {
+        // A JPEG of 30×20 whose EXIF asks for it to be turned a quarter clockwise.
+        using var bitmap = new SkiaSharp.SKBitmap(30, 20);
+        bitmap.Erase(new SkiaSharp.SKColor(0xc0, 0x30, 0x20));
+        using var jpeg = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 90);
+        byte[] exif =
+        [
+            0xff, 0xe1, 0, 34, (byte)'E', (byte)'x', (byte)'i', (byte)'f', 0, 0,
+            (byte)'M', (byte)'M', 0, 0x2a, 0, 0, 0, 8,
+            0, 1, 0x01, 0x12, 0, 3, 0, 0, 0, 1, 0, 6, 0, 0,
+            0, 0, 0, 0,
+        ];
+        byte[] encoded = [.. jpeg.AsSpan()[..2], .. exif, .. jpeg.AsSpan()[2..]];
+
+        var pixels = Sprite.Decode(encoded)!.Pixels!;
+        Assert.Equal((20, 30, SkiaSharp.SKColorType.Rgba8888), (pixels.Width, pixels.Height, pixels.ColorType));
+    }
+
     private static bool NextFrameAsked(Stage stage) => StepsUntil(stage, () => stage.Loop.NeedsDraw);
 
     /// <summary>Steps until the condition holds, which the picture decoder's thread brings about in its own time.</summary>

@@ -403,31 +403,31 @@ public sealed class Sprite : Asset
         using var codec = SKCodec.Create(data);
         if (codec is null || codec.EncodedOrigin != SKEncodedOrigin.TopLeft)
             return null;
-        var info = RedFirst(codec.Info);
-        using var bitmap = new SKBitmap();
-        if (!bitmap.TryAllocPixels(info))
-            return null;
-        if (codec.GetPixels(info, bitmap.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput))
-            return null;
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        return RedFirst(codec.Info, bitmap =>
+            codec.GetPixels(bitmap.Info, bitmap.GetPixels()) is SKCodecResult.Success or SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput);
     }
 
     /// <summary>A copy of pixels that the library decoded and turned upright, red first; null if there is no room.</summary>
-    private static SKImage? InRedFirst(SKImage upright)
+    private static SKImage? InRedFirst(SKImage upright) =>
+        RedFirst(upright.Info, bitmap => upright.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0));
+
+    /// <summary>
+    /// Pixels of a picture of that size, red first and premultiplied unless opaque, that <paramref name="fill"/> writes;
+    /// null if there is no room for them or it fails.
+    /// </summary>
+    private static SKImage? RedFirst(SKImageInfo picture, Func<SKBitmap, bool> fill)
     {
+        var info = picture with
+        {
+            ColorType = SKColorType.Rgba8888,
+            AlphaType = picture.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul,
+        };
         using var bitmap = new SKBitmap();
-        if (!bitmap.TryAllocPixels(RedFirst(upright.Info)) || !upright.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
+        if (!bitmap.TryAllocPixels(info) || !fill(bitmap))
             return null;
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
-
-    private static SKImageInfo RedFirst(SKImageInfo info) => info with
-    {
-        ColorType = SKColorType.Rgba8888,
-        AlphaType = info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul,
-    };
 
     /// <summary>A texture of the pixels on one graphics context; no image where that context refused one.</summary>
     private readonly record struct Texture(SKImage? Image, GRContext Context, bool Mipmapped);
