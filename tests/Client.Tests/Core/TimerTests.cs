@@ -29,9 +29,16 @@ public sealed class TimerTests : IDisposable
     [Fact]
     public void AThrowingCallbackFiresOnceAndStarvesNobody()
     {
-        int throws = 0, logged = 0;
-        void Hear(string text, string trace, LogType type) =>
-            logged += type == LogType.Error && text.Contains("timer fails", StringComparison.Ordinal) ? 1 : 0;
+        int throws = 0, logged = 0, thread = Environment.CurrentManagedThreadId;
+
+        // Other tests log on their own threads at the same time, and their lines reach this receiver too.
+        void Hear(string text, string trace, LogType type)
+        {
+            if (Environment.CurrentManagedThreadId == thread && type == LogType.Error
+                && text.Contains("timer fails", StringComparison.Ordinal))
+                logged++;
+        }
+
         Timer.DelayCallBack(0, _ => throw new InvalidOperationException($"timer fails {++throws}"));
         Timer.DelayCallBack(0, Note);
         EngineLog.Received += Hear;

@@ -32,6 +32,7 @@ public sealed class DeviceFileTests : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("doudizhu-");
     private readonly List<string> _warnings = [];
+    private readonly int _thread = Environment.CurrentManagedThreadId;
 
     public DeviceFileTests() => EngineLog.Received += Note;
 
@@ -69,5 +70,10 @@ public sealed class DeviceFileTests : IDisposable
 
     private string DeviceId() => new DesktopPhone(_folder.FullName, Nowhere).AppEntry.getDeviceID();
 
-    private void Note(string text, string trace, LogType type) => _warnings.Add(text);
+    // Journeys log on their own threads at the same time; the id is read on this one.
+    private void Note(string text, string trace, LogType type)
+    {
+        if (Environment.CurrentManagedThreadId == _thread)
+            _warnings.Add(text);
+    }
 }
