@@ -29,29 +29,15 @@ public sealed class TimerTests : IDisposable
     [Fact]
     public void AThrowingCallbackFiresOnceAndStarvesNobody()
     {
-        int throws = 0, logged = 0, thread = Environment.CurrentManagedThreadId;
-
-        // Other tests log on their own threads at the same time, and their lines reach this receiver too.
-        void Hear(string text, string trace, LogType type)
-        {
-            if (Environment.CurrentManagedThreadId == thread && type == LogType.Error
-                && text.Contains("timer fails", StringComparison.Ordinal))
-                logged++;
-        }
-
+        int throws = 0;
         Timer.DelayCallBack(0, _ => throw new InvalidOperationException($"timer fails {++throws}"));
         Timer.DelayCallBack(0, Note);
-        EngineLog.Received += Hear;
-        try
+        using (var log = new ThreadLog())
         {
             RunQuarterSeconds(3);
-        }
-        finally
-        {
-            EngineLog.Received -= Hear;
+            Assert.Equal((1, 1), (throws, log.With("timer fails", LogType.Error).Count()));
         }
 
-        Assert.Equal((1, 1), (throws, logged));
         Assert.Equal([1], _firedIn);
     }
 

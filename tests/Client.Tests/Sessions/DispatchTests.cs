@@ -1,6 +1,5 @@
 using System.Reflection;
 using CsCheck;
-using DouDiZhu.Engine;
 using DouDiZhu.Transport;
 
 namespace DouDiZhu.Client.Tests;
@@ -80,40 +79,26 @@ public sealed class DispatchTests
         var messages = Ids<PortalProtocolMethod>().Select(id => (Line: lobbyLine, Id: id))
             .Concat(Ids<RoomProtocolMethod>().Select(id => (Line: roomLine, Id: id)))
             .ToArray();
-        int thread = Environment.CurrentManagedThreadId;
-        List<string> dropped = [];
-        void Hear(string text, string trace, LogType type)
-        {
-            if (Environment.CurrentManagedThreadId == thread && text.Contains("dropped a message", StringComparison.Ordinal))
-                dropped.Add(text);
-        }
+        const string Dropped = "dropped a message";
+        using var log = new ThreadLog();
+        Gen.Select(Gen.Int[0, messages.Length - 1], Gen.Byte.Array[0, 64]).Sample(
+            (index, noise) =>
+            {
+                var ((queue, dispatch, receiver), id) = messages[index];
+                int before = receiver.Calls.Count + log.With(Dropped).Count();
+                long allocated = GC.GetAllocatedBytesForCurrentThread();
+                queue.Push([.. BitConverter.GetBytes(id), .. noise]);
+                dispatch();
+                int toTheGame = GameProtocolCache.Instance.IsEmpty ? 0 : 1;
+                GameProtocolCache.Instance.Clear();
 
-        EngineLog.Received += Hear;
-        try
-        {
-            Gen.Select(Gen.Int[0, messages.Length - 1], Gen.Byte.Array[0, 64]).Sample(
-                (index, noise) =>
-                {
-                    var ((queue, dispatch, receiver), id) = messages[index];
-                    int before = receiver.Calls.Count + dropped.Count;
-                    long allocated = GC.GetAllocatedBytesForCurrentThread();
-                    queue.Push([.. BitConverter.GetBytes(id), .. noise]);
-                    dispatch();
-                    int toTheGame = GameProtocolCache.Instance.IsEmpty ? 0 : 1;
-                    GameProtocolCache.Instance.Clear();
-
-                    return receiver.Calls.Count + dropped.Count + toTheGame == before + 1
-                        && dropped.TrueForAll(line => line.Contains("IOException", StringComparison.Ordinal)
-                            || line.Contains("EndOfStreamException", StringComparison.Ordinal))
-                        && GC.GetAllocatedBytesForCurrentThread() - allocated < 256 * 1024;
-                },
-                iter: 3000,
-                threads: 1);
-        }
-        finally
-        {
-            EngineLog.Received -= Hear;
-        }
+                return receiver.Calls.Count + log.With(Dropped).Count() + toTheGame == before + 1
+                    && log.With(Dropped).All(line => line.Contains("IOException", StringComparison.Ordinal)
+                        || line.Contains("EndOfStreamException", StringComparison.Ordinal))
+                    && GC.GetAllocatedBytesForCurrentThread() - allocated < 256 * 1024;
+            },
+            iter: 3000,
+            threads: 1);
     }
 
     // A handler is named after its message, and its parameters are the message's fields.

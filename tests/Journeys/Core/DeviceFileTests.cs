@@ -31,10 +31,7 @@ public sealed class DeviceFileTests : IDisposable
     };
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("doudizhu-");
-    private readonly List<string> _warnings = [];
-    private readonly int _thread = Environment.CurrentManagedThreadId;
-
-    public DeviceFileTests() => EngineLog.Received += Note;
+    private readonly ThreadLog _log = new();
 
     public static TheoryData<string> Cases => [.. Damages.Keys];
 
@@ -52,7 +49,7 @@ public sealed class DeviceFileTests : IDisposable
         string after = DeviceId();
 
         Assert.Equal(isKept, after == id);
-        Assert.Equal(isKept ? 0 : 1, _warnings.Count(line => line.Contains(MadeAnew, StringComparison.Ordinal)));
+        Assert.Equal(isKept ? 0 : 1, _log.With(MadeAnew).Count());
         foreach (string kept in (string[])[file, copy])
         {
             Assert.Equal(Convert.FromHexString(after), File.ReadAllBytes(kept));
@@ -64,16 +61,9 @@ public sealed class DeviceFileTests : IDisposable
 
     public void Dispose()
     {
-        EngineLog.Received -= Note;
+        _log.Dispose();
         _folder.Delete(recursive: true);
     }
 
     private string DeviceId() => new DesktopPhone(_folder.FullName, Nowhere).AppEntry.getDeviceID();
-
-    // Journeys log on their own threads at the same time; the id is read on this one.
-    private void Note(string text, string trace, LogType type)
-    {
-        if (Environment.CurrentManagedThreadId == _thread)
-            _warnings.Add(text);
-    }
 }
