@@ -96,9 +96,11 @@ public abstract class LandlordHand(IGameTable table) : ITableGame
     /// </summary>
     protected abstract void Conclude(IReadOnlyList<SeatOutcome> outcomes);
 
-    /// <summary>Makes the outcomes those of a hand that nobody won or lost: a draw for every seat, with nothing paid.</summary>
-    protected IReadOnlyList<SeatOutcome> Void() =>
-        Outcomes = [.. Outcomes!.Select(outcome => outcome with { Result = GameResult.Draw, ScoreChange = 0, Spring = false })];
+    /// <summary>Makes the outcomes those of a hand that nobody won or lost: every seat draws, nothing paid.</summary>
+    protected IReadOnlyList<SeatOutcome> Void() => Outcomes =
+    [
+        .. Outcomes!.Select(outcome => outcome with { Result = GameResult.Draw, ScoreChange = 0, Spring = false }),
+    ];
 
     protected int Next(int seat, int steps = 1) => (seat + steps) % SeatCount;
 

@@ -130,13 +130,15 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(
             charged.Values.Select(score => score + fee),
             charged.Keys.Select(account => Server.Accounts[account].Score));
+        string[] gaveBack = fee == 0 ? [] : [$"Gave back {3 * fee} score in table fees of a void hand to 3 accounts."];
         Assert.Equal(
             [
-                "The payout of a hand: not done, the disk is full where the store is kept (in memory). Free some room on it.",
+                "The payout of a hand: not done, the disk is full where the store is kept (in memory). "
+                    + "Free some room on it.",
                 fee == 0
                     ? "The hand is void."
                     : "The hand is void: its table fees go back as soon as the store has room, or at the next start.",
-                .. fee == 0 ? Array.Empty<string>() : [$"Gave back {3 * fee} score in table fees of a void hand to 3 accounts."],
+                .. gaveBack,
             ],
             _test.Lines);
     }
