@@ -1,10 +1,12 @@
-namespace DouDiZhu.LocalPlatform.Tests;
+using DouDiZhu.LocalPlatform;
+
+namespace DouDiZhu;
 
 /// <summary>
 /// A disk that has filled under the store: from construction to disposal, every write that moves a score or records
 /// a hand needs more room than the store may take, and fails as on a full disk.
 /// </summary>
-internal sealed class FullStore : IDisposable
+public sealed class FullStore : IDisposable
 {
     private readonly Database _db;
 
