@@ -39,7 +39,11 @@ public interface IGameTable
     /// the games differ in whether new scores go ahead of their game-over message.
     /// </summary>
     /// <param name="outcomes">One for each seat, in seat order.</param>
-    void Settle(IReadOnlyList<SeatOutcome> outcomes);
+    /// <returns>
+    /// False when the store could not take the payout, and nothing of it was written. The hand is then void: no score
+    /// has moved, and the fees are given back as soon as the store has room.
+    /// </returns>
+    bool Settle(IReadOnlyList<SeatOutcome> outcomes);
 
     /// <summary>Sends every seat's current record as a player update.</summary>
     void AnnouncePlayers();

@@ -91,8 +91,16 @@ public abstract class LandlordHand(IGameTable table) : ITableGame
     /// <summary>Whether the seat pays nothing if it loses.</summary>
     protected virtual bool IsInsured(int seat) => false;
 
-    /// <summary>Pays out and tells the table.</summary>
+    /// <summary>
+    /// Pays out and tells the table. A hand that the table could not pay out is told as <see cref="Void"/> makes it.
+    /// </summary>
     protected abstract void Conclude(IReadOnlyList<SeatOutcome> outcomes);
+
+    /// <summary>Makes the outcomes those of a hand that nobody won or lost: every seat draws, nothing paid.</summary>
+    protected IReadOnlyList<SeatOutcome> Void() => Outcomes =
+    [
+        .. Outcomes!.Select(outcome => outcome with { Result = GameResult.Draw, ScoreChange = 0, Spring = false }),
+    ];
 
     protected int Next(int seat, int steps = 1) => (seat + steps) % SeatCount;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DouDiZhu.Transport;
 
 namespace DouDiZhu.LocalPlatform;
@@ -5,6 +6,9 @@ namespace DouDiZhu.LocalPlatform;
 /// <summary>A table for the length of one hand.</summary>
 internal sealed class TableHand(PlatformServer platform, GameTable table, List<Member> seats) : IGameTable
 {
+    /// <summary>How often the fees of a void hand are tried again while the store's disk is full.</summary>
+    private static readonly TimeSpan FeesRetry = TimeSpan.FromSeconds(5);
+
     private bool _over;
     private long? _open;
 
@@ -34,16 +38,32 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
 
     public void ChargeFee(int fee) => Pay(() => _open = platform.Hands.Open(seats.Select(member => member.Id), fee));
 
-    public void Settle(IReadOnlyList<SeatOutcome> outcomes)
+    public bool Settle(IReadOnlyList<SeatOutcome> outcomes)
     {
-        Pay(() =>
+        var settled = true;
+        try
         {
-            foreach (var (seat, member) in seats.Index())
-                platform.Hands.Settle(member.Id, Room, Bet, outcomes[seat]);
-            if (_open is { } hand)
-                platform.Hands.Close(hand);
-        });
+            Pay(() =>
+            {
+                foreach (var (seat, member) in seats.Index())
+                    platform.Hands.Settle(member.Id, Room, Bet, outcomes[seat]);
+                if (_open is { } hand)
+                    platform.Hands.Close(hand);
+            });
+        }
+        catch (Exception full) when (Database.IsFull(full))
+        {
+            // Nothing of the payout was written, so nobody has won or lost: the hand ends void for every seat.
+            settled = false;
+            platform.LogFullDisk("The payout of a hand");
+            platform.Log(_open is null
+                ? "The hand is void."
+                : "The hand is void: its table fees go back as soon as the store has room, or at the next start.");
+            GiveBackFees();
+        }
+
         seats.ForEach(member => member.ShowTotals(platform.Hands.Totals(member.Id, Room.Game)));
+        return settled;
     }
 
     public void AnnouncePlayers() =>
@@ -56,6 +76,30 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
 
         _over = true;
         table.EndHand();
+    }
+
+    /// <summary>Gives back the fees of a void hand, trying again until the store has room for it.</summary>
+    private void GiveBackFees()
+    {
+        if (_open is not { } hand)
+            return;
+
+        // The players may have left the table meanwhile, so each hears of the change as any other.
+        List<(long AccountId, int Fee)> given;
+        try
+        {
+            given = platform.Hands.Void(hand);
+        }
+        catch (Exception full) when (Database.IsFull(full))
+        {
+            platform.After(FeesRetry, GiveBackFees);
+            return;
+        }
+
+        _open = null;
+        platform.Log(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Gave back {given.Sum(seat => seat.Fee)} score in table fees of a void hand to {given.Count} accounts."));
     }
 
     private void Pay(Action change)

@@ -94,6 +94,17 @@ public sealed class HandLog
     /// <summary>The hand has been paid out: call it inside the transaction that does so.</summary>
     public void Close(long hand) => _db.Execute($"DELETE FROM open_hands WHERE hand = {hand}");
 
+    /// <summary>Gives back an open hand's fees, as nobody won or lost it, and closes it in one transaction.</summary>
+    /// <returns>What each account was given back; empty if the hand was not open.</returns>
+    public List<(long AccountId, int Fee)> Void(long hand) => _db.Transaction(() =>
+    {
+        var open = _db.Query<(long AccountId, int Fee)>($"SELECT account_id, fee FROM open_hands WHERE hand = {hand}");
+        foreach (var (id, fee) in open)
+            _accounts.Credit(id, Currency.Score, fee);
+        Close(hand);
+        return open;
+    });
+
     /// <summary>Gives back the fees of the hands that the last run left open, as nobody won or lost them.</summary>
     internal void VoidOpenHands(Action<string> log)
     {

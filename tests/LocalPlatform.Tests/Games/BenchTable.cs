@@ -116,10 +116,11 @@ internal sealed class BenchTable : IGameTable
             player.Score -= fee;
     }
 
-    public void Settle(IReadOnlyList<SeatOutcome> outcomes)
+    public bool Settle(IReadOnlyList<SeatOutcome> outcomes)
     {
         foreach (var (player, outcome) in Players.Zip(outcomes))
             player.Score += outcome.ScoreChange;
+        return true;
     }
 
     public void AnnouncePlayers() => Array.ForEach(_heard, lines => lines.Add("Players"));

@@ -66,6 +66,83 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(20_000 - fee + outcome.ScoreChange, Server.Accounts[id].Score);
     }
 
+    public static TheoryData<string, int> PaidGames => new()
+    {
+        { ThreePlayer, 250 },
+        { "Game_ShanghaiDDZ", 0 },
+        { "shddz_GameHourLow", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PaidGames))]
+    public void A_hand_that_the_full_store_cannot_pay_out_ends_void_for_every_seat_and_its_fees_come_back(
+        string tableName, int fee)
+    {
+        Server.Rooms.CreateGame = TableGames.Create;
+        var id = _test.NewGuest();
+        var room = Play(id, tableName);
+        Dictionary<long, int> charged;
+        FullStore full;
+        lock (Server.Gate)
+        {
+            charged = Server.Accounts.OfKind(AccountKind.Computer).Append(Server.Accounts[id])
+                .Where(account => Server.Rooms.PlayerOf(account.Id)?.TableID == 0)
+                .ToDictionary(account => account.Id, account => account.Score);
+            full = new FullStore(Server.Db);
+        }
+
+        _test.Advance(600);
+
+        // Every seat is told of a draw in which nothing moved, and the table ends the hand.
+        List<GameStatistic> results;
+        if (tableName == ThreePlayer)
+        {
+            var gameOver = room.Await(SanRenDDZProtocolMethod.GAMEOVER);
+            Assert.False(gameOver.ReadRecord<GameSteps>().IsSpring);
+            results = gameOver.ReadList<GameStatistic>();
+        }
+        else
+        {
+            results = [.. room.Await(SHDDZProtocolMethod.GAMEOVER).ReadRecord<GameStep>().Gamestatistic];
+        }
+
+        Assert.All(results, result => Assert.Equal((GameResult.Draw, 0), (result.GameResult, result.ScoreChanged)));
+        Assert.Equal(charged.Count, results.Count);
+        room.Await(GAMEOVER);
+
+        // Leaving now is no escape, and neither the record nor the match has a half of the hand.
+        room.Send(LEAVETABLEREQ, 0, 0);
+        Assert.Equal(id, room.Await(LEAVETABLENTF).ReadInt64());
+        foreach (var (account, score) in charged)
+        {
+            Assert.Equal(score, Server.Accounts[account].Score);
+            Assert.Empty(Server.Hands.Since(account, DateTimeOffset.UnixEpoch));
+        }
+        Assert.Equal(0, Server.Rooms.Referee.HandsPlayed(id, tier: 0));
+        Assert.Empty(Server.Db.Query<long>($"SELECT start FROM unpaid_periods"));
+
+        // The fees come back with the first write that finds room, and the players hear of it.
+        _test.Advance(5);
+        Assert.Equal(charged.Values, charged.Keys.Select(account => Server.Accounts[account].Score));
+        lock (Server.Gate)
+            full.Dispose();
+        _test.Advance(5);
+        Assert.Equal(
+            charged.Values.Select(score => score + fee),
+            charged.Keys.Select(account => Server.Accounts[account].Score));
+        string[] gaveBack = fee == 0 ? [] : [$"Gave back {3 * fee} score in table fees of a void hand to 3 accounts."];
+        Assert.Equal(
+            [
+                "The payout of a hand: not done, the disk is full where the store is kept (in memory). "
+                    + "Free some room on it.",
+                fee == 0
+                    ? "The hand is void."
+                    : "The hand is void: its table fees go back as soon as the store has room, or at the next start.",
+                .. gaveBack,
+            ],
+            _test.Lines);
+    }
+
     [Fact]
     public void Two_people_share_a_table_and_its_chat_and_neither_can_speak_for_the_other()
     {

@@ -137,7 +137,8 @@ public sealed class ShanghaiHand(IGameTable table) : LandlordHand(table)
     protected override void Conclude(IReadOnlyList<SeatOutcome> outcomes)
     {
         Phase = ShanghaiState.GAMEOVER;
-        Table.Settle(outcomes);
+        if (!Table.Settle(outcomes))
+            outcomes = Void();
 
         // The result panel reads the new scores from the table's players.
         Table.AnnouncePlayers();

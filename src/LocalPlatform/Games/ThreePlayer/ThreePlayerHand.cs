@@ -160,6 +160,21 @@ public sealed class ThreePlayerHand : LandlordHand, ISanRenDDZServerReceive
     protected override void Conclude(IReadOnlyList<SeatOutcome> outcomes)
     {
         Phase = GameState.GameOver;
+
+        // The result panel adds the change to the score itself, so the message holds the scores from before.
+        var gameOver = GameOverMessage(outcomes);
+        if (!Table.Settle(outcomes))
+        {
+            _record.IsSpring = false;
+            gameOver = GameOverMessage(Void());
+        }
+
+        Table.Broadcast(gameOver);
+        Table.AnnouncePlayers();
+    }
+
+    private byte[] GameOverMessage(IReadOnlyList<SeatOutcome> outcomes)
+    {
         GameStatistic[] statistics = [.. outcomes.Zip(Table.Players, Statistic)];
         _record.StartBidSeatID = FirstSeat;
         _record.LandlordSeatID = Landlord;
@@ -169,12 +184,7 @@ public sealed class ThreePlayerHand : LandlordHand, ISanRenDDZServerReceive
         _record.ScoreChanged = Array.ConvertAll(statistics, seat => seat.ScoreChanged);
         _record.LevelChanged = Array.ConvertAll(statistics, seat => seat.LevelChanged);
         _record.GameResult = Array.ConvertAll(statistics, seat => seat.GameResult);
-
-        // The result panel adds the change to the score itself, so the message holds the scores from before.
-        var gameOver = _wire.GetByteGameOver(_record, statistics);
-        Table.Settle(outcomes);
-        Table.Broadcast(gameOver);
-        Table.AnnouncePlayers();
+        return _wire.GetByteGameOver(_record, statistics);
     }
 
     private long UserId(int seat) => Table.Players[seat].UserID;
