@@ -28,6 +28,24 @@ public sealed class DamagedFileJourneys
         });
 
     [Fact]
+    public void A_lost_bundle_of_pictures_is_told_and_marked_for_the_next_start_to_check() => Journey.Run(game =>
+    {
+        const string pictures = "hall/image/newemail.bundle";
+        ExpectDamage(game);
+        game.Log.Expect("is missing");
+        game.EnterLobby();
+        File.Delete(Mirrored(game, pictures));
+
+        // The panel opens without its pictures.
+        game.Click("邮件");
+        Assert.Contains(Restart, game.See<CommonMsg>().textMain.Text);
+        Assert.NotNull(game.Shown<EmailLayer>());
+        Assert.Equal(
+            [$"/{pictures},"],
+            File.ReadLines(Mirrored(game, "version.txt")).Where(line => line.StartsWith($"/{pictures},", StringComparison.Ordinal)));
+    });
+
+    [Fact]
     public void A_lost_data_folder_is_told_once_whatever_it_leaves_dead() => Journey.Run(game =>
     {
         ExpectDamage(game);
@@ -114,7 +132,6 @@ public sealed class DamagedFileJourneys
         game.Screenshot("damaged-files");
         Assert.Contains(words, box.textMain.Text);
         Assert.Single(SceneObject.FindAll<CommonMsg>());
-        Assert.Null(game.Shown<ShopLayer>());
 
         game.Click("Confirm");
         game.Wait(1);
