@@ -54,13 +54,22 @@ internal static class Program
         Template.PlansAside = true;
         if (!fonts.Result)
             throw new CannotStartException("No Chinese font was found. Install Noto Sans CJK (on Debian: fonts-noto-cjk).");
-        using var loop = ClientApp.Launch(host, deployment, new DesktopPhone(dataFolder, deployment));
+        var phone = new DesktopPhone(dataFolder, deployment);
+        using var loop = ClientApp.Launch(host, deployment, phone);
         if (host.IsSilent)
         {
             Console.Error.WriteLine(SoundDevice.SilentLine);
             EngineLog.Warning(SoundDevice.SilentLine);
         }
         host.Run(loop);
+
+        // The game's screens have stopped, but the window is still there to show a box over.
+        if (phone.LastWord() is { } words)
+        {
+            EngineLog.Warning(words);
+            Console.Error.WriteLine(words);
+            host.Tell(words);
+        }
     }
 
     private static Deployment ReadDeployment(string file)

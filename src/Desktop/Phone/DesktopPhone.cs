@@ -1,3 +1,4 @@
+using System.Collections;
 using DouDiZhu.Client;
 using DouDiZhu.Transport;
 
@@ -15,6 +16,10 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
     public const string DeviceCopyName = DeviceFileName + ".copy";
 
     private const int PolicyNumber = 77;
+    private const int DeviceIdLength = 16;
+
+    // A disk that is full now may have room later, as for the settings.
+    private const float StoreRetrySeconds = 30;
     private const int PrepayIdField = 4;
 
     private static readonly Dictionary<string, string> ChannelNames = new()
@@ -25,6 +30,11 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
     };
 
     private readonly Simulator _simulator = new(deployment.SimulatorUrl);
+
+    // The files that the id couldn't be written to yet, and why the last try at one failed.
+    private readonly List<string> _unwritten = [];
+    private Exception? _storeFailure;
+    private byte[] _deviceId = [];
     private PlatformCompenent _receiver = null!;
 
     public IAppEntry AppEntry => this;
@@ -32,14 +42,32 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
     public IActivity Activity => this;
     public IKeyStore KeyStore { get; } = new KeyStore(dataFolder);
 
-    private string DeviceId => field ??= Convert.ToHexStringLower(DeviceFiles.ReadOrCreate(
-        Path.Combine(dataFolder, DeviceFileName), 16, Path.Combine(dataFolder, DeviceCopyName)));
+    private string DeviceId => field ??= Convert.ToHexStringLower(ReadDeviceId());
+
+    private string DeviceFile => Path.Combine(dataFolder, DeviceFileName);
+
+    private string DeviceCopy => Path.Combine(dataFolder, DeviceCopyName);
 
     private string ChannelName => ChannelNames.GetValueOrDefault(deployment.ChannelId, "渠道");
+
+    /// <summary>
+    /// Tries once more to store the device's id, as the game ends. Where neither of its files holds it yet, the words
+    /// that tell the player that the next start's guest login will be another account; else null.
+    /// </summary>
+    public string? LastWord()
+    {
+        StoreUnwritten();
+        if (!_unwritten.Contains(DeviceFile) || !_unwritten.Contains(DeviceCopy))
+            return null;
+        string why = _storeFailure is { } failure && Disk.IsFull(failure) ? "磁盘空间不足，" : $"无法写入文件夹 {dataFolder}，";
+        return $"{why}本机的设备编号没能保存。\n下次启动游戏时，游客登录将进入一个新的账号。";
+    }
 
     public void Attach(PlatformCompenent receiver)
     {
         _receiver = receiver;
+        if (_unwritten.Count > 0)
+            receiver.StartRoutine(StoreUntilStored());
         App.Post(() =>
         {
             receiver.OnReceivePrivacyUrl(ServerLocal.PolicyUrl(PolicyNumber));
@@ -110,6 +138,30 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
     void IActivity.doWxShareFriend(string userID) => Share("微信", userID);
 
     void IActivity.doWxShareURL(string userID) => Share("朋友圈", userID);
+
+    private byte[] ReadDeviceId()
+    {
+        _deviceId = DeviceFiles.ReadOrCreate(DeviceFile, DeviceIdLength, DeviceCopy, _unwritten);
+        if (_unwritten.Count > 0)
+            _receiver?.StartRoutine(StoreUntilStored());
+        return _deviceId;
+    }
+
+    /// <summary>A guest account is found by the id alone, so it is tried again until it is stored.</summary>
+    private IEnumerator StoreUntilStored()
+    {
+        while (_unwritten.Count > 0)
+        {
+            yield return Wait.Seconds(StoreRetrySeconds);
+            StoreUnwritten();
+        }
+    }
+
+    private void StoreUnwritten() => _unwritten.RemoveAll(path =>
+    {
+        _storeFailure = DeviceFiles.Store(path, _deviceId);
+        return _storeFailure is null;
+    });
 
     private void LogIn(string title, string provider, Action<OutsideLogin?> answer) =>
         _receiver.StartRoutine(_simulator.LogIn(title, provider, DeviceId, answer));

@@ -10,7 +10,8 @@ internal static class DeviceFiles
     /// A value that can't be written, on a full disk, still serves until the game ends.
     /// </summary>
     /// <param name="copy">Where a second copy is kept, for a value that an account stands on; null for none.</param>
-    public static byte[] ReadOrCreate(string path, int length, string? copy = null)
+    /// <param name="unwritten">Given the files that the value couldn't be written to, for <see cref="Store"/> to try again.</param>
+    public static byte[] ReadOrCreate(string path, int length, string? copy = null, ICollection<string>? unwritten = null)
     {
         var (stored, kept) = (Read(path, length), copy is null ? null : Read(copy, length));
         var value = stored ?? kept;
@@ -25,10 +26,10 @@ internal static class DeviceFiles
             EngineLog.Warning($"{Path.GetFileName(path)} can't be read and is restored from its copy.");
         }
 
-        if (stored is null)
-            Store(path, value);
-        if (copy is not null && (kept is null || !kept.AsSpan().SequenceEqual(value)))
-            Store(copy, value);
+        if (stored is null && Store(path, value) is not null)
+            unwritten?.Add(path);
+        if (copy is not null && (kept is null || !kept.AsSpan().SequenceEqual(value)) && Store(copy, value) is not null)
+            unwritten?.Add(copy);
         return value;
     }
 
@@ -47,15 +48,18 @@ internal static class DeviceFiles
     }
 
     /// <summary>Writes one of the two; the other, or the next start, makes up for it.</summary>
-    private static void Store(string path, byte[] value)
+    /// <returns>Null once written; else why not.</returns>
+    public static Exception? Store(string path, byte[] value)
     {
         try
         {
             AtomicFile.Write(path, value, isPrivate: true);
+            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             EngineLog.Warning($"{Path.GetFileName(path)} can't be written: {failure.Message}");
+            return failure;
         }
     }
 }

@@ -71,6 +71,10 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
 
     public void Wake() => _events.Wake();
 
+    /// <summary>Tells the player something once the game has stopped, when its own screens can't any more.</summary>
+    /// <returns>False where no box could be shown.</returns>
+    public bool Tell(string words) => _window.Tell("斗地主", words);
+
     public void Dispose()
     {
         _sound.Dispose();

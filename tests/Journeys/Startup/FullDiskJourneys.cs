@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using DouDiZhu.Desktop;
 
 namespace DouDiZhu.Journeys;
 
@@ -60,6 +61,36 @@ public sealed class FullDiskJourneys
         Assert.False(File.Exists(Path.Combine(game.DataFolder, "Android", "first.txt")));
         Disk.Room = null;
     });
+
+    [Fact]
+    public void A_guest_id_that_meets_a_full_disk_is_stored_once_there_is_room_and_is_the_same_guest_next_time() => Journey.Run(
+        game =>
+        {
+            ExpectFullDisk(game);
+            game.UnpackResources();
+            string[] files = [.. ((string[])[DesktopPhone.DeviceFileName, DesktopPhone.DeviceCopyName])
+                .Select(name => Path.Combine(game.DataFolder, name))];
+            Disk.Room = 0;
+            game.LaunchToLogin();
+            game.Click("游客登录");
+            game.UntilScene(SceneType.HallScene);
+            Assert.DoesNotContain(files, File.Exists);
+            var phone = (DesktopPhone)Platform.Phone;
+            Assert.Equal("磁盘空间不足，本机的设备编号没能保存。\n下次启动游戏时，游客登录将进入一个新的账号。", phone.LastWord());
+
+            Disk.Room = null;
+            game.Wait(31);
+            Assert.All(files, file => Assert.Equal(Convert.FromHexString(Platform.GetDeviceID()), File.ReadAllBytes(file)));
+            Assert.Null(phone.LastWord());
+            File.WriteAllText(Path.Combine(game.DataFolder, "..", "first-guest"), $"{Me.userInfo.userID}");
+        },
+        game =>
+        {
+            game.LaunchToLogin();
+            game.Click("游客登录");
+            game.UntilScene(SceneType.HallScene);
+            Assert.Equal(File.ReadAllText(Path.Combine(game.DataFolder, "..", "first-guest")), $"{Me.userInfo.userID}");
+        });
 
     private static void ExpectFullDisk(Game game)
     {

@@ -9,9 +9,14 @@ public static class UIMgr
     public static SceneObject? SceneCanvas => SceneObject.Find("Canvas");
 
     /// <summary>Makes an object from the template at a resource path, at the top level without a parent.</summary>
-    public static SceneObject Create(string path, SceneObject? parent = null) =>
-        ResourceIO.GetResByPath<Template>(path)?.Instantiate(parent)
-        ?? throw new InvalidOperationException($"There is no template '{path}'.");
+    public static SceneObject Create(string path, SceneObject? parent = null)
+    {
+        if (ResourceIO.GetResByPath<Template>(path)?.Instantiate(parent) is { } made)
+            return made;
+
+        DamagedFiles.FoundBundle(AssetBundle.NameFor(path[..path.LastIndexOf('/')]));
+        throw new InvalidOperationException($"There is no template '{path}'.");
+    }
 
     public static T Create<T>(string path, SceneObject? parent = null) where T : Component => Create(path, parent).Get<T>();
 

@@ -51,7 +51,11 @@ public static class AssetsBundleMgr
     public static BundleData AddRelyBundle(string bundleName, AssetBundle? bundle)
     {
         if (bundle is null)
+        {
             Log.Error($"[AssetsBundleMgr.AddBundle] .{bundleName}not exist!");
+            DamagedFiles.FoundBundle(bundleName);
+        }
+
         return bundlesDic[bundleName] = new BundleData(bundle);
     }
 

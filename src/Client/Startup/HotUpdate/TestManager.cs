@@ -112,6 +112,8 @@ public sealed class TestManager : Component
             // The player has quit, rather than start a game whose files are missing.
             if (updateAssets is { IsDiskFull: true, IsMirrorWhole: false })
                 yield break;
+            if (updateAssets.UnwritableFolder is { } folder)
+                yield return DamagedFiles.TellUnrepaired(folder);
         }
 
         onFinished();

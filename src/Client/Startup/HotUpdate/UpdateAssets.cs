@@ -35,6 +35,9 @@ public sealed class UpdateAssets : Component
     /// <summary>The room that the package's files take, where unpacking them met a full disk; else 0.</summary>
     public long RoomNeeded { get; private set; }
 
+    /// <summary>A folder that the files lost from the mirror could not be restored to, where the disk has room; else null.</summary>
+    public string? UnwritableFolder { get; private set; }
+
     /// <summary>Whether the mirror holds all that the client starts from: it was unpacked, and nothing is missing.</summary>
     public bool IsMirrorWhole => IsFirstMethod() && _lostFiles.Count == 0;
 
@@ -104,7 +107,7 @@ public sealed class UpdateAssets : Component
         ServerResVersion.Clear();
         NeedDownFiles.Clear();
         _lostFiles.Clear();
-        (IsDiskFull, RoomNeeded) = (false, 0);
+        (IsDiskFull, RoomNeeded, UnwritableFolder) = (false, 0, null);
         if (!IsFirstMethod())
         {
             EngineLog.Info("File.Exists=不存在");
@@ -273,9 +276,16 @@ public sealed class UpdateAssets : Component
 
         using var archive = WebRequest.Get(PathConfig.GetFileHeader + PathConfig.ArchivePath);
         yield return archive;
+        Exception? refused = null;
         if (archive.Error is null)
-            MirrorFiles.Attempt(() => MirrorFiles.Unpack(archive.Data, _localUrl, _lostFiles.Contains), NoteFailure);
+            MirrorFiles.Attempt(() => MirrorFiles.Unpack(archive.Data, _localUrl, _lostFiles.Contains), failure => refused = failure);
         _lostFiles.RemoveWhere(File.Exists);
+        if (refused is not null)
+            NoteFailure(refused);
+
+        // A full disk is told of on its own; any other refusal is the folder's, which the player can mend.
+        if (refused is not null && !IsDiskFull && _lostFiles.Order(StringComparer.Ordinal).FirstOrDefault() is { } lost)
+            UnwritableFolder = Path.GetDirectoryName(lost);
     }
 
     private void NoteFailure(Exception failure) => IsDiskFull |= Disk.IsFull(failure);

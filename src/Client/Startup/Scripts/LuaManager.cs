@@ -67,6 +67,8 @@ public sealed class LuaManager : Component
         {
             EngineLog.Info("走进来" + path);
             AB = AssetBundle.Open(path);
+            if (AB is null)
+                DamagedFiles.Found(path);
         }
 
         return AB?.Load<TextAsset>(filepath + SCRIPT_SUFFIX)?.Bytes.ToArray();

@@ -1,0 +1,146 @@
+using DouDiZhu.LocalPlatform;
+
+namespace DouDiZhu.Journeys;
+
+/// <summary>A file of the game that can't be read is told of once, and the next start restores it or says why not.</summary>
+public sealed class DamagedFileJourneys
+{
+    private const string Shop = "hall/prefabs/shop.bundle";
+    private const string Restart = "请重新启动游戏，启动时会自动修复";
+
+    [Fact]
+    public void A_bundle_lost_while_the_game_runs_is_told_once_and_is_back_at_the_next_start() => Journey.Run(
+        game =>
+        {
+            ExpectDamage(game);
+            game.EnterLobby();
+            File.Delete(Mirrored(game, Shop));
+
+            AssertToldOnce(game, Restart);
+        },
+        game =>
+        {
+            game.LaunchToLogin();
+            game.Click("游客登录");
+            game.CloseOpeningPopups();
+            game.Click("商城");
+            game.See<ShopLayer>();
+        });
+
+    [Fact]
+    public void A_lost_bundle_of_pictures_is_told_and_marked_for_the_next_start_to_check() => Journey.Run(game =>
+    {
+        const string pictures = "hall/image/newemail.bundle";
+        ExpectDamage(game);
+        game.Log.Expect("is missing");
+        game.EnterLobby();
+        File.Delete(Mirrored(game, pictures));
+
+        // The panel opens without its pictures.
+        game.Click("邮件");
+        Assert.Contains(Restart, game.See<CommonMsg>().textMain.Text);
+        Assert.NotNull(game.Shown<EmailLayer>());
+        Assert.Equal(
+            [$"/{pictures},"],
+            File.ReadLines(Mirrored(game, "version.txt")).Where(line => line.StartsWith($"/{pictures},", StringComparison.Ordinal)));
+    });
+
+    [Fact]
+    public void A_lost_data_folder_is_told_once_whatever_it_leaves_dead() => Journey.Run(game =>
+    {
+        ExpectDamage(game);
+        game.Log.Expect("can't be");
+        game.EnterLobby();
+        Directory.Delete(Path.Combine(game.DataFolder, "Android"), recursive: true);
+
+        game.Click("三人斗地主");
+        var box = game.See<CommonMsg>();
+        Assert.Contains(Restart, box.textMain.Text);
+        game.Click("Confirm");
+        game.Wait(1);
+        game.Click("商城");
+        game.Wait(1);
+        Assert.Empty(SceneObject.FindAll<CommonMsg>());
+    });
+
+    [Fact]
+    public void A_bundle_that_passed_its_check_but_lacks_a_template_is_restored_from_the_package() => Journey.Run(
+        game =>
+        {
+            ExpectDamage(game);
+            game.UnpackResources();
+            string shop = Mirrored(game, Shop);
+            var (name, entries) = BundleFile.Read(File.ReadAllBytes(shop));
+            byte[] spoilt = BundleFile.Write(name, entries.FindAll(entry => entry.Name != "ShopLayer"));
+            File.WriteAllBytes(shop, spoilt);
+            string versionFile = Mirrored(game, "version.txt");
+            File.WriteAllLines(versionFile, File.ReadAllLines(versionFile)
+                .Select(line => line.StartsWith($"/{Shop},", StringComparison.Ordinal) ? $"/{Shop},{Digest(spoilt)}" : line));
+
+            game.EnterLobby();
+            AssertToldOnce(game, Restart);
+        },
+        game =>
+        {
+            // Only the package can mend it: the update server is out of reach.
+            game.Log.Expect("更新资源出错");
+            game.Server.Faults.Refuse(Link.Files);
+            game.LaunchToLogin();
+            game.Click("游客登录");
+            game.CloseOpeningPopups();
+            game.Click("商城");
+            game.See<ShopLayer>();
+        });
+
+    [Fact]
+    public void A_start_that_cannot_restore_a_file_names_the_folder_and_so_does_the_dead_button() => Journey.Run(game =>
+    {
+        ExpectDamage(game);
+        game.UnpackResources();
+
+        // Its place is taken, so that no one, root included, can write it.
+        string shop = Mirrored(game, Shop);
+        File.Delete(shop);
+        Directory.CreateDirectory(shop);
+        string folder = Path.GetDirectoryName(shop)!;
+
+        game.Launch();
+        var box = game.See<CommonMsg>(seconds: 30);
+        game.Screenshot("hotfix-cannot-repair");
+        Assert.Contains($"文件夹 {folder} 无法写入", box.textMain.Text);
+        Assert.Equal(SceneType.HotfixScene.ToString(), Scenes.ActiveName);
+        game.Click("Confirm");
+        game.UntilScene(SceneType.LoginScene, seconds: 30);
+        game.Click("Agree");
+        game.Click("游客登录");
+        game.CloseOpeningPopups();
+        AssertToldOnce(game, $"文件夹 {folder} 无法写入");
+    });
+
+    private static void ExpectDamage(Game game)
+    {
+        game.Log.Expect("not exist!");
+        game.Log.Expect("not find");
+        game.Log.Expect("There is no template");
+    }
+
+    /// <summary>Presses the dead button twice and sees one notice, and none on the second press.</summary>
+    private static void AssertToldOnce(Game game, string words)
+    {
+        game.Click("商城");
+        var box = game.See<CommonMsg>();
+        game.Screenshot("damaged-files");
+        Assert.Contains(words, box.textMain.Text);
+        Assert.Single(SceneObject.FindAll<CommonMsg>());
+
+        game.Click("Confirm");
+        game.Wait(1);
+        game.Click("商城");
+        game.Wait(1);
+        Assert.Empty(SceneObject.FindAll<CommonMsg>());
+    }
+
+    private static string Mirrored(Game game, string name) => Path.Combine(game.DataFolder, "Android", name);
+
+    private static string Digest(byte[] content) => Convert.ToHexString(System.Security.Cryptography.MD5.HashData(content));
+}
