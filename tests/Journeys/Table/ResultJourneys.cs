@@ -73,6 +73,31 @@ public sealed class ResultJourneys
         }
     });
 
+    [Theory]
+    [InlineData("换桌")]
+    [InlineData("继续游戏")]
+    public void A_refresh_as_the_hand_ends_logs_in_anew_and_either_button_still_leads_to_a_table(string button) =>
+        Journey.Run(game =>
+        {
+            var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000);
+            var band = RoomMgr.Instance.rankData!.ToArray();
+
+            // The hand is over, and its cards are being laid open before the panel comes.
+            table.PlayUntil(() => Hand.isCanClickSort && !Hand.isGameStart);
+            Assert.False(table.IsOver);
+            game.Click("刷新");
+            game.See<ReconnectNode>();
+            game.Until(() => !ReconnectNode.IsOpen);
+            Assert.Equal(GameIndex.None, RoomMgr.Instance.gameIndex);
+            game.See<GameOverBase>();
+            game.Screenshot($"table-result-anew-{(button == "换桌" ? "change" : "continue")}", settleSeconds: 0);
+
+            game.Click(button);
+            table.Until(() => Hand.isGameStart);
+            Assert.Equal(GameIndex.SanRenDDZ, RoomMgr.Instance.gameIndex);
+            Assert.Equal(band, RoomMgr.Instance.rankData);
+        });
+
     private static GameOverBase LoseEverything(Game game)
     {
         var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 5000, new FixedDeal("", "xX 2222 AAAA 3456789")
