@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using DouDiZhu.LocalPlatform;
 using DouDiZhu.Transport;
 using static DouDiZhu.Client.TableParts;
@@ -97,6 +98,41 @@ public sealed class ResultJourneys
             Assert.Equal(GameIndex.SanRenDDZ, RoomMgr.Instance.gameIndex);
             Assert.Equal(band, RoomMgr.Instance.rankData);
         });
+
+    [Fact]
+    public void The_panels_countdown_shows_each_second_once_and_goes_on_after_a_pause() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        var panel = UIMgr.Open<GameOverBase>(DDZConfig.GAME_OVER_PREFAB_PATH, opened => opened.Init([]));
+        var shown = new List<(int Frame, string Seconds)>();
+        var start = Clock.Frame;
+        game.Frame = step =>
+        {
+            step();
+            var seconds = panel.IsDestroyed ? "" : Regex.Match(panel.gameOverTimer.Text, "yellow>([0-9]+)<").Groups[1].Value;
+            if (shown.Count == 0 || shown[^1].Seconds != seconds)
+                shown.Add((Clock.Frame - start, seconds));
+        };
+
+        // 20 at once and a second less each second; the pause comes into effect with the fourth second, and the
+        // lobby loads as 0 shows.
+        game.Step(75);
+        panel.Pause();
+        game.Step(90);
+        panel.Resume();
+        game.Step(30 * 20);
+        Assert.Equal(
+            [.. Enumerable.Range(0, 21).Reverse().Select(second => $"{second}"), ""],
+            shown.Select(entry => entry.Seconds));
+        var gaps = shown.Zip(shown.Skip(1), (before, after) => after.Frame - before.Frame).ToArray();
+        // The first value was drawn as the panel opened, a frame before the first one looked at here.
+        var second = gaps[1];
+        Assert.InRange(second, 30, 31);
+        Assert.All(gaps[1..3].Concat(gaps[4..^1]).Append(gaps[0] + 1), gap => Assert.Equal(second, gap));
+
+        // It went on a second after the resume, from the value that was due.
+        Assert.Equal(75 + 90 + second, shown[4].Frame);
+    });
 
     private static GameOverBase LoseEverything(Game game)
     {
