@@ -27,6 +27,8 @@ internal sealed class SceneLoader(GameLoop loop)
 
     public bool Has(string name) => BuildList.Contains(name);
 
+    public bool IsLoadingScene(string name) => _loads.Exists(load => load.Name == name);
+
     public void LoadFirst() => Activate(BuildList[0]);
 
     public SceneLoad Begin(string name, float progress)

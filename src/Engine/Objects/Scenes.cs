@@ -18,6 +18,9 @@ public static class Scenes
     /// <summary>Whether the package has a scene of that name.</summary>
     public static bool Has(string name) => GameLoop.Current.Scenes.Has(name);
 
+    /// <summary>Whether a load of that scene is under way, and will replace the active scene.</summary>
+    public static bool IsLoading(string name) => GameLoop.Current.Scenes.IsLoadingScene(name);
+
     /// <summary>Replaces the active scene in the next frame.</summary>
     public static void Load(string name) => GameLoop.Current.Scenes.Begin(name, progress: SceneLoad.Ready);
 

@@ -101,6 +101,17 @@ public sealed class WebJourneys
         Assert.False(Shows(other, destroyFirst: true));
         Assert.Equal(2, Directory.GetFiles(cache).Length);
 
+        // A full disk keeps nothing, and leaves the picture shown and the game going.
+        string third = game.Deployment.SiteUrl + "third.png";
+        File.WriteAllBytes(Path.Combine(game.Server.Files.SiteFolder, "third.png"), png);
+        Disk.Room = 0;
+        Assert.True(Shows(third));
+        Disk.Room = null;
+        Assert.Equal(2, Directory.GetFiles(cache).Length);
+        Assert.Equal(1, game.Log.Count("A web picture can't be kept: No space left on device"));
+        Assert.True(Shows(third));
+        Assert.Equal(3, Directory.GetFiles(cache).Length);
+
         bool Shows(string address, bool destroyFirst = false)
         {
             var image = new SceneObject("Picture").Add<Image>();

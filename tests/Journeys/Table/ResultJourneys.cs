@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using DouDiZhu.LocalPlatform;
 using DouDiZhu.Transport;
 using static DouDiZhu.Client.TableParts;
@@ -71,6 +72,66 @@ public sealed class ResultJourneys
                 .. panel.players.Take(3).Select(row => Describe(row, shown => shown.ratio)),
             ];
         }
+    });
+
+    [Theory]
+    [InlineData("换桌")]
+    [InlineData("继续游戏")]
+    public void A_refresh_as_the_hand_ends_logs_in_anew_and_either_button_still_leads_to_a_table(string button) =>
+        Journey.Run(game =>
+        {
+            var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000);
+            var band = RoomMgr.Instance.rankData!.ToArray();
+
+            // The hand is over, and its cards are being laid open before the panel comes.
+            table.PlayUntil(() => Hand.isCanClickSort && !Hand.isGameStart);
+            Assert.False(table.IsOver);
+            game.Click("刷新");
+            game.See<ReconnectNode>();
+            game.Until(() => !ReconnectNode.IsOpen);
+            Assert.Equal(GameIndex.None, RoomMgr.Instance.gameIndex);
+            game.See<GameOverBase>();
+            game.Screenshot($"table-result-anew-{(button == "换桌" ? "change" : "continue")}", settleSeconds: 0);
+
+            game.Click(button);
+            table.Until(() => Hand.isGameStart);
+            Assert.Equal(GameIndex.SanRenDDZ, RoomMgr.Instance.gameIndex);
+            Assert.Equal(band, RoomMgr.Instance.rankData);
+        });
+
+    [Fact]
+    public void The_panels_countdown_shows_each_second_once_and_goes_on_after_a_pause() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        var panel = UIMgr.Open<GameOverBase>(DDZConfig.GAME_OVER_PREFAB_PATH, opened => opened.Init([]));
+        var shown = new List<(int Frame, string Seconds)>();
+        var start = Clock.Frame;
+        game.Frame = step =>
+        {
+            step();
+            var seconds = panel.IsDestroyed ? "" : Regex.Match(panel.gameOverTimer.Text, "yellow>([0-9]+)<").Groups[1].Value;
+            if (shown.Count == 0 || shown[^1].Seconds != seconds)
+                shown.Add((Clock.Frame - start, seconds));
+        };
+
+        // 20 at once and a second less each second; the pause comes into effect with the fourth second, and the
+        // lobby loads as 0 shows.
+        game.Step(75);
+        panel.Pause();
+        game.Step(90);
+        panel.Resume();
+        game.Step(30 * 20);
+        Assert.Equal(
+            [.. Enumerable.Range(0, 21).Reverse().Select(second => $"{second}"), ""],
+            shown.Select(entry => entry.Seconds));
+        var gaps = shown.Zip(shown.Skip(1), (before, after) => after.Frame - before.Frame).ToArray();
+        // The first value was drawn as the panel opened, a frame before the first one looked at here.
+        var second = gaps[1];
+        Assert.InRange(second, 30, 31);
+        Assert.All(gaps[1..3].Concat(gaps[4..^1]).Append(gaps[0] + 1), gap => Assert.Equal(second, gap));
+
+        // It went on a second after the resume, from the value that was due.
+        Assert.Equal(75 + 90 + second, shown[4].Frame);
     });
 
     private static GameOverBase LoseEverything(Game game)

@@ -10,6 +10,14 @@ public static class SceneMgr
     private static readonly SceneType[] GameScenes =
         [SceneType.MahjongScene, SceneType.DdzScene, SceneType.SHDDZScene, SceneType.MatchScene];
 
+    /// <summary>The game that each card table's scene plays.</summary>
+    private static readonly Dictionary<SceneType, GameIndex> TableGames = new()
+    {
+        [SceneType.DdzScene] = GameIndex.SanRenDDZ,
+        [SceneType.SHDDZScene] = GameIndex.ShanghaiDDZ,
+        [SceneType.MatchScene] = GameIndex.SiRenDDZMatch,
+    };
+
     private static readonly Dictionary<SceneType, List<VoidDelegate?>> _sceneCallBackDic = [];
     private static SceneLoad? _gameOperation;
     private static LoadingLayer? _loadingLayer;
@@ -21,6 +29,9 @@ public static class SceneMgr
     public static bool IsLobbyScene() => Active is SceneType.HallScene or SceneType.LoginScene;
 
     public static bool IsTableScene() => Active is SceneType.DdzScene or SceneType.SHDDZScene or SceneType.MatchScene;
+
+    /// <summary>The game of the card table that is loaded; <see cref="GameIndex.None"/> elsewhere.</summary>
+    public static GameIndex TableGame() => Active is { } type ? TableGames.GetValueOrDefault(type, GameIndex.None) : GameIndex.None;
 
     public static void EnterStart() => Scenes.Load(nameof(SceneType.StartScene));
 
@@ -43,6 +54,25 @@ public static class SceneMgr
     }
 
     public static void EnterHall() => Scenes.LoadInBackground(nameof(SceneType.HallScene));
+
+    /// <summary>
+    /// Loads the lobby, unless a login is about to, and runs the callback once the last load of the lobby that is due
+    /// has come: another would put an end to what the callback begins.
+    /// </summary>
+    public static void EnterHallThen(VoidDelegate callback)
+    {
+        VoidDelegate once = null!;
+        once = () =>
+        {
+            if (IsHallDue())
+                return;
+            RemoveCallBack(SceneType.HallScene, once);
+            callback();
+        };
+        AddCallBack(SceneType.HallScene, once);
+        if (!IsHallDue())
+            EnterHall();
+    }
 
     /// <summary>
     /// Loads a game's scene behind a progress panel. Only the match scene can be left for another game.
@@ -141,6 +171,8 @@ public static class SceneMgr
         Tip.Show("检测到您的网络波动，稍后请重新登录房间 ", 2);
         Timer.DelayCallBack(2, _ => EnterHall());
     });
+
+    private static bool IsHallDue() => PortalReceive.IsGoingToHall || Scenes.IsLoading(nameof(SceneType.HallScene));
 
     private static IEnumerator Preload(string assetbundle, string sceneName)
     {

@@ -39,7 +39,7 @@ public static class LoadPackage
         }
         else
         {
-            File.Delete(FileOf(url));
+            Disk.TryDelete(FileOf(url));
             yield return DownloadImage(image, url);
         }
     }
@@ -59,7 +59,20 @@ public static class LoadPackage
             yield break;
 
         Show(image, picture);
-        AtomicFile.Write(FileOf(url), IsPng(request.Data) ? request.Data : picture.EncodePng());
+        Keep(url, IsPng(request.Data) ? request.Data : picture.EncodePng());
+    }
+
+    /// <summary>Stores a shown picture. One that a full disk refuses is only fetched again the next time.</summary>
+    private static void Keep(string url, ReadOnlySpan<byte> picture)
+    {
+        try
+        {
+            AtomicFile.Write(FileOf(url), picture);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"A web picture can't be kept: {failure.Message}");
+        }
     }
 
     /// <summary>

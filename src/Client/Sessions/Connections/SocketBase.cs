@@ -5,13 +5,19 @@ namespace DouDiZhu.Client;
 
 /// <summary>
 /// One of the two connections. Its transport reports on its own threads, so the handlers here touch no session
-/// state, timer or panel: they raise the failure flag and close the transport.
+/// state, timer or panel: they raise the failure flag and close the transport. Only the transport that is held is
+/// heard: a report of one that has been replaced, already on its way when the new one came, is dropped, so that it
+/// closes nothing of the new one.
 /// </summary>
 public abstract class SocketBase : ISocket
 {
     protected const int CONNECT_TIME_OUT = 10_000;
 
     protected volatile SocketClient? _socketClient;
+
+    // Replacing the transport waits for a report of the old one that is being handled, and a report waits for that.
+    private readonly System.Threading.Lock _gate = new();
+    private Subscription? _subscription;
 
     protected abstract ISocketReceive Receiver { get; }
 
@@ -52,9 +58,6 @@ public abstract class SocketBase : ISocket
             return null;
         }
 
-        transport.OnSocketTimeout += OnSocketTimeout;
-        transport.OnSocketConnect += OnSocketConnect;
-        transport.OnSocketDisConnect += OnSocketDisConnect;
         Hold(transport);
         return transport;
     }
@@ -62,18 +65,63 @@ public abstract class SocketBase : ISocket
     // One exchange, so that of two connects that overlap the earlier transport is closed rather than lost.
     private void Hold(SocketClient? transport)
     {
-        var replaced = Interlocked.Exchange(ref _socketClient, transport);
-        Detach(replaced);
+        SocketClient? replaced;
+        lock (_gate)
+        {
+            replaced = Interlocked.Exchange(ref _socketClient, transport);
+            Detach(replaced);
+            if (transport is not null)
+                _subscription = new Subscription(this, transport);
+        }
+
+        // Outside the gate, since closing may report on another thread that waits for it.
         replaced?.Disconnect();
     }
 
     private void Detach(SocketClient? transport)
     {
-        if (transport is null)
-            return;
+        lock (_gate)
+        {
+            if (transport is null || _subscription?.Transport != transport)
+                return;
+            _subscription.Detach();
+            _subscription = null;
+        }
+    }
 
-        transport.OnSocketTimeout -= OnSocketTimeout;
-        transport.OnSocketConnect -= OnSocketConnect;
-        transport.OnSocketDisConnect -= OnSocketDisConnect;
+    /// <summary>Passes on what one transport reports, for as long as it is the one held.</summary>
+    private void Hear(SocketClient reporter, OnSocketClientEvent handler, object? tag)
+    {
+        lock (_gate)
+        {
+            if (_socketClient == reporter)
+                handler(tag);
+        }
+    }
+
+    /// <summary>The three handlers that a connection has on the events of one transport.</summary>
+    private sealed class Subscription
+    {
+        private readonly OnSocketClientEvent _timeout, _connect, _disconnect;
+
+        public Subscription(SocketBase owner, SocketClient transport)
+        {
+            Transport = transport;
+            _timeout = tag => owner.Hear(transport, owner.OnSocketTimeout, tag);
+            _connect = tag => owner.Hear(transport, owner.OnSocketConnect, tag);
+            _disconnect = tag => owner.Hear(transport, owner.OnSocketDisConnect, tag);
+            transport.OnSocketTimeout += _timeout;
+            transport.OnSocketConnect += _connect;
+            transport.OnSocketDisConnect += _disconnect;
+        }
+
+        public SocketClient Transport { get; }
+
+        public void Detach()
+        {
+            Transport.OnSocketTimeout -= _timeout;
+            Transport.OnSocketConnect -= _connect;
+            Transport.OnSocketDisConnect -= _disconnect;
+        }
     }
 }

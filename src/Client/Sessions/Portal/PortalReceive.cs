@@ -16,6 +16,9 @@ public sealed partial class PortalReceive : IPortalClientReceive, ISocketReceive
         [LoginResult.RepeatLogin] = RepeatLoginBox.TEXT,
     };
 
+    /// <summary>Whether a login has gone through and the lobby is about to load.</summary>
+    public static bool IsGoingToHall { get; private set; }
+
     public void CatchException() => NetMgr.RaiseException();
 
     /// <summary>The server's greeting: a new session begins.</summary>
@@ -169,8 +172,10 @@ public sealed partial class PortalReceive : IPortalClientReceive, ISocketReceive
     private static void GoToHall()
     {
         LocalLoginProcess.SaveLoginData();
+        IsGoingToHall = true;
         Timer.DelayCallBack(ENTER_HALL_DELAY, _ =>
         {
+            IsGoingToHall = false;
             SceneMgr.EnterHall();
             LocalLoginProcess.DisposeLoginSuccess();
         });

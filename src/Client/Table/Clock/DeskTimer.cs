@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace DouDiZhu.Client;
 
 /// <summary>The table's one countdown. It is drawn on a clock object, whose first two children are the digits.</summary>
@@ -9,28 +7,20 @@ public sealed class DeskTimer : Component
 
     public Sprite[] timeNum = [];
 
-    private StepRoutine? _co;
-    private int _time;
-    private bool _pause;
     private int _geWei;
     private int _shiWei;
     private SceneObject? _clock;
 
+    private SecondsCountdown Seconds => field ??= new SecondsCountdown(this, DrawTime);
+
     public void StartTimer(int time, SceneObject? clock)
     {
         StopTimer();
-        (_time, _clock) = (time, clock);
-        UpdateDeskTimer();
-        _time--;
-        _co = StartRoutine(CountDown());
+        _clock = clock;
+        Seconds.Start(time, TimeUp);
     }
 
-    public void StopTimer()
-    {
-        _co?.Stop();
-        (_co, _time, _pause) = (null, 0, false);
-        UpdateDeskTimer();
-    }
+    public void StopTimer() => Seconds.Stop();
 
     public void CloseClock()
     {
@@ -38,39 +28,32 @@ public sealed class DeskTimer : Component
         _clock?.Active = false;
     }
 
-    public void UpdateDeskTimer()
+    public void UpdateDeskTimer() => Seconds.Draw();
+
+    private void DrawTime()
     {
-        _time = Math.Max(_time, 0);
         if (_clock is null)
             return;
 
-        (_shiWei, _geWei) = Math.DivRem(Math.Min(_time, MostShown), 10);
+        (_shiWei, _geWei) = Math.DivRem(Math.Min(Seconds.Time, MostShown), 10);
         Draw(_clock.Children[0], _shiWei);
         Draw(_clock.Children[1], _geWei);
     }
 
     public Sprite GetTimerImage(int num) => timeNum[num];
 
-    /// <summary>Ends the countdown after its next step.</summary>
-    public void Pause() => _pause = true;
+    /// <inheritdoc cref="SecondsCountdown.Pause"/>
+    public void Pause() => Seconds.Pause();
 
-    /// <summary>Takes back a pause that hasn't come into effect yet.</summary>
-    public void Resume() => _pause = false;
+    /// <inheritdoc cref="SecondsCountdown.Resume"/>
+    public void Resume() => Seconds.Resume();
 
-    private IEnumerator CountDown()
+    /// <summary>A clock that has been hidden in the meantime lets its time pass unanswered.</summary>
+    private void TimeUp()
     {
-        while (!_pause)
-        {
-            yield return Wait.Seconds(1);
-            UpdateDeskTimer();
-            if (--_time >= 0)
-                continue;
-
-            StopTimer();
-            if (_clock is { IsActiveInTree: true })
-                TimeOut();
-            yield break;
-        }
+        StopTimer();
+        if (_clock is { IsActiveInTree: true })
+            TimeOut();
     }
 
     private static void TimeOut()

@@ -1,4 +1,3 @@
-using System.Collections;
 using static DouDiZhu.Client.TableParts;
 
 namespace DouDiZhu.Client;
@@ -16,9 +15,9 @@ public sealed class GameOverBase : UIBase
 
     private GameStatistic[] _data = [];
     private string resultSuffix = "";
-    private int _time;
-    private bool _pause;
-    private StepRoutine? _co;
+
+    // The player has given up the seat to go shopping, and the lobby would take the shop away mid-purchase.
+    private SecondsCountdown Seconds => field ??= new SecondsCountdown(this, DrawTime) { IsHeld = () => LobbyPanels.IsShopOpen };
 
     /// <param name="data">By server seat.</param>
     public void Init(GameStatistic[] data)
@@ -42,29 +41,18 @@ public sealed class GameOverBase : UIBase
     public void StartTimer()
     {
         StopTimer();
-        _time = StaySeconds;
-        UpdateGameOverTimer();
-        _time--;
-        _co = StartRoutine(CountDown());
+        Seconds.Start(StaySeconds, TimeUp);
     }
 
-    public void StopTimer()
-    {
-        _co?.Stop();
-        (_co, _time, _pause) = (null, 0, false);
-        UpdateGameOverTimer();
-    }
+    public void StopTimer() => Seconds.Stop();
 
-    public void UpdateGameOverTimer()
-    {
-        _time = Math.Max(_time, 0);
-        var ink = resultSuffix == "lose" ? "#010D0CFF" : "#421102FF";
-        gameOverTimer.Text = $"<color={ink}>您将在</color> <color=yellow>{_time}</color> <color={ink}>秒后退出桌子</color>";
-    }
+    public void UpdateGameOverTimer() => Seconds.Draw();
 
-    public void Pause() => _pause = true;
+    /// <inheritdoc cref="SecondsCountdown.Pause"/>
+    public void Pause() => Seconds.Pause();
 
-    public void Resume() => _pause = false;
+    /// <inheritdoc cref="SecondsCountdown.Resume"/>
+    public void Resume() => Seconds.Resume();
 
     public void CloseClock() => StopTimer();
 
@@ -114,23 +102,15 @@ public sealed class GameOverBase : UIBase
         }
     }
 
-    private IEnumerator CountDown()
+    private void DrawTime()
     {
-        while (!_pause)
-        {
-            yield return Wait.Seconds(1);
+        var ink = resultSuffix == "lose" ? "#010D0CFF" : "#421102FF";
+        gameOverTimer.Text = $"<color={ink}>您将在</color> <color=yellow>{Seconds.Time}</color> <color={ink}>秒后退出桌子</color>";
+    }
 
-            // The player has given up the seat to go shopping, and the lobby would take the shop away mid-purchase.
-            if (LobbyPanels.IsShopOpen)
-                continue;
-
-            UpdateGameOverTimer();
-            if (--_time >= 0)
-                continue;
-
-            LeaveRoom();
-            StopTimer();
-            yield break;
-        }
+    private void TimeUp()
+    {
+        LeaveRoom();
+        StopTimer();
     }
 }

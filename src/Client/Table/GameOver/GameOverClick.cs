@@ -18,12 +18,20 @@ public sealed class GameOverClick : UIClick<GameOverBase>
     public void OnClickChange()
     {
         Log.Trace();
-        if (CanContinue())
+        if (Room.gameIndex == GameIndex.None)
+            PlayOnAfterNewLogin();
+        else if (CanContinue())
             Close(ChangeTable);
     }
 
     public void OnClickContinue()
     {
+        if (Room.gameIndex == GameIndex.None)
+        {
+            PlayOnAfterNewLogin();
+            return;
+        }
+
         if (!CanContinue())
             return;
 
@@ -72,6 +80,26 @@ public sealed class GameOverClick : UIClick<GameOverBase>
 
         RoomProcess.DisposeScoreTooMuch(LeaveTable);
         return false;
+    }
+
+    /// <summary>
+    /// A new lobby login has forgotten the room, and with it the table, and is taking the player to the lobby. The
+    /// table's scene still tells the game, and the band is remembered: from the lobby the player goes on into that game
+    /// as from its room list, at a new table. Without either the lobby is as far as it goes.
+    /// </summary>
+    private void PlayOnAfterNewLogin()
+    {
+        var (game, band) = (SceneMgr.TableGame(), Room.rankData);
+        Log.Info("[GameOverClick.PlayOnAfterNewLogin] game = " + game);
+        if (game == GameIndex.None || band is null)
+        {
+            Close(SceneMgr.EnterHall);
+            return;
+        }
+
+        Room.gameIndex = game;
+        if (CanContinue())
+            Close(() => SceneMgr.EnterHallThen(() => RoomProcess.EnterGame(game, band)));
     }
 
     private static void ChangeTable()
