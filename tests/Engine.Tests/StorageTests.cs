@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace DouDiZhu.Engine.Tests;
 
 public sealed class StorageTests : StageTests
@@ -45,6 +47,53 @@ public sealed class StorageTests : StageTests
         for (int i = 0; i < 300; i++)
             EngineLog.Info(new string('x', 10_000));
         Assert.InRange(new DirectoryInfo(Stage.Folder).GetFiles($"{EngineLog.FileName}*").Sum(file => file.Length), 1, 2_200_000);
+    }
+
+    [Fact]
+    public void The_log_stays_within_its_size_where_its_older_copy_cannot_be_replaced_and_counts_only_lines_it_lost()
+    {
+        // Entries of 1 KB, each with its number: a time stamp of 18, " Log " and 1,000 of text, and the line's end.
+        const int Entry = 1024, Largest = 1 << 20;
+        string log = Path.Combine(Stage.Folder, EngineLog.FileName), kept = Path.Combine(log + ".old", "kept");
+        Directory.CreateDirectory(log + ".old");
+        File.WriteAllText(kept, "a file of someone else's");
+        static void Write(int from, int to)
+        {
+            for (int number = from; number < to; number++)
+                EngineLog.Info($"{number:D4} {new string('x', 995)}");
+        }
+        static List<int> Numbers(string text) =>
+            [.. text.Split('\n').Where(line => line.Length == Entry - 1).Select(line => int.Parse(line[23..27], CultureInfo.InvariantCulture))];
+
+        Write(0, 1200);
+        string text = File.ReadAllText(log);
+        Assert.InRange(text.Length, Largest / 2, Largest + Entry);
+        Assert.DoesNotContain("could not be written", text, StringComparison.Ordinal);
+        var numbers = Numbers(text);
+        Assert.Equal(Enumerable.Range(1200 - numbers.Count, numbers.Count), numbers);
+        Assert.True(File.Exists(kept));
+
+        // Room for the entries that fill the file, and none for cutting it: what comes then is lost, and said to be.
+        Disk.Room = 400_000;
+        try
+        {
+            Write(1200, 1800);
+            Assert.InRange(new FileInfo(log).Length, Largest / 2, Largest + Entry);
+        }
+        finally
+        {
+            Disk.Room = null;
+        }
+        Write(1800, 1801);
+        text = File.ReadAllText(log);
+        Assert.InRange(text.Length, Largest / 2, Largest + Entry);
+        var note = Assert.Single(text.Split('\n'), line => line.Contains("could not be written", StringComparison.Ordinal));
+        numbers = Numbers(text);
+        int lastWritten = numbers[^2];
+        Assert.Equal(Enumerable.Range(lastWritten - numbers.Count + 2, numbers.Count - 1).Append(1800), numbers);
+        Assert.InRange(lastWritten, 1200, 1798);
+        Assert.Equal($"{1799 - lastWritten} of the lines before this one could not be written: No space left on device : '{log}'", note);
+        Assert.True(File.Exists(kept));
     }
 
     [Fact]

@@ -119,6 +119,7 @@ public sealed class GameLoop : IDisposable
         Lifecycle.RunDestructions();
         UpdateLayout();
         Settings.SaveWhenDue();
+        LuaState.CloseUnused(wait: false);
 
         // Frames asked for that the host doesn't draw, as while the window is minimised, leave the forgetting to steps.
         if (NeedsDraw && Clock.Elapsed - _askedAt >= UndrawnSeconds && Clock.Elapsed - _lastForgetting >= ForgettingInterval)
@@ -187,6 +188,7 @@ public sealed class GameLoop : IDisposable
         Root.DestroyChildren();
         Lifecycle.RunDestructions();
         Settings.Save();
+        LuaState.CloseUnused(wait: true);
         _renderer.Dispose();
         EngineLog.WriteTo(null);
     }

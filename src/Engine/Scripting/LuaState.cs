@@ -17,12 +17,22 @@ internal sealed class LuaState
     private const string ObjectMetatable = "object";
     private const int DeepestTable = 16;
 
+    /// <summary>How long the loop's end and the process's end wait for another thread to leave Lua.</summary>
+    private static readonly TimeSpan WaitToClose = TimeSpan.FromSeconds(1);
+
     /// <summary>
     /// Held by whichever thread runs Lua. One for all states, because their scripts call each other. Every request
     /// of a script reaches the program under it, so what serves those requests may keep plain unshared state: the
     /// cache of members in <see cref="ScriptMembers"/> is a plain dictionary for that reason alone.
     /// </summary>
     private static readonly Lock Gate = new();
+
+    /// <summary>
+    /// The states that nothing holds, handed over by their finalizers. The runtime has one finalizer thread for the
+    /// whole process: closing there would run the scripts' finalizers on it, and make it wait whenever a thread is
+    /// inside Lua.
+    /// </summary>
+    private static readonly ConcurrentQueue<LuaState> Unused = new();
 
     private readonly Lua _main = new() { Encoding = Encoding.UTF8 };
     private readonly ConcurrentQueue<int> _released = new();
@@ -32,12 +42,16 @@ internal sealed class LuaState
     private readonly ScriptFunction _traceback;
     private bool _isClosing;
 
+    // Without a loop, as in a tool or a test, what is handed over last is closed as the process ends, on the thread
+    // that ends it.
+    static LuaState() => AppDomain.CurrentDomain.ProcessExit += (_, _) => CloseUnused(wait: true);
+
     /// <param name="prelude">Gets the host function and the objects' metatable; returns the message handler.</param>
     /// <param name="host">Serves the prelude's requests, each an operation's name and its arguments.</param>
     public LuaState(string prelude, Func<string, object?[], object?[]> host)
     {
-        // The state is closed here, when this goes, and not by the interpreter's own finalizer: closing runs the
-        // scripts' finalizers, which call back through the delegates that this holds.
+        // The state is closed when this goes, and not by the interpreter's own finalizer: closing runs the scripts'
+        // finalizers, which call back through the delegates that this holds.
         GC.SuppressFinalize(_main);
         (_host, _callHost, _collect) = (host, CallHost, Collect);
         lock (Gate)
@@ -53,14 +67,32 @@ internal sealed class LuaState
 
     /// <summary>
     /// Nothing can run in the state any more: its environment has gone, and so has every function of its scripts
-    /// that the program held, replacements in their slots included.
+    /// that the program held, replacements in their slots included. It is kept, with what its scripts call back
+    /// through, until <see cref="CloseUnused"/> closes it.
     /// </summary>
-    ~LuaState()
+    ~LuaState() => Unused.Enqueue(this);
+
+    /// <summary>
+    /// Closes, on the calling thread, the states that nothing holds any more, which runs their scripts' finalizers.
+    /// While another thread is inside Lua it leaves them to the next call, at once or, if it is to
+    /// <paramref name="wait"/>, after a second: each step of the loop calls without waiting, so that no frame waits
+    /// for a script, and the loop's end and the process's end wait, as nothing may call again.
+    /// </summary>
+    internal static void CloseUnused(bool wait)
     {
-        lock (Gate)
+        if (Unused.IsEmpty || !Gate.TryEnter(wait ? WaitToClose : TimeSpan.Zero))
+            return;
+        try
         {
-            _isClosing = true;
-            _main.Close();
+            while (Unused.TryDequeue(out var state))
+            {
+                state._isClosing = true;
+                state._main.Close();
+            }
+        }
+        finally
+        {
+            Gate.Exit();
         }
     }
 

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace DouDiZhu.Engine;
 
-/// <summary>The log. Safe on any thread; its file never grows past a fixed size and one older copy.</summary>
+/// <summary>
+/// The log. Safe on any thread; its file never grows past a fixed size and one older copy, or, where the older copy
+/// can't be replaced, past that size alone.
+/// </summary>
 public static class EngineLog
 {
     public const string FileName = "client.log";
@@ -64,11 +67,6 @@ public static class EngineLog
             _file.WriteLine(line);
             _file.Flush();
             _lostLines = 0;
-            if (_file.BaseStream.Position < LargestFile)
-                return;
-            _file.Dispose();
-            _file = null;
-            File.Move(_path, _path + ".old", overwrite: true);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -76,11 +74,61 @@ public static class EngineLog
             // room again by then.
             Drop();
             (_lostLines, _lostBecause) = (_lostLines + 1, fault.Message);
+            return;
+        }
+        if (_file.BaseStream.Position < LargestFile)
+            return;
+        Drop();
+        try
+        {
+            MakeRoom(_path);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // The line is in the file. The next one finds the file full and tries again before it is written.
         }
     }
 
-    private static StreamWriter Reopen(string path) =>
+    /// <summary>Opens the file to add to, making room in it first if it was left full.</summary>
+    private static StreamWriter Reopen(string path)
+    {
+        var file = Open(path);
+        if (file.BaseStream.Position < LargestFile)
+            return file;
+        file.Dispose();
+        MakeRoom(path);
+        return Open(path);
+    }
+
+    private static StreamWriter Open(string path) =>
         new(Disk.Open(path, new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite }));
+
+    /// <summary>
+    /// Moves the full file aside as the one older copy. Where that can't be replaced, as when something else stands at
+    /// its name, the file keeps its newest lines instead, from the first whole one in its last half.
+    /// </summary>
+    private static void MakeRoom(string path)
+    {
+        try
+        {
+            File.Move(path, path + ".old", overwrite: true);
+            return;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // What stands there is left alone.
+        }
+        // In place, as a folder that takes no new file still lets this one be rewritten. The newest half never meets
+        // where it is written to, so a cut that fails part way is made whole by the next.
+        using var file = Disk.Open(path, new FileStreamOptions { Mode = FileMode.Open, Access = FileAccess.ReadWrite, Share = FileShare.ReadWrite });
+        var newest = new byte[Math.Min(file.Length, LargestFile / 2)];
+        file.Seek(-newest.Length, SeekOrigin.End);
+        file.ReadExactly(newest);
+        int first = Array.IndexOf(newest, (byte)'\n') + 1;
+        file.Position = 0;
+        file.Write(newest, first, newest.Length - first);
+        file.SetLength(newest.Length - first);
+    }
 
     /// <summary>Lets go of the file, whose last buffered bytes may have nowhere to go.</summary>
     private static void Drop()

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Text;
 using DouDiZhu.Engine.Tests.Patients;
 
@@ -154,23 +156,61 @@ public sealed class HotfixTests : IDisposable
         Assert.Equal(0, Counter.Busy(0));
     }
 
-    [Fact]
-    public void AnEnvironmentThatNothingHoldsIsClosed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEnvironmentThatNothingHoldsIsClosedOnTheLoopsThreadByAStepOrItsEnd(bool ending)
     {
-        List<string> printed = [];
-        WeakReference Drop()
+        ConcurrentQueue<(string Line, int Thread)> printed = [];
+        (string, int)[] closedHere = [("closed", Environment.CurrentManagedThreadId)];
+        using (var stage = new Stage())
         {
-            var dropped = new ScriptEnvironment([typeof(Counter).Assembly], printed.Add);
-            dropped.Run("kept = setmetatable({}, { __gc = function() print('closed') end })", "chunk");
-            return new WeakReference(dropped);
-        }
+            var dropped = Drop(line => printed.Enqueue((line, Environment.CurrentManagedThreadId)));
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.False(dropped.IsAlive);
+            Assert.Empty(printed);
 
-        var dropped = Drop();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.False(dropped.IsAlive);
-        Assert.Equal(["closed"], printed);
+            if (!ending)
+                stage.Step();
+            Assert.Equal(ending ? [] : closedHere, printed);
+        }
+        Assert.Equal(closedHere, printed);
+    }
+
+    [Fact]
+    public async Task TheFinalizerThreadWaitsForNoScript()
+    {
+        using ManualResetEventSlim inside = new(), leave = new();
+        var holder = new ScriptEnvironment([typeof(Counter).Assembly], _ =>
+        {
+            inside.Set();
+            leave.Wait();
+        });
+        Drop(_ => { });
+        var holding = Task.Run(() => holder.Run("print('held')", "chunk"));
+        try
+        {
+            Assert.True(inside.Wait(TimeSpan.FromSeconds(10)));
+            GC.Collect();
+            await Task.Run(GC.WaitForPendingFinalizers).WaitAsync(TimeSpan.FromSeconds(10));
+        }
+        finally
+        {
+            leave.Set();
+            await holding;
+        }
+        LuaState.CloseUnused(wait: true);
+    }
+
+    /// <summary>Makes an environment that nothing holds, whose scripts print "closed" as it is closed.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Drop(Action<string> print)
+    {
+        var dropped = new ScriptEnvironment([typeof(Counter).Assembly], print);
+        dropped.Run("kept = setmetatable({}, { __gc = function() print('closed') end })", "chunk");
+        return new WeakReference(dropped);
     }
 
     [Fact]
