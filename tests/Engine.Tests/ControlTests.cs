@@ -208,10 +208,33 @@ public sealed class ControlTests : StageTests
     [InlineData("一\n\n二", 100, 20, 3)]
     public void Lines_break_by_the_rules_of_Chinese_and_tags_take_no_room(string text, int room, int width, int lines)
     {
-        var label = Stage.Show($"""<Label overflow="grow-down" lineSpacing="1" size="{room},0" />""").Get<Label>();
+        var label = Stage.Show($"""<Label overflow="grow-down" align="left" lineSpacing="1" size="{room},0" />""").Get<Label>();
         label.Text = text;
         Stage.Step();
         Assert.Equal((width, lines * 20), (MathF.Round(label.TextSize.X), label.Owner.Size.Y));
+    }
+
+    // The room holds the text up to a letter past the mark, so a break in the word would come a letter late.
+    [Theory]
+    [InlineData("/tmp/players/|one", true)]
+    [InlineData("文件夹 /home/long-|named", true)]
+    [InlineData("C:\\Games\\|Data", true)]
+    [InlineData("at 1/|3456789", false)]
+    public void A_path_breaks_after_a_separator_that_no_digit_follows(string marked, bool breaksAtMark)
+    {
+        int mark = marked.IndexOf('|', StringComparison.Ordinal);
+        string text = marked.Remove(mark, 1);
+        var measure = Stage.Show("""<Label overflow="grow-across" lineSpacing="1" size="0,20" />""").Get<Label>();
+        measure.Text = text[..(mark + 2)];
+        Stage.Step();
+        float room = measure.TextSize.X - 1;
+
+        var label = Stage.Show($"""<Label overflow="grow-down" align="left" lineSpacing="1" size="{room},0" />""").Get<Label>();
+        label.Text = text;
+        Stage.Step();
+        var caret = label.Layout.CaretAt(mark);
+        Assert.True(label.Owner.Size.Y > 20);
+        Assert.Equal(breaksAtMark, caret.Left == 0 && caret.Top > 0);
     }
 
     [Theory]

@@ -117,6 +117,29 @@ public sealed class DamagedFileJourneys
         AssertToldOnce(game, $"文件夹 {folder} 无法写入");
     });
 
+    [Fact]
+    public void A_file_that_stays_unrestorable_has_its_folder_named_at_every_start() => Journey.Run(
+        game =>
+        {
+            ExpectDamage(game);
+            game.UnpackResources();
+            string shop = Mirrored(game, Shop);
+            File.Delete(shop);
+            Directory.CreateDirectory(shop);
+            game.Launch();
+            game.See<CommonMsg>(seconds: 30);
+        },
+        game =>
+        {
+            ExpectDamage(game);
+            string folder = Path.GetDirectoryName(Mirrored(game, Shop))!;
+            game.Launch();
+            var box = game.See<CommonMsg>(seconds: 30);
+            game.Screenshot("hotfix-cannot-repair-again");
+            Assert.Contains($"文件夹 {folder} 无法写入", box.textMain.Text);
+            Assert.Equal(SceneType.HotfixScene.ToString(), Scenes.ActiveName);
+        });
+
     private static void ExpectDamage(Game game)
     {
         game.Log.Expect("not exist!");

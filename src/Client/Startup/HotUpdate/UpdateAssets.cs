@@ -246,8 +246,22 @@ public sealed class UpdateAssets : Component
         yield return MD5FileAsync(request.File, digest => received = digest);
         if (!received.Equals(listed, StringComparison.OrdinalIgnoreCase))
             EngineLog.Error($"更新资源出错: {param} error: the file does not match its digest");
-        else if (MirrorFiles.Attempt(request.Keep, NoteFailure) && ServerResVersion.TryGetValue(key, out var digest))
+        else if (MirrorFiles.Attempt(request.Keep, failure => NoteRefusal(failure, param))
+            && ServerResVersion.TryGetValue(key, out var digest))
+        {
             LocalResVersion[key] = digest;
+        }
+    }
+
+    /// <summary>
+    /// A file that an earlier start could not restore is no longer listed here, so only its download finds it lost:
+    /// the package's copy is tried, and the folder named, as at that start.
+    /// </summary>
+    private void NoteRefusal(Exception failure, string fileName)
+    {
+        NoteFailure(failure);
+        if (!Disk.IsFull(failure) && MirrorFiles.Resolve(_localUrl, fileName) is { } place)
+            _lostFiles.Add(place);
     }
 
     private bool ReplaceLocalRes(string fileName, byte[] data) =>

@@ -100,7 +100,10 @@ internal sealed class TextLayout : IDisposable
     private static bool CanBreakBetween(Rune before, Rune after) =>
         before.Value != '\u00A0' && after.Value is not ('\u00A0' or ' ')
         && !NeverFirst.Contains((char)after.Value) && !NeverLast.Contains((char)before.Value)
-        && (before.Value == ' ' || IsWide(before) || IsWide(after));
+        && (before.Value == ' ' || IsWide(before) || IsWide(after) || (IsSeparator(before) && !Rune.IsDigit(after)));
+
+    // A folder's path breaks after its slashes and a long name after its hyphens, as 1/3 and -5 stay whole.
+    private static bool IsSeparator(Rune rune) => rune.Value is '/' or '\\' or '-' or '_';
 
     private int LetterAt(int index) => _letters.FindIndex(letter => letter.Index >= index) is >= 0 and int found ? found : _letters.Count;
 
