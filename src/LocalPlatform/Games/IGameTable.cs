@@ -32,7 +32,11 @@ public interface IGameTable
     IDisposable After(TimeSpan delay, Action action);
 
     /// <summary>Takes the fee from every seat and updates <see cref="Players"/>. Sends nothing.</summary>
-    void ChargeFee(int fee);
+    /// <returns>
+    /// False when the store could not take the fee, and nothing of it was written. The hand is then void before it is
+    /// dealt: the game tells every seat so and ends it.
+    /// </returns>
+    bool ChargeFee(int fee);
 
     /// <summary>
     /// Pays out and records the hand in one transaction, and updates <see cref="Players"/>. Sends nothing, since

@@ -22,10 +22,11 @@ public abstract class LandlordHand(IGameTable table) : ITableGame
     private DateTimeOffset _deadline;
     private Action? _askAgain;
 
-    public Deal Dealt { get; private set; } = new([], []);
+    /// <summary>Until the deal, every seat's hand is empty.</summary>
+    public Deal Dealt { get; private set; } = new(NoCards(table.Room.SeatCount), []);
 
     /// <summary>The cards that each seat holds now, in the default order.</summary>
-    public IReadOnlyList<List<Card>> Hands { get; private set; } = [];
+    public IReadOnlyList<List<Card>> Hands { get; private set; } = NoCards(table.Room.SeatCount);
 
     /// <summary>Every turn from the landlord's first; a pass is empty.</summary>
     public IReadOnlyList<List<Card>> Turns => _turns;
@@ -96,10 +97,14 @@ public abstract class LandlordHand(IGameTable table) : ITableGame
     /// </summary>
     protected abstract void Conclude(IReadOnlyList<SeatOutcome> outcomes);
 
-    /// <summary>Makes the outcomes those of a hand that nobody won or lost: every seat draws, nothing paid.</summary>
+    /// <summary>
+    /// Makes the outcomes those of a hand that nobody won or lost: every seat draws, nothing paid. A hand that was
+    /// never played has no more to it than that.
+    /// </summary>
     protected IReadOnlyList<SeatOutcome> Void() => Outcomes =
     [
-        .. Outcomes!.Select(outcome => outcome with { Result = GameResult.Draw, ScoreChange = 0, Spring = false }),
+        .. Outcomes?.Select(outcome => outcome with { Result = GameResult.Draw, ScoreChange = 0, Spring = false })
+            ?? Seats.Select(_ => new SeatOutcome(GameResult.Draw, 0)),
     ];
 
     protected int Next(int seat, int steps = 1) => (seat + steps) % SeatCount;
@@ -206,6 +211,8 @@ public abstract class LandlordHand(IGameTable table) : ITableGame
         ScoreChanged = outcome.ScoreChange,
         LevelChanged = outcome.Result == GameResult.Win ? 1 : 0,
     };
+
+    private static List<Card>[] NoCards(int seats) => [.. Enumerable.Range(0, seats).Select(_ => new List<Card>())];
 
     /// <summary>The hand's own cards for the ones named, in the default order; null if it lacks any.</summary>
     private static List<Card>? Find(List<Card> hand, List<Card> named)

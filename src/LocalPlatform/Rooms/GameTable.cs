@@ -119,7 +119,8 @@ internal sealed class GameTable(PlatformServer platform, Room room, int id)
         PlanNextStep();
     }
 
-    public void EndHand()
+    /// <param name="counted">Whether the hand went into the record: a void one brings no red envelope nearer.</param>
+    public void EndHand(bool counted)
     {
         Record.GameOver();
         _showdownEnd = platform.Time.GetUtcNow() + Showdown;
@@ -130,7 +131,7 @@ internal sealed class GameTable(PlatformServer platform, Room room, int id)
                 Leave(person);
             else if (room.Plan.MatchTier is { } tier)
                 person.Connection.Send(MatchNotices.Progress(platform.Rooms.Referee, person.Id, tier, afterHand: true));
-            else
+            else if (counted)
                 platform.Rooms.Envelopes.AfterHand(person);
         }
     }

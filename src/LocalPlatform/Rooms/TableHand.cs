@@ -10,6 +10,7 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
     private static readonly TimeSpan FeesRetry = TimeSpan.FromSeconds(5);
 
     private bool _over;
+    private bool _void;
     private long? _open;
 
     public RoomPlan Room => table.Room.Plan;
@@ -36,7 +37,22 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
             action();
     });
 
-    public void ChargeFee(int fee) => Pay(() => _open = platform.Hands.Open(seats.Select(member => member.Id), fee));
+    public bool ChargeFee(int fee)
+    {
+        try
+        {
+            Pay(() => _open = platform.Hands.Open(seats.Select(member => member.Id), fee));
+            return true;
+        }
+        catch (Exception full) when (Database.IsFull(full))
+        {
+            // Nobody has paid, so there is nothing to give back: the hand is void before a card is dealt.
+            _void = true;
+            platform.LogFullDisk("The table fee of a hand");
+            platform.Log("The hand is void: it is not dealt.");
+            return false;
+        }
+    }
 
     public bool Settle(IReadOnlyList<SeatOutcome> outcomes)
     {
@@ -55,6 +71,7 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
         {
             // Nothing of the payout was written, so nobody has won or lost: the hand ends void for every seat.
             settled = false;
+            _void = true;
             platform.LogFullDisk("The payout of a hand");
             platform.Log(_open is null
                 ? "The hand is void."
@@ -75,7 +92,7 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
             return;
 
         _over = true;
-        table.EndHand();
+        table.EndHand(counted: !_void);
     }
 
     /// <summary>Gives back the fees of a void hand, trying again until the store has room for it.</summary>

@@ -86,6 +86,41 @@ public sealed class FullStoreJourneys
         }
     });
 
+    [Fact]
+    public void A_three_player_hand_whose_fee_cannot_be_taken_ends_undealt_and_the_next_is_dealt_once_there_is_room() =>
+        Journey.Run(game =>
+        {
+            game.SetBalance(Balance);
+            game.LogIn();
+            FullStore full;
+            lock (game.Server.Gate)
+                full = new FullStore(game.Server.Db);
+            game.EnterTable(GameIndex.SanRenDDZ);
+            var table = new TableDriver(game);
+
+            // The result panel follows the game start with no card dealt: a draw for everyone, and nobody has paid.
+            var panel = game.See<GameOverBase>();
+            Assert.Empty(OwnCards);
+            Assert.Equal("draw_bg", panel.Owner.Child("Main").Get<Image>().Sprite!.Name);
+            Assert.Equal(["+0", "+0", "+0"], panel.Owner.GetInTree<Client.DDZ.Player>().Select(row => row.score.Text));
+            game.Wait(1.5f);
+            foreach (var player in Desk.playerList.OfType<GamePlayer>())
+            {
+                var balance = game.Server.Accounts[player.UserID].Score;
+                Assert.Equal(GameCommon.ShortHandScore(balance), HeadOfSeat(player.SeatID).score.Text);
+            }
+
+            Assert.Equal(Balance, Me.userInfo.score);
+            game.Screenshot("table-unopened");
+
+            lock (game.Server.Gate)
+                full.Dispose();
+            game.Click("继续游戏");
+            table.Until(() => Hand.isGameStart && OwnCards.Count == 17);
+            game.Until(() => Me.userInfo.score == Balance - ((ThreePlayerHand)table.Server).Fee);
+            Assert.Equal(Me.userInfo.score, game.Server.Accounts[game.UserId].Score);
+        });
+
     /// <summary>The hand is over, so the way out asks nothing and records no escape.</summary>
     private static void LeaveWithoutEscape(Game game)
     {

@@ -110,10 +110,11 @@ internal sealed class BenchTable : IGameTable
         delay,
         Timeout.InfiniteTimeSpan);
 
-    public void ChargeFee(int fee)
+    public bool ChargeFee(int fee)
     {
         foreach (var player in Players)
             player.Score -= fee;
+        return true;
     }
 
     public bool Settle(IReadOnlyList<SeatOutcome> outcomes)

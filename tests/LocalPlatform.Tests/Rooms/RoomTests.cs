@@ -1,3 +1,4 @@
+using DouDiZhu.Cards;
 using DouDiZhu.Transport;
 using static DouDiZhu.Transport.RoomProtocolMethod;
 
@@ -141,6 +142,86 @@ public sealed class RoomTests : IDisposable
                 .. gaveBack,
             ],
             _test.Lines);
+    }
+
+    /// <summary>
+    /// The disk is full before the hand starts. A game with a table fee can't take it and deals no card; one without
+    /// plays the hand and can't pay it out. Either way it ends void, and the table goes on once there is room.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PaidGames))]
+    public void A_hand_that_the_full_store_cannot_open_ends_void_and_the_next_starts_once_there_is_room(
+        string tableName, int fee)
+    {
+        Server.Rooms.CreateGame = TableGames.Create;
+        var id = _test.NewGuest();
+        var room = Enter(id, tableName);
+        Dictionary<long, int> scores;
+        FullStore full;
+        lock (Server.Gate)
+        {
+            scores = Server.Accounts.OfKind(AccountKind.Computer).Append(Server.Accounts[id])
+                .ToDictionary(account => account.Id, account => account.Score);
+            full = new FullStore(Server.Db);
+        }
+
+        _test.Advance(600);
+
+        // Every seat is told of a draw in which nothing moved, and the table ends the hand.
+        room.Await(GAMESTART);
+        List<Card>[] dealt;
+        List<GameStatistic> results;
+        if (tableName == ThreePlayer)
+        {
+            var gameOver = room.Await(SanRenDDZProtocolMethod.GAMEOVER);
+            dealt = gameOver.ReadRecord<GameSteps>().PlayerInitialCardlist;
+            results = gameOver.ReadList<GameStatistic>();
+        }
+        else
+        {
+            var gameOver = room.Await(SHDDZProtocolMethod.GAMEOVER).ReadRecord<GameStep>();
+            (dealt, results) = (gameOver.Player_InitialCardlist, [.. gameOver.Gamestatistic]);
+        }
+
+        Assert.Equal(fee > 0 ? 0 : 25, dealt.Max(hand => hand.Count));
+        Assert.Equal(dealt.Length, results.Count);
+        Assert.All(results, result => Assert.Equal((GameResult.Draw, 0), (result.GameResult, result.ScoreChanged)));
+        room.Await(GAMEOVER);
+
+        // Nobody paid or won anything, the record has no such hand, and no envelope comes of it.
+        Assert.DoesNotContain(REWARDPLAYER, room.Drain(ROOMHEARTBEAT3));
+        foreach (var (account, score) in scores)
+        {
+            Assert.Equal(score, Server.Accounts[account].Score);
+            Assert.Empty(Server.Hands.Since(account, DateTimeOffset.UnixEpoch));
+        }
+
+        Assert.Equal(
+            fee > 0
+                ? [
+                    "The table fee of a hand: not done, the disk is full where the store is kept (in memory). "
+                        + "Free some room on it.",
+                    "The hand is void: it is not dealt.",
+                ]
+                : [
+                    "The payout of a hand: not done, the disk is full where the store is kept (in memory). "
+                        + "Free some room on it.",
+                    "The hand is void.",
+                ],
+            _test.Lines);
+
+        // The table waits for the player as after any hand, and with room the next hand is charged and dealt.
+        lock (Server.Gate)
+            full.Dispose();
+        room.Send(GAMEREADYREQ, 0, 0);
+        room.Next(GAMEREADYNTF);
+        _test.Advance(5);
+        room.Await(GAMESTART);
+        if (tableName == ThreePlayer)
+            Assert.Equal(17, room.Await(SanRenDDZProtocolMethod.DEALCARDLIST).ReadCards().Count);
+        else
+            Assert.Equal(25, room.Await(SHDDZProtocolMethod.DEALCARDLIST).ReadCards().Count);
+        Assert.Equal(scores[id] - fee, Server.Accounts[id].Score);
     }
 
     [Fact]

@@ -68,7 +68,14 @@ public sealed class ThreePlayerHand : LandlordHand, ISanRenDDZServerReceive
 
     public override void Start()
     {
-        Table.ChargeFee(Fee);
+        if (!Table.ChargeFee(Fee))
+        {
+            // Nobody has paid, so the hand is not dealt: it ends at once, as a draw in which nothing moved.
+            Tell(GameOverMessage(Void()));
+            Table.EndHand();
+            return;
+        }
+
         Table.AnnouncePlayers();
         Table.Broadcast(_wire.GetByteTableInfo(Table.Bet));
         Deal();
@@ -159,8 +166,6 @@ public sealed class ThreePlayerHand : LandlordHand, ISanRenDDZServerReceive
 
     protected override void Conclude(IReadOnlyList<SeatOutcome> outcomes)
     {
-        Phase = GameState.GameOver;
-
         // The result panel adds the change to the score itself, so the message holds the scores from before.
         var gameOver = GameOverMessage(outcomes);
         if (!Table.Settle(outcomes))
@@ -169,6 +174,12 @@ public sealed class ThreePlayerHand : LandlordHand, ISanRenDDZServerReceive
             gameOver = GameOverMessage(Void());
         }
 
+        Tell(gameOver);
+    }
+
+    private void Tell(byte[] gameOver)
+    {
+        Phase = GameState.GameOver;
         Table.Broadcast(gameOver);
         Table.AnnouncePlayers();
     }
