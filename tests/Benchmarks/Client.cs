@@ -52,8 +52,9 @@ public sealed class Client : IBenchmark
                 figures = [.. TableFigures(turns), .. Figures(turns[0].Played, floor), .. Figures(roads, floor)];
             }
 
-            using var real = new RealDesktop(scenery);
-            return [.. figures, .. real.Figures(floor.PeakBytes)];
+            using (var real = new RealDesktop(scenery))
+                figures.AddRange(real.Figures(floor.PeakBytes));
+            return [.. figures, .. HandsOnTrusteeship.Figures()];
         }
         finally
         {
