@@ -213,8 +213,10 @@ internal sealed class RealDesktop(string scenery) : IDisposable
         }
         double seconds = clock.Elapsed.TotalSeconds;
         double share = (Watched.ProcessorSeconds(process) - cpu) / seconds;
-        // A rectangle drawn only once, such as the whole window after a change of size, is no ripple.
-        var repeated = areas.CountBy(area => area).Where(count => count.Value > 1).Select(count => count.Key);
+        // A ripple's rectangles come back in every cycle; one drawn now and then, such as the whole window after it was
+        // mapped again, is no ripple.
+        int often = Math.Max(2, areas.Count / 50);
+        var repeated = areas.CountBy(area => area).Where(count => count.Value >= often).Select(count => count.Key);
         return new(100 * share, reports, Watched.DataSegmentsSent(process) - segments, seconds, Damage.Merged(repeated));
     }
 
