@@ -7,11 +7,12 @@ namespace DouDiZhu.LocalPlatform;
 internal static class Program
 {
     private const string Usage = """
-        Usage: DouDiZhu.LocalPlatform --data DIR [--content DIR] [--port N] [--debug]
+        Usage: DouDiZhu.LocalPlatform --data DIR [--content DIR] [--port N] [--debug] [--deals FILE]
           --data DIR     where the store is kept and deployment.json is written
           --content DIR  the packed content, with the folders "updates" and "site"
           --port N       the lobby's port, with HTTP on the next (default 19810; 0 takes any free ports)
           --debug        start clients in the debug scene and allow their consoles
+          --deals FILE   deal the first hands as the file lays them out, for a test or a measurement
         """;
 
     // The error number of a lock that another process holds (EWOULDBLOCK), which the refusal carries.
@@ -19,7 +20,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (Parse(args, new PlatformOptions { Port = 19810, Log = Console.WriteLine })
+        string? deals = null;
+        if (Parse(args, new PlatformOptions { Port = 19810, Log = Console.WriteLine }, ref deals)
             is not { DataFolder: { } folder } options)
         {
             Console.Error.WriteLine(Usage);
@@ -28,7 +30,7 @@ internal static class Program
 
         try
         {
-            Serve(options, Directory.CreateDirectory(folder).FullName);
+            Serve(options, Directory.CreateDirectory(folder).FullName, deals is null ? [] : DealsFile.Read(deals));
             return 0;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
@@ -38,18 +40,29 @@ internal static class Program
         }
     }
 
-    private static PlatformOptions? Parse(ReadOnlySpan<string> args, PlatformOptions options) => args switch
+    private static PlatformOptions? Parse(ReadOnlySpan<string> args, PlatformOptions options, ref string? deals)
     {
-        [] => options,
-        ["--data", not "" and var folder, .. var rest] => Parse(rest, options with { DataFolder = folder }),
-        ["--content", var folder, .. var rest] => Parse(rest, options with { ContentFolder = folder }),
-        ["--port", var text, .. var rest] when ushort.TryParse(text, out var port) && port < ushort.MaxValue =>
-            Parse(rest, options with { Port = port }),
-        ["--debug", .. var rest] => Parse(rest, options with { Debug = true }),
-        _ => null,
-    };
+        switch (args)
+        {
+            case []:
+                return options;
+            case ["--data", not "" and var folder, .. var rest]:
+                return Parse(rest, options with { DataFolder = folder }, ref deals);
+            case ["--content", var folder, .. var rest]:
+                return Parse(rest, options with { ContentFolder = folder }, ref deals);
+            case ["--port", var text, .. var rest] when ushort.TryParse(text, out var port) && port < ushort.MaxValue:
+                return Parse(rest, options with { Port = port }, ref deals);
+            case ["--debug", .. var rest]:
+                return Parse(rest, options with { Debug = true }, ref deals);
+            case ["--deals", not "" and var file, .. var rest]:
+                deals = file;
+                return Parse(rest, options, ref deals);
+            default:
+                return null;
+        }
+    }
 
-    private static void Serve(PlatformOptions options, string folder)
+    private static void Serve(PlatformOptions options, string folder, FixedDeal[] deals)
     {
         using var stop = new ManualResetEventSlim();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
@@ -60,6 +73,7 @@ internal static class Program
         var file = Path.Combine(folder, "deployment.json");
         File.Delete(file);
         using var platform = new PlatformServer(options);
+        platform.Run(() => Array.ForEach(deals, platform.Rooms.Deals.Enqueue));
         Publish(platform.Deployment, file);
         Console.WriteLine($"Lobby on port {platform.Deployment.LobbyPort}, HTTP on {platform.Deployment.ApiUrl}");
         stop.Wait();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using DouDiZhu.Journeys;
 
@@ -14,6 +15,12 @@ public sealed class Client : IBenchmark
     /// <summary>How many times the table and the floor are measured, in turns.</summary>
     public const int Turns = 5;
 
+    /// <summary>
+    /// How many times the road is played, each after a turn of the table and the floor, in a process and data folder of
+    /// its own; each line's figure is the longest frame of all of them.
+    /// </summary>
+    public const int Roads = 5;
+
     private const double MostFrameShare = 1.5, LongestTableFrame = 4, LongestPanelFrame = 25, LongestSceneChange = 50;
 
     public IEnumerable<Figure> Run()
@@ -26,9 +33,15 @@ public sealed class Client : IBenchmark
             Floor.FloorRun floor;
             using (var screen = new VirtualScreen(folder, new Vector2(AtTheTable.Width, AtTheTable.Height)))
             {
-                var turns = TableTurns(folder, screen.Name, Turns).ToList();
-                Inside.Run(nameof(TheRoad), folder, screen.Name);
-                var road = JsonSerializer.Deserialize<TheRoad.Run>(File.ReadAllText(Path.Combine(folder, TheRoad.FileName)))!;
+                var (turns, roads) = (new List<TableTurn>(), new List<TheRoad.Run>());
+                foreach (var turn in TableTurns(folder, screen.Name, Turns))
+                {
+                    turns.Add(turn);
+                    if (roads.Count < Roads)
+                        roads.Add(PlayRoad(folder, screen.Name, roads.Count));
+                }
+                while (roads.Count < Roads)
+                    roads.Add(PlayRoad(folder, screen.Name, roads.Count));
                 // The floor's frames of every turn; its peak memory is that of the first turn's run alone, as the real
                 // program's peak at the table is measured beside one run of the floor.
                 floor = turns[0].Floor with
@@ -36,11 +49,12 @@ public sealed class Client : IBenchmark
                     Frames = [.. turns.SelectMany(turn => turn.Floor.Frames)],
                     Allocated = [.. turns.SelectMany(turn => turn.Floor.Allocated)],
                 };
-                figures = [.. TableFigures(turns), .. Figures(turns[0].Played, floor), .. Figures(road, floor)];
+                figures = [.. TableFigures(turns), .. Figures(turns[0].Played, floor), .. Figures(roads, floor)];
             }
 
-            using var real = new RealDesktop(scenery);
-            return [.. figures, .. real.Figures(floor.PeakBytes)];
+            using (var real = new RealDesktop(scenery))
+                figures.AddRange(real.Figures(floor.PeakBytes));
+            return [.. figures, .. HandsOnTrusteeship.Figures()];
         }
         finally
         {
@@ -127,15 +141,35 @@ public sealed class Client : IBenchmark
         }
     }
 
-    private static IEnumerable<Figure> Figures(TheRoad.Run road, Floor.FloorRun floor)
+    /// <summary>The road in a folder of its own, on a first launch.</summary>
+    private static TheRoad.Run PlayRoad(string folder, string display, int run)
+    {
+        string place = Directory.CreateDirectory(Path.Combine(folder, $"road {run + 1}")).FullName;
+        Inside.Run(nameof(TheRoad), place, display);
+        var road = JsonSerializer.Deserialize<TheRoad.Run>(File.ReadAllText(Path.Combine(place, TheRoad.FileName)))!;
+        Directory.Delete(place, recursive: true);
+        return road;
+    }
+
+    /// <summary>Each line's longest frame over every road, with each road's own in the order they were played.</summary>
+    private static IEnumerable<Figure> Figures(IReadOnlyList<TheRoad.Run> roads, Floor.FloorRun floor)
     {
         string bare = floor.Accelerated ? "the floor's median frame (OpenGL)" : "the floor's median frame (CPU)";
         double floorMedian = Percentile(floor.Frames, 0.5);
-        foreach (var (panel, longest) in road.LongestPanelFrame)
-            yield return new Figure($"Longest frame as the {panel} panel opens", longest, bare, floorMedian) { Limit = LongestPanelFrame };
-        foreach (var (change, longest) in road.LongestSceneFrame)
-            yield return new Figure($"Longest frame of the change {change}", longest, bare, floorMedian) { Limit = LongestSceneChange };
+        foreach (string panel in roads[0].LongestPanelFrame.Keys)
+        {
+            var each = roads.Select(road => road.LongestPanelFrame[panel]).ToArray();
+            yield return new Figure($"Longest frame as the {panel} panel opens{Runs(each)}", each.Max(), bare, floorMedian) { Limit = LongestPanelFrame };
+        }
+        foreach (string change in roads[0].LongestSceneFrame.Keys)
+        {
+            var each = roads.Select(road => road.LongestSceneFrame[change]).ToArray();
+            yield return new Figure($"Longest frame of the change {change}{Runs(each)}", each.Max(), bare, floorMedian) { Limit = LongestSceneChange };
+        }
     }
+
+    private static string Runs(double[] each) => each.Length == 1 ? ""
+        : $", worst of {each.Length} roads ({string.Join(", ", each.Select(ms => ms.ToString("0.#", CultureInfo.InvariantCulture)))})";
 
     private static double Percentile(double[] values, double share)
     {

@@ -21,6 +21,14 @@ if (args is [RealDesktop.LobbySwitch, var lobbyTimes] && int.TryParse(lobbyTimes
     return 0;
 }
 
+// Only the real program's hands on trusteeship, one of each game.
+if (args is [HandsOnTrusteeship.Switch])
+{
+    foreach (var figure in HandsOnTrusteeship.Figures())
+        Console.WriteLine($"  {figure}");
+    return 0;
+}
+
 // Runs every benchmark, or those whose class names contain one of the arguments.
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))

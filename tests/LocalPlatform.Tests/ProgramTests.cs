@@ -59,6 +59,19 @@ public sealed class ProgramTests
     }
 
     [Fact]
+    public async Task A_deals_file_that_cannot_be_read_stops_the_start_with_its_name()
+    {
+        using var data = new TempFolder();
+        var deals = Path.Combine(data.Path, "deals.json");
+        data.Write("deals.json", "[{");
+
+        var complaint = await Complaint("--data", data.Path, "--port", "0", "--deals", deals);
+
+        Assert.Contains($"The local platform cannot run. {deals} holds no deals", complaint);
+        Assert.False(File.Exists(Path.Combine(data.Path, "deployment.json")));
+    }
+
+    [Fact]
     public async Task The_launch_script_clears_only_the_deployment_that_a_dead_platform_left()
     {
         using var data = new TempFolder();

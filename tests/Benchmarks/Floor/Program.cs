@@ -1,10 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using DouDiZhu.Floor;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
+
+// The lobby's rippling badges alone, for as long as asked, measured from outside.
+if (args is [Ripples.Switch, ..])
+    return Ripples.Run(args);
 
 // Draws the scenery that the game left in a folder, frame after frame, and tells what the frames cost.
 // Usage: DouDiZhu.Floor FOLDER FRAMES
@@ -151,6 +156,8 @@ namespace DouDiZhu.Floor
         private readonly GRBackendRenderTarget? _target;
         private readonly SDL_Surface* _pixels;
         private readonly SKSurface _surface;
+        private readonly int _height;
+        private readonly nint _display, _drawable, _copy, _sync;
 
         public BareWindow(int width, int height)
         {
@@ -168,6 +175,8 @@ namespace DouDiZhu.Floor
                 SDL_GL_SetSwapInterval(1);
                 _target = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
                 _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+                _height = height;
+                (_display, _drawable, _copy, _sync) = SubBufferCopy(_window);
                 return;
             }
 
@@ -202,6 +211,45 @@ namespace DouDiZhu.Floor
                 SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(_window), null);
                 SDL_UpdateWindowSurface(_window);
             }
+        }
+
+        /// <summary>
+        /// Draws, and puts only those rectangles on the window, as the game does where the driver can copy a part of the
+        /// back buffer (Mesa's <c>GLX_MESA_copy_sub_buffer</c>); elsewhere the whole buffer is swapped.
+        /// </summary>
+        public void PresentParts(Action<SKCanvas> draw, IReadOnlyList<SKRectI> parts)
+        {
+            if (_copy == 0)
+            {
+                Present(draw);
+                return;
+            }
+            draw(_surface.Canvas);
+            _gpu!.Flush();
+            var copy = (delegate* unmanaged<nint, nint, int, int, int, int, void>)_copy;
+            foreach (var part in parts)
+                copy(_display, _drawable, part.Left, _height - part.Bottom, part.Width, part.Height);
+            ((delegate* unmanaged<nint, int, int>)_sync)(_display, 0);
+        }
+
+        /// <returns>The X display and window, and the functions that copy a part and wait for it; none where it can't.</returns>
+        private static (nint Display, nint Drawable, nint Copy, nint Sync) SubBufferCopy(SDL_Window* window)
+        {
+            var properties = SDL_GetWindowProperties(window);
+            nint display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+            nint drawable = (nint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            int screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+            nint copy = SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+            if (display == 0 || drawable == 0 || copy == 0
+                || !NativeLibrary.TryLoad("libX11.so.6", out var x11)
+                || !NativeLibrary.TryLoad("libGL.so.1", out var gl)
+                || !NativeLibrary.TryGetExport(x11, "XSync", out var sync)
+                || !NativeLibrary.TryGetExport(gl, "glXQueryExtensionsString", out var query))
+                return default;
+
+            // GLX hands out a function for any name, so the extension itself must be asked for.
+            string names = Marshal.PtrToStringUTF8(((delegate* unmanaged<nint, int, nint>)query)(display, screen)) ?? "";
+            return names.Split(' ').Contains("GLX_MESA_copy_sub_buffer") ? (display, drawable, copy, sync) : default;
         }
 
         public void Dispose()

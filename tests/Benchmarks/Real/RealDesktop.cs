@@ -12,7 +12,10 @@ namespace DouDiZhu.Benchmarks;
 internal sealed class RealDesktop(string scenery) : IDisposable
 {
     private const int Starts = 5;
-    private const double MostStartShare = 1.2, MostStillShare = 0.005, MostRipplingShare = 0.1, MostMemoryShare = 1.5;
+    private const double MostStartShare = 1.2, MostStillShare = 0.005, MostRipplingShare = 1.5, MostMemoryShare = 1.5;
+
+    /// <summary>As many rasterising threads as the game asks of Mesa's llvmpipe (<c>RasterThreads</c>), for the floor too.</summary>
+    private const int RasterThreads = 4;
 
     private static readonly TimeSpan Watch = TimeSpan.FromSeconds(6), Settle = TimeSpan.FromSeconds(3);
 
@@ -38,7 +41,7 @@ internal sealed class RealDesktop(string scenery) : IDisposable
             _real.Click(control);
         nint window = Window();
         // The lobby's badges ripple for as long as they show, so it is never still: only the ripples are drawn.
-        yield return Quiet("the lobby, with badges rippling", window, hidden: false, MostRipplingShare);
+        yield return Rippling("the lobby, with badges rippling", window);
         _real.Click(Roads.ToShanghai[0]);
         _real.See(Roads.ToShanghai[1]);
         yield return Quiet("the list of Shanghai rooms, where nothing moves", window, hidden: false, MostStillShare);
@@ -82,7 +85,7 @@ internal sealed class RealDesktop(string scenery) : IDisposable
             _real.Click(control);
         nint window = Window();
         for (int time = 0; time < times; time++)
-            yield return Quiet($"the lobby, with badges rippling (process {_real.Client.Id})", window, hidden: false, MostRipplingShare);
+            yield return Rippling($"the lobby, with badges rippling (process {_real.Client.Id})", window);
     }
 
     public void Dispose()
@@ -151,29 +154,91 @@ internal sealed class RealDesktop(string scenery) : IDisposable
     /// <summary>Frames put on the screen, processor time and heartbeats sent, while nobody touches the game.</summary>
     private Figure Quiet(string place, nint window, bool hidden, double mostShare)
     {
-        Thread.Sleep(Settle);
-        int process = _real.Client.Id;
-        using var damage = new Damage(Screen.Name, window);
-        damage.Take();
-        var (cpu, segments, clock) = (Watched.ProcessorSeconds(process), Watched.DataSegmentsSent(process), Stopwatch.StartNew());
-        int reports = 0;
-        for (; clock.Elapsed < Watch; Thread.Sleep(5))
-            reports += damage.Take();
-        double seconds = clock.Elapsed.TotalSeconds;
-        double share = (Watched.ProcessorSeconds(process) - cpu) / seconds;
-        long heartbeats = Watched.DataSegmentsSent(process) - segments;
-        string frames = hidden ? "" : $"{reports} damage reports, ";
-        return new Figure($"Processor share on {place} ({frames}{heartbeats} segments sent in {seconds:0.#} s)", 100 * share, "a core", 100, "%")
+        var watched = Observe(_real.Client.Id, window, squares: false);
+        string frames = hidden ? "" : $"{watched.Reports} damage reports, ";
+        return new Figure($"Processor share on {place} ({frames}{watched.Segments} segments sent in {watched.Seconds:0.#} s)", watched.Share, "a core", 100, "%")
         {
             Limit = 100 * mostShare,
         };
     }
 
-    private nint Window()
+    /// <summary>
+    /// The lobby's processor share beside the floor's, which draws the squares that the lobby put on its window, as
+    /// often as the game's frame rate, while the game's window is unmapped.
+    /// </summary>
+    private Figure Rippling(string place, nint window)
     {
-        using var search = new RunningProgram("xdotool", ["search", "--onlyvisible", "--class", "doudizhu"], ("DISPLAY", Screen.Name));
-        search.AwaitExit();
-        return nint.Parse(search.Output.First(), System.Globalization.CultureInfo.InvariantCulture);
+        var lobby = Observe(_real.Client.Id, window, squares: true);
+        Send($"windowunmap --sync {window}");
+        string[] arguments =
+        [
+            FloorProgram.Assembly, Floor.Ripples.Switch, $"{(int)Screen.Size.X}", $"{(int)Screen.Size.Y}",
+            $"{(Settle + Watch).TotalSeconds + 3}", .. lobby.Squares.Select(square => square.ToString()),
+        ];
+        Observed floor;
+        using (var ripples = new RunningProgram("dotnet", arguments, ("DISPLAY", Screen.Name), ("LP_NUM_THREADS", $"{RasterThreads}")))
+        {
+            _floors.Push(ripples);
+            floor = Observe(ripples.Id, Window("--name", "^floor$"), squares: false);
+            ripples.Terminate();
+            _floors.Pop();
+        }
+        Send($"windowmap --sync {window}");
+        return new Figure(
+            $"Processor share on {place} ({lobby.Reports} damage reports, {lobby.Segments} segments sent in {lobby.Seconds:0.#} s)",
+            lobby.Share,
+            $"the floor's {lobby.Squares.Count} rippling squares ({floor.Reports} damage reports)",
+            floor.Share,
+            "%")
+        {
+            Limit = Math.Round(MostRipplingShare * floor.Share, 2),
+        };
+    }
+
+    /// <summary>After a rest, what the process takes and puts on its window in the watch; with the squares that it drew in.</summary>
+    private Observed Observe(int process, nint window, bool squares)
+    {
+        Thread.Sleep(Settle);
+        using var damage = new Damage(Screen.Name, window);
+        using var drawn = squares ? new Damage(Screen.Name, window, rectangles: true) : null;
+        damage.Take();
+        drawn?.Take();
+        var (cpu, segments, clock) = (Watched.ProcessorSeconds(process), Watched.DataSegmentsSent(process), Stopwatch.StartNew());
+        var (reports, areas) = (0, new List<Damage.Rectangle>());
+        for (; clock.Elapsed < Watch; Thread.Sleep(5))
+        {
+            reports += damage.Take();
+            drawn?.Take();
+            areas.AddRange(drawn?.Rectangles ?? []);
+        }
+        double seconds = clock.Elapsed.TotalSeconds;
+        double share = (Watched.ProcessorSeconds(process) - cpu) / seconds;
+        // A ripple's rectangles come back in every cycle; one drawn now and then, such as the whole window after it was
+        // mapped again, is no ripple.
+        int often = Math.Max(2, areas.Count / 50);
+        var repeated = areas.CountBy(area => area).Where(count => count.Value >= often).Select(count => count.Key);
+        return new(100 * share, reports, Watched.DataSegmentsSent(process) - segments, seconds, Damage.Merged(repeated));
+    }
+
+    /// <summary>What a process took and put on its window while it was watched.</summary>
+    /// <param name="Share">Of one core, in per cent.</param>
+    /// <param name="Squares">The rectangles that its drawing covered, where they were asked for.</param>
+    private sealed record Observed(double Share, int Reports, long Segments, double Seconds, List<Damage.Rectangle> Squares);
+
+    private nint Window() => Window("--class", "doudizhu");
+
+    private nint Window(string by, string name)
+    {
+        nint found = 0;
+        Patience.Until(
+            () =>
+            {
+                using var search = new RunningProgram("xdotool", ["search", "--onlyvisible", by, name], ("DISPLAY", Screen.Name));
+                search.AwaitExit();
+                return search.Output.FirstOrDefault() is { } line && nint.TryParse(line, System.Globalization.CultureInfo.InvariantCulture, out found);
+            },
+            $"a window {name}");
+        return found;
     }
 
     private void Send(string commands) => Screen.Send(commands);

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using DouDiZhu.Cards.SHDDZ;
+using DouDiZhu.Journeys;
+using DouDiZhu.LocalPlatform;
+
+namespace DouDiZhu.Benchmarks;
+
+/// <summary>
+/// The built desktop program at the table for a whole hand of each game on trusteeship (托管), in a window of the
+/// design's size, against the local platform started with deals that bring bombs, runs and the other plays' effects.
+/// Each game is played by a program and a platform of its own, from an empty data folder.
+/// </summary>
+internal static class HandsOnTrusteeship
+{
+    public const string Switch = "--hands";
+
+    private const double MostShare = 0.15;
+
+    /// <summary>Whole-window frames while a hand is played: the damage of what a hand shows is never most of the window.</summary>
+    private const int MostWholeFrames = 0;
+
+    /// <summary>
+    /// The landlord leads a run, a run of pairs, a triple, a bomb and the rocket, and no farmer can answer any of them,
+    /// so that the hand ends in spring (春天).
+    /// </summary>
+    private static readonly FixedDeal ThreePlayer = new("333444555666777TJ", "34567 TTJJQQ 2222 xX", "9999 KKKK AAAA 8 T J QQ")
+    {
+        Bottom = "888",
+        FirstSeat = 1,
+        Scripts =
+        {
+            [1] = SeatScript.Passive with { Calls = true, Plays = ["34567", "TTJJQQ", "888", "2222", "xX"] },
+            [2] = SeatScript.Passive,
+        },
+    };
+
+    /// <summary>The landlord holds an airplane, a run of pairs, a run, a bomb and two jokers; the others play as they will.</summary>
+    private static readonly FixedDeal Shanghai = new("", "333444 556677 89TJQ AAAA xX", "", "")
+    {
+        Scripts = { [1] = new SeatScript { Bid = GameBid.THREE, Baodao = 0, Tanda = false } },
+    };
+
+    public static IEnumerable<Figure> Figures() =>
+        [.. Played("a three-player hand", ThreePlayer, Roads.ToTheTable, "不抢"), .. Played("a Shanghai hand", Shanghai, Roads.ToShanghai, "不叫")];
+
+    /// <param name="firstAsked">The answer to the first question that the hand asks the player, who then hands it over.</param>
+    private static IEnumerable<Figure> Played(string hand, FixedDeal deal, string[] toTheTable, string firstAsked)
+    {
+        using var real = new RealGame();
+        string[] road = [.. Roads.ToTheLobby, .. toTheTable];
+        real.Rehearse(folder => Roads.RehearseTrusteeship(folder, road, firstAsked, deal));
+        string deals = Path.Combine(real.Folder, "deals.json");
+        DealsFile.Write(deals, [deal]);
+        real.OpenScreen("-br");
+        real.StartPlatform("--deals", deals);
+        real.StartClient();
+        Array.ForEach(road, real.Click);
+        real.See(firstAsked);
+
+        int process = real.Client.Id;
+        var (width, height) = ((int)real.Screen.Size.X, (int)real.Screen.Size.Y);
+        using var damage = new Damage(real.Screen.Name, Window(real), rectangles: true);
+        damage.Take();
+        long handsBefore = real.CountInStore("hands");
+        var (cpu, clock) = (Watched.ProcessorSeconds(process), Stopwatch.StartNew());
+        HandOver(real);
+        var (reports, whole) = (0, 0);
+        while (real.CountInStore("hands") == handsBefore)
+        {
+            if (clock.Elapsed > Patience.Limit * 5 || real.Client.HasExited)
+                throw new InvalidOperationException($"The hand doesn't end: {string.Join('\n', real.Client.Errors)}");
+            Thread.Sleep(20);
+            reports += damage.Take();
+            whole += damage.Rectangles.Count(area => area.Width >= width && area.Height >= height);
+        }
+        double seconds = clock.Elapsed.TotalSeconds;
+        double share = (Watched.ProcessorSeconds(process) - cpu) / seconds;
+        string place = $"at the table on trusteeship over {hand}, {width}x{height}";
+        return
+        [
+            new Figure($"Processor share {place} ({seconds:0} s, {reports} rectangles drawn)", 100 * share, "a core", 100, "%")
+            {
+                Limit = 100 * MostShare,
+            },
+            new Figure($"Frames drawn whole {place}", whole, "what the hand changes", 0, "frames") { Limit = MostWholeFrames },
+        ];
+    }
+
+    /// <summary>Presses 托管 until the program's log tells that it took the click, once.</summary>
+    private static void HandOver(RealGame real)
+    {
+        const string Taken = "OnClickRobot";
+        int before = Count(real.ClientLog, Taken);
+        Patience.Until(
+            () =>
+            {
+                real.Press(Roads.Trusteeship);
+                return Patience.Within(TimeSpan.FromSeconds(5), () => Count(real.ClientLog, Taken) > before);
+            },
+            "the table to take 托管");
+
+        static int Count(string log, string word) => log.Split(word).Length - 1;
+    }
+
+    private static nint Window(RealGame real)
+    {
+        using var search = new RunningProgram("xdotool", ["search", "--onlyvisible", "--class", "doudizhu"], ("DISPLAY", real.Screen.Name));
+        search.AwaitExit();
+        return nint.Parse(search.Output.First(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
