@@ -15,7 +15,7 @@ public sealed class UndrawnFrameTests : StageTests
             """);
         Stage.Render().Dispose();
         var hidden = root.Child("Hidden");
-        var pixels = hidden.Get<Image>().Sprite!.Pixels!;
+        var pixels = hidden.Get<Image>().Sprite!.WaitForPixels()!;
         var gone = Destroy(root, "Gone");
 
         // As a minimised window: each change asks for a frame, and none is drawn.
