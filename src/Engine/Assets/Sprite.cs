@@ -273,9 +273,10 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>
-    /// The pixels for a frame, which waits for no decoder: where <see cref="DecodesAside"/> is on, a picture not yet
-    /// decoded starts decoding on the decoder's thread and gives null until it is ready, and the frame after that is
-    /// drawn again, whole, since a picture does not know which objects show it. Otherwise <see cref="WaitForPixels"/>.
+    /// The pixels for a frame: where <see cref="DecodesAside"/> is on, a picture not yet decoded starts its first
+    /// decoding on the decoder's thread and gives null until that ends, without waiting, and the frame after it is
+    /// drawn again, whole, since a picture does not know which objects show it. Otherwise, and for pixels let go,
+    /// <see cref="WaitForPixels"/>.
     /// </summary>
     private SKImage? PixelsOrDecodeAside()
     {
