@@ -45,6 +45,9 @@ public sealed class DamageTests : StageTests
 
         // The screen keeps its size in units, so only the pixels per unit change.
         ["resize-same-shape"] = (stage, _) => stage.Host.SurfaceSize = Display.DesignSize * 1.5f,
+
+        // A surface of a fractional size is drawn in whole pixels, its last row and column part covered.
+        ["resize-fractional"] = (stage, _) => stage.Host.SurfaceSize = new Vector2(1000.5f, 600.25f),
     };
 
     public DamageTests()
@@ -77,6 +80,34 @@ public sealed class DamageTests : StageTests
         {
             Sprite.DecodesAside = false;
         }
+    }
+
+    /// <summary>
+    /// A letter that a size tag makes larger than the label's font size, in a line of spacing 1, reaches beyond the
+    /// line: its baseline lies 0.88 of the line's height down, and a bold vertical bar reaches 0.29 of its size below
+    /// that, 10 units below a line of 60 and 17 below one of 100; a ring above a capital reaches 0.13 of its size above
+    /// the line, and an outline as far again as it is wide. A label in no rectangle holds its lines alone. The text
+    /// changed to one small letter, the frame drawn from its damage must clear every pixel of them, as the whole frame
+    /// does.
+    /// </summary>
+    [Theory]
+    [InlineData(6, "<size=60>jgy|</size>", 0)]
+    [InlineData(20, "<size=100>jgy|</size>", 0)]
+    [InlineData(6, "<size=60>ÅÉ|</size>", 8)]
+    public void A_label_whose_letters_reach_beyond_its_lines_is_drawn_from_its_damage_as_the_whole_frame(float fontSize, string text, float outline)
+    {
+        var label = Stage.Show($"""
+            <Canvas>
+              <Backdrop />
+              <Label name="Words" fontSize="{fontSize}" lineSpacing="1" size="0,0" at="-200,0" />
+            </Canvas>
+            """).Child("Words").Get<Label>();
+        (label.Text, label.OutlineWidth, label.Outline) = (text, outline, outline > 0 ? Color.Black : Color.Clear);
+        using var check = new DamageCheck(Stage, $"damage-label-{fontSize}-{outline}");
+        Stage.Step(2);
+        label.Text = "x";
+        Stage.Step(2);
+        Assert.True(check.PartFrames > 0, "No frame drew from its damage.");
     }
 
     /// <summary>

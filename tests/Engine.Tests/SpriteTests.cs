@@ -15,7 +15,7 @@ public sealed class SpriteTests : StageTests
             """);
         var (shown, hidden) = (root.Child("Shown").Get<Image>(), root.Child("Hidden").Get<Image>());
         Stage.Render().Dispose();
-        var (shownPixels, hiddenPixels) = (shown.Sprite!.Pixels!, hidden.Sprite!.Pixels!);
+        var (shownPixels, hiddenPixels) = (shown.Sprite!.WaitForPixels()!, hidden.Sprite!.WaitForPixels()!);
         var size = (hiddenPixels.Width, hiddenPixels.Height);
 
         hidden.Owner.Active = false;
@@ -26,12 +26,12 @@ public sealed class SpriteTests : StageTests
         Stage.Wait(2);
         Stage.Render().Dispose();
         Assert.Equal(IntPtr.Zero, hiddenPixels.Handle);
-        Assert.Same(shownPixels, shown.Sprite.Pixels);
+        Assert.Same(shownPixels, shown.Sprite.WaitForPixels());
 
         hidden.Owner.Active = true;
         using var picture = Stage.Render();
-        Assert.NotSame(hiddenPixels, hidden.Sprite.Pixels);
-        Assert.Equal(size, (hidden.Sprite.Pixels!.Width, hidden.Sprite.Pixels.Height));
+        Assert.NotSame(hiddenPixels, hidden.Sprite.WaitForPixels());
+        Assert.Equal(size, (hidden.Sprite.WaitForPixels()!.Width, hidden.Sprite.WaitForPixels()!.Height));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class SpriteTests : StageTests
     {
         var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();
         using var onProcessor = Stage.Render();
-        var decoded = image.Sprite!.Pixels!;
+        var decoded = image.Sprite!.WaitForPixels()!;
         using var first = new OffscreenGl();
         byte[] whole = first.Frame(Stage);
         Assert.Equal(IntPtr.Zero, decoded.Handle);
@@ -55,7 +55,7 @@ public sealed class SpriteTests : StageTests
         image.Owner.Scale = Vector2.One;
         using var again = Stage.Render();
         Assert.Equal(onProcessor.Bytes, again.Bytes);
-        Assert.Equal((1040, 520), (image.Sprite.Pixels!.Width, image.Sprite.Pixels.Height));
+        Assert.Equal((1040, 520), (image.Sprite.WaitForPixels()!.Width, image.Sprite.WaitForPixels()!.Height));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class SpriteTests : StageTests
         }
 
         // Asked for before any frame has made the texture of them, they are taken as they were decoded, red first.
-        Assert.Equal(SkiaSharp.SKColorType.Rgba8888, image.Sprite!.Pixels!.ColorType);
+        Assert.Equal(SkiaSharp.SKColorType.Rgba8888, image.Sprite!.WaitForPixels()!.ColorType);
         using var afterwards = Stage.Render();
         image.Sprite.Unload();
         using var decodedAfresh = Stage.Render();
@@ -248,7 +248,7 @@ public sealed class SpriteTests : StageTests
             Assert.True(StepsUntil(Stage, () => decoding.IsCompleted && damaged.IsCompleted));
             Assert.Null(await damaged);
             var picture = await decoding;
-            Assert.Equal((30, 20), (picture!.Pixels!.Width, picture.Pixels.Height));
+            Assert.Equal((30, 20), (picture!.WaitForPixels()!.Width, picture.WaitForPixels()!.Height));
             Assert.True(NextFrameAsked(Stage));
         }
         finally
@@ -273,7 +273,7 @@ public sealed class SpriteTests : StageTests
         ];
         byte[] encoded = [.. jpeg.AsSpan()[..2], .. exif, .. jpeg.AsSpan()[2..]];
 
-        var pixels = Sprite.Decode(encoded)!.Pixels!;
+        var pixels = Sprite.Decode(encoded)!.WaitForPixels()!;
         Assert.Equal((20, 30, SkiaSharp.SKColorType.Rgba8888), (pixels.Width, pixels.Height, pixels.ColorType));
     }
 

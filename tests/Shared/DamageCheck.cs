@@ -52,7 +52,8 @@ internal sealed class DamageCheck : IDisposable
         step();
         _frame++;
         var loop = _player.Loop;
-        var (width, height) = ((int)_player.Host.SurfaceSize.X, (int)_player.Host.SurfaceSize.Y);
+        // The renderer rounds a surface of a fractional size up to whole pixels.
+        var (width, height) = ((int)MathF.Ceiling(_player.Host.SurfaceSize.X), (int)MathF.Ceiling(_player.Host.SurfaceSize.Y));
         bool first = _kept is null;
         bool kept = !first && (_kept!.Width, _kept.Height) == (width, height);
         if (!kept)

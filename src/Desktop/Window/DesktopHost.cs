@@ -84,7 +84,7 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
     private void ShowIcon()
     {
         string bundle = Path.Combine(packageFolder, AssetBundle.PlatformFolder, AssetBundle.NameFor("Scenes/Window"));
-        if (AssetBundle.Open(bundle)?.Load<Sprite>("icon")?.Pixels is { } icon)
+        if (AssetBundle.Open(bundle)?.Load<Sprite>("icon")?.WaitForPixels() is { } icon)
             _window.SetIcon(icon);
     }
 }

@@ -36,8 +36,11 @@ public sealed class Sprite : Asset
     // Held as Decoded and Textured; null for a picture that can't be decoded.
     private SKImage? _pixels;
 
-    // The bytes being decoded on the decoder's thread: as Decoding, and as LetGo when a frame wants them back.
-    private Task<SKImage?>? _decoding;
+    // Held as Decoding: the bytes being decoded on the decoder's thread for the frame that first wanted them.
+    private Task<SKImage?>? _firstDecoding;
+
+    // Held as LetGo: the bytes being decoded again on the decoder's thread, for a texture with mipmaps.
+    private Task<SKImage?>? _decodingAgain;
 
     // Held as Textured and LetGo.
     private Texture? _texture;
@@ -89,9 +92,6 @@ public sealed class Sprite : Asset
     /// </summary>
     public static bool DecodesAside { get; set; }
 
-    /// <summary>Null when the picture is damaged.</summary>
-    public SKImage? Pixels => DecodedPixels();
-
     /// <summary>
     /// How long a frame may have worked, its step and its drawing so far, where pictures are decoded aside, before it
     /// leaves new textures to the next: a texture costs about a millisecond a megabyte, and a scene's new pictures,
@@ -131,9 +131,36 @@ public sealed class Sprite : Asset
         return decoded.Task;
     }
 
+    /// <summary>
+    /// The decoded pixels, decoded now on the calling thread if they are not yet or were let go; pixels being decoded
+    /// on the decoder's thread are waited for, and taken. One whose pixels were let go for its texture holds both
+    /// again, until the texture goes. Null when the picture is damaged.
+    /// </summary>
+    public SKImage? WaitForPixels()
+    {
+        if (_hold is Hold.Encoded or Hold.Decoding)
+        {
+            // One that a frame started on the decoder's thread, and that is wanted whole now, is waited for.
+            var first = _firstDecoding;
+            _firstDecoding = null;
+            _pixels = first is null ? ToPixels(_encoded.Span) : first.Result;
+            Keep();
+        }
+        if (_hold is Hold.LetGo)
+        {
+            var again = _decodingAgain?.Result;
+            _decodingAgain = null;
+            _pixels = again ?? ToPixels(_encoded.Span);
+            if (_pixels is null)
+                EngineLog.Error($"The picture '{Name}' can't be decoded again.");
+            MoveTo(Hold.Textured);
+        }
+        return _pixels;
+    }
+
     public byte[] EncodePng()
     {
-        using var data = Pixels?.Encode(SKEncodedImageFormat.Png, 100);
+        using var data = WaitForPixels()?.Encode(SKEncodedImageFormat.Png, 100);
         return data?.ToArray() ?? [];
     }
 
@@ -174,7 +201,7 @@ public sealed class Sprite : Asset
     /// draw shrinks the picture enough to sample them; until then the texture has none. The texture is made from the
     /// decoded pixels, decoded again if they were let go.
     /// </summary>
-    /// <param name="pixels">What <see cref="ForFrame"/> gave.</param>
+    /// <param name="pixels">What <see cref="TextureOrPixels"/> gave.</param>
     /// <returns>The pixels themselves where the context can't make a texture of them.</returns>
     internal SKImage TextureOf(SKImage pixels, GRContext gpu, bool mipmapped)
     {
@@ -187,14 +214,14 @@ public sealed class Sprite : Asset
             // then it is drawn without mipmaps, which only smooth it a little more.
             if (_hold is Hold.LetGo && DecodesAside && !_encoded.IsEmpty)
             {
-                _decoding ??= DecodeAside();
-                if (!_decoding.IsCompleted)
+                _decodingAgain ??= DecodeAside();
+                if (!_decodingAgain.IsCompleted)
                     return held.Image;
             }
         }
 
-        // The pixels given may be the texture that is replaced.
-        if (DecodedPixels() is not { } decoded)
+        // The pixels given may be the texture that is replaced; those decoded again aside are ready by now.
+        if (WaitForPixels() is not { } decoded)
             return pixels;
         _texture?.Image?.Dispose();
         var made = decoded.ToTextureImage(gpu, mipmapped);
@@ -207,13 +234,13 @@ public sealed class Sprite : Asset
 
     /// <summary>
     /// What a frame draws the picture from: its texture where it has one for that graphics context, otherwise
-    /// <see cref="PixelsForFrame"/>.
+    /// <see cref="PixelsOrDecodeAside"/>; null where the frame, late already, leaves the texture to the next.
     /// </summary>
-    internal SKImage? ForFrame(GRContext? gpu) =>
-        gpu is null ? PixelsForFrame()
+    internal SKImage? TextureOrPixels(GRContext? gpu) =>
+        gpu is null ? PixelsOrDecodeAside()
         : _texture is { Image: { } texture } held && held.Context == gpu ? texture
         : LeavesTexture() ? null
-        : PixelsForFrame();
+        : PixelsOrDecodeAside();
 
     /// <summary>
     /// Notes, as a frame's drawing starts, how long its step took on the host's work clock, for
@@ -246,20 +273,22 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>
-    /// The pixels for a frame: null while <see cref="DecodesAside"/> has them decoded on a worker thread, and the frame
-    /// after they are ready is drawn again, whole, since a picture does not know which objects show it.
+    /// The pixels for a frame: where <see cref="DecodesAside"/> is on, a picture not yet decoded starts its first
+    /// decoding on the decoder's thread and gives null until that ends, without waiting, and the frame after it is
+    /// drawn again, whole, since a picture does not know which objects show it. Otherwise, and for pixels let go,
+    /// <see cref="WaitForPixels"/>.
     /// </summary>
-    private SKImage? PixelsForFrame()
+    private SKImage? PixelsOrDecodeAside()
     {
         if (_hold is not (Hold.Encoded or Hold.Decoding) || !DecodesAside || _encoded.IsEmpty)
-            return DecodedPixels();
+            return WaitForPixels();
         if (_hold is Hold.Encoded)
         {
-            _decoding = DecodeAside();
+            _firstDecoding = DecodeAside();
             MoveTo(Hold.Decoding);
             return null;
         }
-        return _decoding!.IsCompleted ? DecodedPixels() : null;
+        return _firstDecoding!.IsCompleted ? WaitForPixels() : null;
     }
 
     /// <summary>
@@ -275,38 +304,12 @@ public sealed class Sprite : Asset
             decoded.SetResult(ToPixels(encoded.Span));
             loop.Post(() =>
             {
-                if (_hold is Hold.Decoding && _decoding == decoded.Task)
-                    DecodedPixels();
+                if (_hold is Hold.Decoding && _firstDecoding == decoded.Task)
+                    WaitForPixels();
                 loop.Invalidate(null, layout: false);
             });
         });
         return decoded.Task;
-    }
-
-    /// <summary>
-    /// The decoded pixels, decoded now if they are not yet or were let go. Pixels being decoded aside are waited for,
-    /// and taken.
-    /// </summary>
-    private SKImage? DecodedPixels()
-    {
-        if (_hold is Hold.Encoded or Hold.Decoding)
-        {
-            // One that a frame started on the decoder's thread, and that is wanted whole now, is waited for.
-            var first = _decoding;
-            _decoding = null;
-            _pixels = first is null ? ToPixels(_encoded.Span) : first.Result;
-            Keep();
-        }
-        if (_hold is Hold.LetGo)
-        {
-            var again = _decoding?.Result;
-            _decoding = null;
-            _pixels = again ?? ToPixels(_encoded.Span);
-            if (_pixels is null)
-                EngineLog.Error($"The picture '{Name}' can't be decoded again.");
-            MoveTo(Hold.Textured);
-        }
-        return _pixels;
     }
 
     /// <summary>Takes the pixels of the first decoding.</summary>
@@ -342,10 +345,15 @@ public sealed class Sprite : Asset
             texture.Image?.Dispose();
             _texture = null;
         }
-        if (next is not (Hold.Decoding or Hold.LetGo) && _decoding is { } abandoned)
+        if (next is not Hold.Decoding && _firstDecoding is { } abandoned)
         {
-            abandoned.ContinueWith(done => done.Result?.Dispose(), TaskScheduler.Default);
-            _decoding = null;
+            Abandon(abandoned);
+            _firstDecoding = null;
+        }
+        if (next is not Hold.LetGo && _decodingAgain is { } abandonedAgain)
+        {
+            Abandon(abandonedAgain);
+            _decodingAgain = null;
         }
         if (next is Hold.Encoded)
             DecodedHere.Remove(this);
@@ -356,6 +364,9 @@ public sealed class Sprite : Asset
             WithTexture.Remove(this);
         _hold = next;
     }
+
+    /// <summary>Lets go of the pixels of a decoding that nothing takes, once it ends.</summary>
+    private static void Abandon(Task<SKImage?> decoding) => decoding.ContinueWith(done => done.Result?.Dispose(), TaskScheduler.Default);
 
     private static BlockingCollection<Action> StartDecoder()
     {

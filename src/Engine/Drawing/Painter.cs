@@ -78,7 +78,7 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches the sprite over the rectangle, keeping the borders of a sliced one.</summary>
     public void DrawSprite(Sprite sprite, SKRect target, Color tint)
     {
-        if (sprite.ForFrame(_gpu) is not { } pixels || target.Width <= 0 || target.Height <= 0)
+        if (sprite.TextureOrPixels(_gpu) is not { } pixels || target.Width <= 0 || target.Height <= 0)
             return;
         sprite.MarkDrawn();
         var paint = Prepare(Color.White with { A = tint.A }, tint with { A = 1 }, strokeWidth: 0);

@@ -54,6 +54,17 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
+    /// Notes as shown every graphic that the screen shows, as a frame's drawing would, for a screen that draws no
+    /// frames (a minimised window): what it holds is kept for the frame that shows it again, and what no longer shows is
+    /// let go of as it would be.
+    /// </summary>
+    public void KeepShown(SceneObject root)
+    {
+        foreach (var top in DrawOrder.BackToFront(root))
+            Walk(top, Matrix3x2.Identity, 1, Shade.None, new Pass(Work.Keep), _screen);
+    }
+
+    /// <summary>
     /// Draws the frame and returns the rectangles of pixels it drew, which stay as they are until the next draw. A
     /// <paramref name="kept"/> surface holds the last frame that this renderer drew, and only the damage is drawn again;
     /// on any other canvas, the whole screen. Where only the returned pixels ever reach the screen
@@ -78,7 +89,7 @@ internal sealed class Renderer : IDisposable
         _damage.Add(_vacated);
         _vacated = default;
         foreach (var top in DrawOrder.BackToFront(root))
-            Walk(top, toPixels, 1, Shade.None, Pass.Placing, _screen);
+            Walk(top, toPixels, 1, Shade.None, new Pass(Work.Place), _screen);
         foreach (var changed in _changed)
         {
             if (changed.IsActiveInTree)
@@ -135,7 +146,7 @@ internal sealed class Renderer : IDisposable
     private void DrawWhole(SKCanvas canvas, SceneObject root, in Matrix3x2 toPixels)
     {
         var screen = _damage.Screen;
-        WalkClipped(root, toPixels, new Pass(canvas, DamageAreas.ToRect(screen), Places: true), screen);
+        WalkClipped(root, toPixels, new Pass(Work.PlaceAndDraw, canvas, DamageAreas.ToRect(screen)), screen);
         _drawn.Add(screen);
         _wholeDamaged = false;
         _changed.Clear();
@@ -147,7 +158,7 @@ internal sealed class Renderer : IDisposable
     /// it, over the backdrop.
     /// </summary>
     private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip) =>
-        WalkClipped(root, default, new Pass(canvas, DamageAreas.ToRect(damage), Places: false), clip);
+        WalkClipped(root, default, new Pass(Work.Draw, canvas, DamageAreas.ToRect(damage)), clip);
 
     /// <summary>Walks the tree for a pass that draws, onto the backdrop, clipped to that rectangle of pixels.</summary>
     private void WalkClipped(SceneObject root, in Matrix3x2 toPixels, in Pass pass, SKRectI clip)
@@ -163,12 +174,11 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Forgets where the last walk found the object and, if it shows, gives its matrix to pixels, with the opacity
-    /// and shade that it passes on to its children.
+    /// Whether the object shows and, if it does, its matrix to pixels, with the opacity and shade that it passes on to
+    /// its children.
     /// </summary>
     private static bool Shows(SceneObject node, in Matrix3x2 parent, ref float opacity, ref Shade shade, out Matrix3x2 matrix)
     {
-        node.Drawn = default;
         matrix = default;
         if (!node.IsActiveInTree)
             return false;
@@ -188,69 +198,128 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Walks an object and its children in the order in which they are drawn. A walk that places notes where each
-    /// object that shows stands, and what it and its children cover, in pixels, and returns that cover; one that
-    /// draws draws each graphic that crosses the pass's damage, and one that draws without placing finds the objects
-    /// where the last walk placed them, and leaves out those whose cover misses the damage. What an object covers is
-    /// only what shows <paramref name="within"/> the masks above it, so that the rows of a list scrolled behind a
-    /// mask damage only its viewport.
+    /// Walks an object and its children in the order in which they are drawn, doing the pass's work on each (see
+    /// <see cref="Work"/>): a pass that draws without placing finds the objects where the last walk placed them, and
+    /// leaves out those whose cover misses the damage; the others find anew whether and where each shows. A pass that
+    /// places returns what the object and its children cover, in pixels, which is only what shows
+    /// <paramref name="within"/> the masks above it, so that the rows of a list scrolled behind a mask damage only its
+    /// viewport.
     /// </summary>
     private Rect Walk(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade, in Pass pass, in Rect within)
     {
         Matrix3x2 matrix;
-        var cover = default(Rect);
-        if (pass.Places)
-        {
-            if (!Shows(node, parent, ref opacity, ref shade, out matrix))
-                return default;
-        }
-        else
+        if (pass.Work is Work.Draw)
         {
             (matrix, opacity, shade, var placed) = node.Drawn;
             if (!DamageAreas.Crosses(placed, pass.Damage))
                 return placed;
         }
+        else
+        {
+            // An object that doesn't show now is found nowhere by the frame's drawing.
+            if (pass.Work is not Work.Keep)
+                node.Drawn = default;
+            if (!Shows(node, parent, ref opacity, ref shade, out matrix))
+                return default;
+        }
 
         var canvas = pass.Canvas;
         int unclipped = canvas?.SaveCount ?? 0;
-        bool slanted = matrix.M12 != 0 || matrix.M21 != 0;
-        var components = node.ComponentList;
-        for (int i = 0; i < components.Count; i++)
+        var cover = pass.Work switch
         {
-            if (components[i] is not Graphic { Enabled: true } graphic)
-                continue;
-            bool crosses = true;
-            if (pass.Places)
-            {
-                var area = AreaOf(graphic, matrix);
-                cover = DamageAreas.Union(cover, area);
-                crosses = DamageAreas.Crosses(area, pass.Damage);
-                if (canvas is null && (slanted || graphic.HasSmoothEdges) && graphic is { Alpha: > 0, DrawsAnything: true })
-                    AddSmoothShape(graphic, area, matrix, slanted, opacity, shade, within);
-            }
-            if (canvas is not null && graphic.Alpha > 0 && crosses)
-                Render(graphic, node, matrix, opacity, shade);
-        }
+            Work.Place => Place(node, matrix, opacity, shade, within),
+            Work.PlaceAndDraw => PlaceAndDraw(node, matrix, opacity, shade, pass.Damage),
+            Work.Draw => DrawGraphics(node, matrix, opacity, shade),
+            _ => Keep(node),
+        };
         if (canvas is not null)
             ClipToMask(canvas, node, matrix);
-        else if (pass.Places && node.Mask is { Enabled: true, Radius: > 0 } rounded)
-        {
-            // What its round corners clip is smoothed, as a rounded box's edge is.
-            var bounds = node.Bounds;
-            var (flat, radius) = slanted ? default : FlatPart(bounds, rounded.Radius, matrix);
-            _damage.AddSmoothShape(DamageAreas.Intersection(bounds.Transformed(matrix), within), flat, radius, clip: true);
-        }
         var inside = node.Mask is { Enabled: true } ? DamageAreas.Intersection(within, node.Bounds.Transformed(matrix)) : within;
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
             cover = DamageAreas.Union(cover, Walk(children[i], matrix, opacity, shade, pass, inside));
         if (canvas is not null && canvas.SaveCount != unclipped)
             canvas.RestoreToCount(unclipped);
-        if (!pass.Places)
+        if (pass.Work is Work.Draw or Work.Keep)
             return cover;
         cover = DamageAreas.Intersection(cover, within);
         node.Drawn = new Placement(matrix, opacity, shade, cover);
         return cover;
+    }
+
+    /// <summary>
+    /// The placing walk's work on an object that shows: what its graphics cover, and the smooth shapes among them and
+    /// its mask's round corners, whose rounding the damage must hold whole.
+    /// </summary>
+    private Rect Place(SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade, in Rect within)
+    {
+        var cover = default(Rect);
+        bool slanted = matrix.M12 != 0 || matrix.M21 != 0;
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { Enabled: true } graphic)
+                continue;
+            var area = AreaOf(graphic, matrix);
+            cover = DamageAreas.Union(cover, area);
+            if ((slanted || graphic.HasSmoothEdges) && graphic is { Alpha: > 0, DrawsAnything: true })
+                AddSmoothShape(graphic, area, matrix, slanted, opacity, shade, within);
+        }
+        if (node.Mask is { Enabled: true, Radius: > 0 } rounded)
+        {
+            // What its round corners clip is smoothed, as a rounded box's edge is.
+            var bounds = node.Bounds;
+            var (flat, radius) = slanted ? default : FlatPart(bounds, rounded.Radius, matrix);
+            _damage.AddSmoothShape(DamageAreas.Intersection(bounds.Transformed(matrix), within), flat, radius, clip: true);
+        }
+        return cover;
+    }
+
+    /// <summary>
+    /// The whole frame's work on an object that shows: it notes what its graphics cover, as the placing walk does, and
+    /// draws each that crosses the screen. It needs no smooth shapes, since no damage cuts them.
+    /// </summary>
+    private Rect PlaceAndDraw(SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade, in Rect screen)
+    {
+        var cover = default(Rect);
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { Enabled: true } graphic)
+                continue;
+            var area = AreaOf(graphic, matrix);
+            cover = DamageAreas.Union(cover, area);
+            if (graphic.Alpha > 0 && DamageAreas.Crosses(area, screen))
+                Render(graphic, node, matrix, opacity, shade);
+        }
+        return cover;
+    }
+
+    /// <summary>The drawing of the damage's work on an object whose cover crosses it: it draws its graphics.</summary>
+    private Rect DrawGraphics(SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade)
+    {
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true, Alpha: > 0 } graphic)
+                Render(graphic, node, matrix, opacity, shade);
+        }
+        return default;
+    }
+
+    /// <summary>
+    /// The work of a walk while no frame is drawn: each graphic of an object that shows is noted as shown, as a frame's
+    /// placing would, so that what the screen holds is kept for the frame that shows it again.
+    /// </summary>
+    private static Rect Keep(SceneObject node)
+    {
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true } graphic)
+                graphic.Shows();
+        }
+        return default;
     }
 
     /// <summary>
@@ -307,14 +376,24 @@ internal sealed class Renderer : IDisposable
         return new SKRect(bounds.Min.X, -bounds.Max.Y, bounds.Max.X, -bounds.Min.Y);
     }
 
-    /// <summary>
-    /// What a walk of the tree does: place every object that shows (with no canvas, for the damage), draw onto a
-    /// canvas what crosses the damage, in pixels, or both.
-    /// </summary>
-    private readonly record struct Pass(SKCanvas? Canvas, Rect Damage, bool Places)
+    /// <summary>What a walk of the tree does to each object that it visits.</summary>
+    private enum Work
     {
-        public static Pass Placing => new(null, default, Places: true);
+        /// <summary>Notes where each object that shows stands and what it covers, for the damage; draws nothing.</summary>
+        Place,
+
+        /// <summary>Places each object that shows and draws it: the whole screen, in one walk.</summary>
+        PlaceAndDraw,
+
+        /// <summary>Draws, where the placing walk found them, the objects whose cover crosses the damage.</summary>
+        Draw,
+
+        /// <summary>Notes each graphic that shows as shown, while no frame is drawn, and changes nothing else.</summary>
+        Keep,
     }
+
+    /// <summary>A walk of the tree: its work, and for one that draws, the canvas and the damage in pixels.</summary>
+    private readonly record struct Pass(Work Work, SKCanvas? Canvas = null, Rect Damage = default);
 
     /// <summary>Where the last walk found an object: its matrix to pixels, and what it and its children cover.</summary>
     internal readonly record struct Placement(Matrix3x2 Matrix, float Opacity, Shade Shade, Rect Cover);

@@ -123,7 +123,7 @@ public sealed class GameLoop : IDisposable
 
         // Frames asked for that the host doesn't draw, as while the window is minimised, leave the forgetting to steps.
         if (NeedsDraw && Clock.Elapsed - _askedAt >= UndrawnSeconds && Clock.Elapsed - _lastForgetting >= ForgettingInterval)
-            ForgetUndrawn();
+            ForgetUndrawn(drawn: false);
         _stepTook = Host.WorkClock.GetTimestamp() - began;
     }
 
@@ -146,18 +146,22 @@ public sealed class GameLoop : IDisposable
         Sprite.FrameWorked(_stepTook);
         var drawn = _renderer.Draw(canvas, kept, Root, PixelsPerUnit, drawnOnly);
         if (Clock.Elapsed - _lastForgetting >= ForgettingInterval)
-            ForgetUndrawn();
+            ForgetUndrawn(drawn: true);
         return drawn;
     }
 
     /// <summary>
     /// Lets go of what no frame has drawn for a while: the pixels and textures of pictures, and the destroyed objects
     /// that the renderer was to draw the damage of. A frame that draws does so after drawing; while the host draws
-    /// none of the frames asked for (a minimised window), a step does it, so that nothing held for drawing grows.
+    /// none of the frames asked for (a minimised window), a step does it, so that nothing held for drawing grows; and
+    /// then what the screen shows counts as drawn, so that the frame that shows the window again is whole from the
+    /// first, and only what no longer shows is let go of.
     /// </summary>
-    private void ForgetUndrawn()
+    private void ForgetUndrawn(bool drawn)
     {
         _lastForgetting = Clock.Elapsed;
+        if (!drawn)
+            _renderer.KeepShown(Root);
         Sprite.ForgetUndrawn(UndrawnSpriteSeconds);
         _renderer.ForgetDestroyed();
     }

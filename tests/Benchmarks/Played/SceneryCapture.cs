@@ -14,7 +14,7 @@ internal static partial class SceneryCapture
         var pictures = new List<Scenery.Picture>();
         foreach (var image in SceneObject.FindAll<Image>().Where(IsShown))
         {
-            if (image.Sprite is not { Pixels: not null } sprite)
+            if (image.Sprite is not { } sprite || sprite.WaitForPixels() is null)
                 continue;
             if (!files.TryGetValue(sprite, out string? file))
             {

@@ -94,11 +94,15 @@ public sealed class DamageJourneys
         Assert.Contains("differs from the whole frame", failure.Message);
     });
 
-    [Fact]
-    public void Particles_drawn_as_they_move_equal_the_frame_drawn_whole() => Journey.Run(game =>
+    /// <summary>Particles fly beyond their object's rectangle, and where they stood is drawn again when they stop.</summary>
+    [Theory]
+    [InlineData("moving")]
+    [InlineData("disabled")]
+    [InlineData("deactivated")]
+    public void Particles_drawn_as_they_move_and_stop_equal_the_frame_drawn_whole(string end) => Journey.Run(game =>
     {
         game.LaunchEmpty();
-        using var check = new DamageCheck(game, "damage-particles");
+        using var check = new DamageCheck(game, $"damage-particles-{end}");
         var emitter = new SceneObject("Sparks", UIMgr.SceneCanvas) { Size = new(200, 200) }.Add<ParticleEmitter>();
         (emitter.MaxParticles, emitter.Size, emitter.Scatter, emitter.Spin) = (12, 48, new(120), 90);
         var particles = emitter.Owner.Add<UIBoxParticleSystem>();
@@ -106,6 +110,11 @@ public sealed class DamageJourneys
         game.Wait(1);
         Assert.NotNull(particles.particleSprite);
         Assert.NotEmpty(emitter.Particles);
+        if (end == "disabled")
+            particles.Enabled = false;
+        else if (end == "deactivated")
+            emitter.Owner.Active = false;
+        game.Wait(0.3f);
     });
 
     private sealed class Overhanging() : Graphic(blocksTouches: false)

@@ -57,6 +57,26 @@ public sealed class UIBoxParticleSystem() : Graphic(blocksTouches: false)
         Material = _particleSystem.Material = new Material("Particles", "Particles/Additive");
     }
 
+    /// <summary>
+    /// Its rectangle and every live particle, turned any way: particles fly beyond the rectangle, and where they stood
+    /// is drawn again when the system stops or goes.
+    /// </summary>
+    protected override Rect? DrawnArea
+    {
+        get
+        {
+            OnPopulateMesh(_quad);
+            var bounds = Owner.Bounds;
+            var (min, max) = (bounds.Min, bounds.Max);
+            foreach (var quad in _quad)
+            {
+                var reach = new Vector2(quad.HalfSize * MathF.Sqrt(2));
+                (min, max) = (Vector2.Min(min, quad.Centre - reach), Vector2.Max(max, quad.Centre + reach));
+            }
+            return new Rect(min, max - min);
+        }
+    }
+
     protected override void OnUpdate()
     {
         _particleSystem?.Simulate(Clock.DeltaTime);

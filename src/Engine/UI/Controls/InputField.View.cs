@@ -22,7 +22,8 @@ public sealed partial class InputField
 
     protected override void OnCreated()
     {
-        (Label.Tags, Label.Underlay) = (false, DrawMarks);
+        // The caret stands in front of the character after it, so at the end of a line it reaches its width beyond.
+        (Label.Tags, Label.Underlay) = (false, (DrawMarks, CaretWidth));
         Show();
     }
 

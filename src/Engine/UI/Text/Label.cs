@@ -61,8 +61,11 @@ public sealed class Label() : Graphic(blocksTouches: false), ILayout
     /// <summary>The room that the text takes.</summary>
     public Vector2 TextSize => Layout.Size;
 
-    /// <summary>Draws beneath the text, in the coordinates of its layout.</summary>
-    internal Action<Painter, TextLayout>? Underlay { get; set; }
+    /// <summary>
+    /// Draws beneath the text, in the coordinates of its layout, within its lines or no further beyond them than its
+    /// reach.
+    /// </summary>
+    internal (Action<Painter, TextLayout> Draw, float Reach)? Underlay { get; set; }
 
     internal TextLayout Layout
     {
@@ -99,19 +102,29 @@ public sealed class Label() : Graphic(blocksTouches: false), ILayout
             Owner.Size = Owner.Size with { X = TextSize.X };
     }
 
-    /// <summary>The laid out text, which may pass the rectangle, with room for the outline and for glyphs that overhang.</summary>
     internal override bool HasSmoothEdges => Outline.A > 0;
 
+    /// <summary>
+    /// The laid out text, which may pass the rectangle: its lines, where the underlay draws, and the ink of its glyphs
+    /// with the outline around it, which reaches beyond the lines where a glyph overhangs its advance or its line's
+    /// height, as a large letter's descender or accent does.
+    /// </summary>
     protected internal override Rect? DrawnArea
     {
         get
         {
-            var (bounds, size) = (Owner.Bounds, Layout.Size);
+            var layout = Layout;
+            var lines = new SKRect(0, 0, layout.Size.X, layout.Size.Y);
+            if (Underlay is { Reach: var reach })
+                lines.Inflate(reach, reach);
+            var ink = layout.Ink;
+            if (!ink.IsEmpty && Outline.A > 0)
+                ink.Inflate(OutlineWidth, OutlineWidth);
+            var drawn = ink.IsEmpty ? lines : SKRect.Union(lines, ink);
+
+            // The layout's y runs down from the corner, the object's up.
             var corner = Corner;
-            var text = new Rect(corner - new Vector2(0, size.Y), size);
-            var min = Vector2.Min(bounds.Min, text.Min);
-            var around = new Rect(min, Vector2.Max(bounds.Max, text.Max) - min);
-            return around.Grown((Outline.A > 0 ? OutlineWidth : 0) + FontSize / 2);
+            return new Rect(new Vector2(corner.X + drawn.Left, corner.Y - drawn.Bottom), new Vector2(drawn.Width, drawn.Height));
         }
     }
 
@@ -119,7 +132,7 @@ public sealed class Label() : Graphic(blocksTouches: false), ILayout
     {
         var (canvas, corner, runs) = (painter.Canvas, Corner, Layout.Runs);
         canvas.Translate(corner.X, -corner.Y);
-        Underlay?.Invoke(painter, Layout);
+        Underlay?.Draw(painter, Layout);
         if (Outline.A > 0)
         {
             var stroke = painter.Stroke(Outline with { A = Outline.A * Alpha }, 2 * OutlineWidth);

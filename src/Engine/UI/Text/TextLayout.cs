@@ -20,6 +20,7 @@ internal sealed class TextLayout : IDisposable
     private readonly List<Line> _lines = [];
     private readonly int _textLength;
     private List<Run>? _runs;
+    private SKRect? _ink;
 
     /// <param name="wrapWidth">Lines break to fit this width, unless it is 0.</param>
     /// <param name="alignment">Where short lines lie: 0 left, 1 right.</param>
@@ -45,6 +46,12 @@ internal sealed class TextLayout : IDisposable
 
     /// <summary>The glyphs, in stretches of one style on one line.</summary>
     public List<Run> Runs => _runs ??= [.. _lines.SelectMany(RunsOf)];
+
+    /// <summary>
+    /// The box that the glyphs' filled outlines lie in, empty where none shows: a glyph reaches beyond its advance and
+    /// its line where its shape does, as a descender in a line of spacing 1 does.
+    /// </summary>
+    public SKRect Ink => _ink ??= Runs.Select(run => run.Ink).Where(ink => !ink.IsEmpty).Aggregate(SKRect.Empty, Joined);
 
     /// <summary>The letters that fit a box, ending in an ellipsis.</summary>
     public List<Letter> CutToFit(Vector2 box)
@@ -94,6 +101,8 @@ internal sealed class TextLayout : IDisposable
     }
 
     public void Dispose() => _runs?.ForEach(run => run.Glyphs.Dispose());
+
+    private static SKRect Joined(SKRect box, SKRect ink) => box.IsEmpty ? ink : SKRect.Union(box, ink);
 
     private static bool IsWide(Rune rune) => rune.Value >= 0x2E80;
 
@@ -154,12 +163,19 @@ internal sealed class TextLayout : IDisposable
             }
             ushort[] glyphs = [.. Enumerable.Range(start, end - start).Select(GlyphOf)];
             var blob = SKTextBlob.Create(MemoryMarshal.AsBytes(glyphs.AsSpan()), SKTextEncoding.GlyphId, font);
-            if (blob is not null)
-                yield return new Run(blob, new SKPoint(line.Left + Span(line.Start, start), baseline), first.Size, first.Color);
+            if (blob is null)
+                continue;
+            var origin = new SKPoint(line.Left + Span(line.Start, start), baseline);
+
+            // The union of the glyphs' own bounds, placed by their advances as the blob places them.
+            font.MeasureText(glyphs, out var ink);
+            ink.Offset(origin);
+            yield return new Run(blob, origin, first.Size, first.Color, ink);
         }
     }
 
-    public readonly record struct Run(SKTextBlob Glyphs, SKPoint Origin, float FontSize, Color? Color);
+    /// <param name="Ink">The box that its glyphs' filled outlines lie in, in the layout's coordinates.</param>
+    public readonly record struct Run(SKTextBlob Glyphs, SKPoint Origin, float FontSize, Color? Color, SKRect Ink);
 
     private readonly record struct Line(int Start, int End, float Left, float Width, float Top, float Height, float FontSize);
 }

@@ -1,0 +1,393 @@
+using System.Reflection;
+using SkiaSharp;
+
+namespace DouDiZhu.Engine.Tests;
+
+/// <summary>
+/// Every settable property of every drawn type of the engine, found by reflection, is changed on a small screen and put
+/// back, and every frame drawn from its damage is compared with the frame drawn whole, on the processor and on a
+/// graphics context. A property that draws must change the whole frame there, and one that draws nothing is named in
+/// <see cref="Undrawn"/> with why: so a new property that records no damage, or that the screen can't show, fails the
+/// sweep unasked. Changes that are no property (a play, a removal, a key that moves the caret) are in
+/// <see cref="Acts"/>.
+/// </summary>
+public sealed class DamageSweepTests : StageTests
+{
+    private const string Screen = """
+        <Canvas>
+          <Backdrop />
+          <Box name="Plain" color="#3a6ea5" radius="12" border="#ffffff" size="160,90" at="-420,220" />
+          <Image name="Picture" sprite="Common/Image/Backdrop/logo" size="240,100" at="-180,220" />
+          <Label name="Words" text="第一行gy&lt;size=30&gt;大&lt;/size&gt;&#10;第二行" outline="#000000" size="200,90" at="80,220" />
+          <BlueButton name="Button" label="确定" at="330,220" />
+          <Field name="Field" hint="请输入昵称" at="-350,90" />
+          <SliderBar name="Slider" at="50,90" />
+          <CheckBox name="Check" label="记住" at="340,90" />
+          <Choice name="Choice" at="-420,-20" />
+          <Node name="Group" size="160,90" at="-180,-20"><with.CanvasGroup alpha="0.6" /><Box color="#d9640c" anchor="fill" /></Node>
+          <Node name="Masked" size="160,90" at="40,-20"><with.Mask radius="20" /><Box color="#2e9e58" anchor="fill" inset="-20" /></Node>
+          <AnimationPlayer name="Pulse" data="Effects/Pulse" autoPlay="false" size="80,80" at="280,-20" />
+          <List name="List" size="300,150" at="-330,-200">
+            <Repeat as="i" each="1..6"><Row size="280,50"><Text text="第{i}行" anchor="fill" /></Row></Repeat>
+          </List>
+          <Box name="Removed" color="#c03030" size="80,60" at="-20,-200" />
+          <Box name="Doomed" color="#30c0c0" size="80,60" at="100,-200" />
+        </Canvas>
+        """;
+
+    /// <summary>A top-level object over part of the screen, so that the canvas's layer shows.</summary>
+    private const string Over = """<Box name="Over" color="#ffffff" size="120,80" at="-420,200" />""";
+
+    /// <summary>Properties that draw nothing by themselves, by the type that declares them.</summary>
+    private static readonly Dictionary<string, string> Undrawn = new()
+    {
+        ["SceneObject.Name"] = "a name for finding it",
+        ["SceneObject.Depth"] = "kept for callers; sibling order alone decides what is in front",
+        ["SceneObject.OutlivesScenes"] = "read when a scene is replaced",
+        ["Graphic.BlocksTouches"] = "where touches land",
+        ["CanvasGroup.BlocksTouches"] = "where touches land",
+        ["CanvasGroup.Interactable"] = "what the controls inside do; the shade it gives them is in the acts",
+        ["Control.Feedback"] = "read when the pointer comes or presses",
+        ["Control.IgnoresUnseenPress"] = "read as a press lands",
+        ["InputField.MaxLength"] = "read as text is typed",
+        ["InputField.Multiline"] = "read as keys are pressed",
+        ["InputField.AcceptsCharacter"] = "read as text is typed",
+        ["AnimationPlayer.Data"] = "read when a clip is played",
+        ["AnimationPlayer.Clip"] = "read when a clip is played",
+        ["AnimationPlayer.Loop"] = "read when a clip is played",
+        ["AnimationPlayer.AutoPlay"] = "read as it starts",
+        ["ScrollView.Horizontal"] = "the way a drag scrolls",
+        ["ScrollView.HorizontalPosition"] = "a list that scrolls down has no width to scroll; its position down is swept",
+        ["Slider.Value"] = "the bar's fill and the handle's place are swept on their own objects",
+        ["Dropdown.Options"] = "the caption shows the chosen option, swept through its value",
+        ["Label.Overflow"] = "how a label wraps or grows: its text in a narrower box is swept through its size",
+        ["Canvas.Enabled"] = "a canvas's layer counts whether or not it is on",
+        ["ColumnLayout.Enabled"] = "a layout switched off leaves its children where they are",
+        ["ColumnLayout.FitContent"] = "the size of a scroll view's content, which shows through where it can scroll",
+
+        // A control switched off takes no input, and only a button shades what it holds.
+        ["Button.Enabled"] = "a button's shade comes of its interactable, not of its running",
+        ["InputField.Enabled"] = "input only",
+        ["Slider.Enabled"] = "input only",
+        ["Toggle.Enabled"] = "input only",
+        ["Dropdown.Enabled"] = "input only",
+        ["ScrollView.Enabled"] = "input only",
+        ["InputField.Interactable"] = "input only",
+        ["Slider.Interactable"] = "input only",
+        ["Toggle.Interactable"] = "input only",
+        ["Dropdown.Interactable"] = "input only",
+        ["ScrollView.Interactable"] = "input only",
+    };
+
+    /// <summary>The object whose components stand for their types; those of other types are the first met.</summary>
+    private static readonly string[] Swept =
+        ["Plain", "Picture", "Words", "Button", "Field", "Slider", "Check", "Choice", "Group", "Masked", "Pulse", "List"];
+
+    /// <summary>
+    /// Types that hold references to the objects, labels and templates that a component works on, set as it is built.
+    /// </summary>
+    private static readonly Type[] Wiring = [typeof(SceneObject), typeof(Component), typeof(Template), typeof(Delegate)];
+
+    /// <summary>Components of the engine that draw nothing, nor change what does.</summary>
+    private static readonly Dictionary<Type, string> UndrawnTypes = new()
+    {
+        [typeof(AudioSource)] = "plays sound",
+        [typeof(ToggleGroup)] = "chooses which toggle is on, and each toggle draws its own",
+        [typeof(ParticleEmitter)] = "moves particles that the graphic that draws them damages as it advances it",
+        [typeof(RowLayout)] = "places children, and a layout's own properties are swept on the list's column",
+        [typeof(GridLayout)] = "places children, and a layout's own properties are swept on the list's column",
+    };
+
+    /// <summary>Changes that are no property, with a name for each.</summary>
+    private static readonly Dictionary<string, Action<Stage, SceneObject>> Acts = new()
+    {
+        ["AnimationPlayer.Play"] = (_, screen) => screen.Child("Pulse").Get<AnimationPlayer>().Play("pulse", loop: false),
+        ["Component.Remove"] = (_, screen) => screen.Child("Removed").Get<Box>().Remove(),
+        ["SceneObject.Destroy"] = (_, screen) => screen.Child("Doomed").Destroy(),
+
+        // Destroyed while no frame is drawn for long enough that the loop lets go of the object, keeping where it stood.
+        ["SceneObject.Destroy, undrawn"] = (stage, screen) =>
+        {
+            screen.Child("Plain").Destroy();
+            stage.Wait(2.5f);
+        },
+        ["App.QualityLevel"] = (_, screen) =>
+        {
+            screen.Child("Picture").Scale = new Vector2(0.45f);
+            App.QualityLevel = 1;
+        },
+        ["CanvasGroup.Interactable"] = (_, screen) => screen.Child("Group").Get<CanvasGroup>().Interactable = false,
+        ["InputField caret, Home"] = (stage, _) => stage.Press(Key.Home),
+        ["InputField caret, arrow"] = (stage, _) => stage.Press(Key.Left),
+        ["InputField selection, shift"] = (stage, _) => stage.Press(Key.Left, shift: true),
+    };
+
+    /// <summary>What an act needs on the screen before it: a field typed into, a button under the pointer.</summary>
+    private static readonly Dictionary<string, Action<Stage, SceneObject>> BeforeActs = new()
+    {
+        // A button under the pointer loses its light as the group around it stops it.
+        ["CanvasGroup.Interactable"] = (stage, screen) =>
+        {
+            var group = screen.Child("Group");
+            group.Add<Button>();
+            stage.Send(new InputEvent(InputKind.PointerMove, Display.ToPixel(group.WorldBounds.Centre)));
+        },
+        ["InputField caret, Home"] = Typed,
+        ["InputField caret, arrow"] = Typed,
+        ["InputField selection, shift"] = Typed,
+    };
+
+    public DamageSweepTests()
+    {
+        AssetBundle.Open(Stage.Pack("Effects", Stage.Entry("Pulse", """
+            <Animations><Clip name="pulse" length="1">
+              <Layer sprite="kit:red_point" scale="3"><Key t="0" x="-20" /><Key t="1" x="20" /></Layer>
+            </Clip></Animations>
+            """, AssetKind.Animation)));
+        Stage.Host.SurfaceSize = Display.DesignSize / 2;
+    }
+
+    public static TheoryData<string> Surfaces => ["processor", "graphics context"];
+
+    [Theory]
+    [MemberData(nameof(Surfaces))]
+    public void Every_drawn_property_and_act_draws_its_change_from_the_damage_as_the_whole_frame_does(string surface)
+    {
+        using var frames = new Frames(Stage, surface == "graphics context");
+        var screen = Show();
+
+        // Played to its end, the animation stands still on its last frame.
+        screen.Child("Pulse").Get<AnimationPlayer>().Play("pulse", loop: false);
+        Stage.Wait(1.2f);
+        var missed = new List<string>();
+        foreach (var (target, property) in DrawnProperties(screen))
+        {
+            string name = $"{target.GetType().Name}.{property.Name}";
+            missed.AddRange(Sweep(frames, name, target, property));
+        }
+        foreach (var (name, act) in Acts)
+        {
+            screen.Destroy();
+            Stage.Step();
+            screen = Show();
+            BeforeActs.GetValueOrDefault(name)?.Invoke(Stage, screen);
+            missed.AddRange(Check(frames, name, () => act(Stage, screen), () => App.QualityLevel = 8));
+        }
+        Assert.True(missed.Count == 0, string.Join('\n', missed));
+    }
+
+    /// <summary>
+    /// On a graphics context where pictures are decoded aside, a picture first shown in a frame late already is left to
+    /// the next, which must draw it however little else changes.
+    /// </summary>
+    [Fact]
+    public void A_picture_left_to_the_next_frame_shows_there()
+    {
+        using var frames = new Frames(Stage, gpu: true);
+        var screen = Show();
+        var image = screen.Child("Picture").Get<Image>();
+        var (encoded, size) = (image.Sprite!.EncodePng(), image.Sprite.Size);
+        Sprite.DecodesAside = true;
+        try
+        {
+            // Decoded, and drawn nowhere yet, so that only its texture is still to be made.
+            var again = new Sprite("Logo again", encoded, size);
+            again.EncodePng();
+            var missed = Check(frames, "a texture left to the next frame", () =>
+            {
+                screen.Add<Late>().Stage = Stage;
+                image.Sprite = again;
+                Stage.Step();
+                frames.DrawKept();
+            }, () => { });
+            Assert.True(missed.Count == 0, string.Join('\n', missed));
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
+    }
+
+    private SceneObject Show()
+    {
+        var screen = Stage.Template(Screen).Instantiate();
+        if (SceneObject.Find("Over") is null)
+            Stage.Template(Over).Instantiate();
+        screen.Child("Choice").Get<Dropdown>().Options = ["甲", "乙", "丙"];
+        screen.Child("Field").Get<InputField>().Text = "甲乙";
+        Stage.Step(2);
+        return screen;
+    }
+
+    /// <summary>One object of each drawn type on the screen, the first met, and each of its settable properties.</summary>
+    private static IEnumerable<(object Target, PropertyInfo Property)> DrawnProperties(SceneObject screen)
+    {
+        var engine = typeof(Component).Assembly;
+        var found = new Dictionary<Type, object> { [typeof(SceneObject)] = screen.Child("Plain") };
+        foreach (var component in Swept.SelectMany(name => screen.Child(name).Components).Concat(screen.GetInTree<Component>(includeInactive: true)))
+            found.TryAdd(component.GetType(), component);
+        foreach (var top in SceneObject.FindAll<Canvas>())
+            found.TryAdd(typeof(Canvas), top);
+        var kinds = engine.GetTypes().Where(type => type.IsPublic && !type.IsAbstract && type.IsSubclassOf(typeof(Component)));
+        foreach (var kind in kinds.Where(kind => !UndrawnTypes.ContainsKey(kind)))
+            Assert.True(found.ContainsKey(kind), $"The sweep's screen has no {kind.Name}: give it one, or say why it draws nothing.");
+
+        foreach (var (kind, target) in found.Where(pair => pair.Key.Assembly == engine && !UndrawnTypes.ContainsKey(pair.Key)))
+        {
+            foreach (var property in kind.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (property.SetMethod is not { IsPublic: true } || property.GetIndexParameters().Length > 0)
+                    continue;
+                if (Undrawn.ContainsKey($"{property.DeclaringType!.Name}.{property.Name}") || Undrawn.ContainsKey($"{kind.Name}.{property.Name}"))
+                    continue;
+                if (Array.Exists(Wiring, wired => wired.IsAssignableFrom(property.PropertyType)))
+                    continue;
+                yield return (target, property);
+            }
+        }
+    }
+
+    /// <summary>Tries the property's other values until one changes the whole frame, and checks every frame meanwhile.</summary>
+    private List<string> Sweep(Frames frames, string name, object target, PropertyInfo property)
+    {
+        object? old = property.GetValue(target);
+        foreach (var value in OtherValues(property.PropertyType, old))
+        {
+            property.SetValue(target, value);
+            bool differs = !Equals(property.GetValue(target), old);
+            property.SetValue(target, old);
+            if (!differs)
+                continue;
+            var missed = Check(frames, name, () => property.SetValue(target, value), () => property.SetValue(target, old));
+            if (missed is not [var nothing] || !nothing.EndsWith(NothingChanged, StringComparison.Ordinal))
+                return missed;
+        }
+        return [$"{name}: no value tried changes the sweep's screen{NothingChanged}"];
+    }
+
+    private const string NothingChanged = " (give the screen what shows it, or name it among the undrawn)";
+
+    /// <summary>
+    /// Makes the change and then undoes it, a few frames each, and says which frames drawn from their damage differ
+    /// from the whole frame, or that the change drew nothing.
+    /// </summary>
+    private List<string> Check(Frames frames, string name, Action change, Action undo)
+    {
+        var missed = new List<string>();
+        var before = frames.Next(name, missed);
+        bool changed = false;
+        change();
+        for (int frame = 0; frame < 4; frame++)
+            changed |= !frames.Next(name, missed).AsSpan().SequenceEqual(before);
+        undo();
+        for (int frame = 0; frame < 4; frame++)
+            frames.Next(name, missed);
+        if (!changed && missed.Count == 0)
+            missed.Add($"{name}: the whole frame didn't change{NothingChanged}");
+        return missed;
+    }
+
+    /// <summary>Values other than the present one, most telling first.</summary>
+    private static IEnumerable<object?> OtherValues(Type type, object? old) => old switch
+    {
+        bool on => [!on],
+        int count => [count + 1, count - 1],
+        float number => [number * 0.5f, number + 10, number - 0.4f, 0.5f],
+        Vector2 pair => [pair * 0.5f, pair + new Vector2(10, 6), pair + new Vector2(0.2f, 0.1f)],
+        Color colour => [colour.A > 0 ? new Color(1 - colour.R, 1 - colour.G, 0.5f, colour.A) : Color.Red, colour with { A = colour.A / 2 }],
+        Color[] colours => [colours.Length == 0 ? new[] { Color.Red, Color.Black } : Array.Empty<Color>()],
+        string text => [text + "字"],
+        Edges edges => [new Edges(edges.Left + 20, edges.Right, edges.Top + 10, edges.Bottom)],
+        Enum value => Enum.GetValues(type).Cast<object?>().Where(other => !Equals(other, value)),
+        _ when type == typeof(Sprite) => [SceneObject.Find("Knob")!.Get<Image>().Sprite],
+        _ when type == typeof(Material) => [new Material("Additive", "Additive")],
+        _ => throw new InvalidOperationException($"The sweep has no other value of {type.Name}: teach it one."),
+    };
+
+    /// <summary>Types into the field, so that its caret stands at the end, just after a blink.</summary>
+    private static void Typed(Stage stage, SceneObject screen)
+    {
+        stage.Click(screen.Child("Field"));
+        stage.Type("甲乙丙");
+        stage.Wait(0.3f);
+    }
+
+    /// <summary>A step that works long enough for the frame that follows to be late already, once.</summary>
+    private sealed class Late : Component
+    {
+        public Stage? Stage { get; set; }
+
+        protected override void OnUpdate()
+        {
+            Stage!.Work(TimeSpan.FromMilliseconds(30));
+            Remove();
+        }
+    }
+
+    /// <summary>
+    /// Steps the stage a frame at a time and draws each frame from its damage on a surface that keeps the last, as the
+    /// host does only when the loop asks for one, and whole beside it, on the processor or on a graphics context.
+    /// </summary>
+    private sealed class Frames : IDisposable
+    {
+        private readonly Stage _stage;
+        private readonly OffscreenGl? _gl;
+        private readonly SKImageInfo _info;
+        private readonly SKSurface _kept, _whole;
+        private readonly SKBitmap _keptPixels, _wholePixels;
+        private bool _first = true;
+
+        public Frames(Stage stage, bool gpu)
+        {
+            _stage = stage;
+            _info = new SKImageInfo((int)stage.Host.SurfaceSize.X, (int)stage.Host.SurfaceSize.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+            _gl = gpu ? new OffscreenGl() : null;
+            (_kept, _whole) = (Surface(), Surface());
+            (_keptPixels, _wholePixels) = (new SKBitmap(_info), new SKBitmap(_info));
+        }
+
+        /// <summary>Draws the kept surface from its damage, if the loop asks, and nothing else.</summary>
+        public void DrawKept()
+        {
+            _gl?.MakeCurrent();
+            if (_stage.Loop.NeedsDraw || _first)
+                _stage.Loop.Draw(_kept, kept: !_first);
+            _first = false;
+        }
+
+        /// <summary>Steps a frame, draws it both ways and notes a difference; returns the whole frame's pixels.</summary>
+        public byte[] Next(string name, List<string> missed)
+        {
+            _stage.Step();
+            DrawKept();
+            _stage.Loop.Draw(_whole.Canvas);
+            Read(_kept, _keptPixels);
+            Read(_whole, _wholePixels);
+            var kept = _keptPixels.GetPixelSpan();
+            var whole = _wholePixels.GetPixelSpan();
+            int differ = 0;
+            for (int i = 0; i < kept.Length; i += 4)
+                differ += kept.Slice(i, 4).SequenceEqual(whole.Slice(i, 4)) ? 0 : 1;
+            if (differ > 0)
+                missed.Add($"{name}: a frame drawn from its damage differs from the whole frame in {differ} pixels");
+            return whole.ToArray();
+        }
+
+        public void Dispose()
+        {
+            _kept.Dispose();
+            _whole.Dispose();
+            _keptPixels.Dispose();
+            _wholePixels.Dispose();
+            _gl?.Dispose();
+        }
+
+        private SKSurface Surface() => _gl is null ? SKSurface.Create(_info) : SKSurface.Create(_gl.Skia, false, _info);
+
+        private void Read(SKSurface surface, SKBitmap pixels)
+        {
+            surface.Canvas.Flush();
+            Assert.True(surface.ReadPixels(_info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
+        }
+    }
+}
