@@ -148,6 +148,36 @@ public sealed class DamageTests : StageTests
         }
     }
 
+    /// <summary>
+    /// Rows that a list's mask hides, a little beyond its top and bottom edges, draw as the whole frame does while the
+    /// list shrinks, as a panel closing does: their borders, thinner than a pixel, are drawn a pixel wide, half of it
+    /// over the edge, and the mask lets through each row of pixels that its edge cuts past the middle. Each frame puts
+    /// the mask's edges and the rows' at other fractions of a pixel.
+    /// </summary>
+    [Fact]
+    public void Rows_just_beyond_a_shrinking_mask_draw_as_the_whole_frame_does()
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Node name="Panel" size="300,130">
+                <with.Mask />
+                <Repeat as="y" each="97; 31; -31; -99"><Row size="300,60" at="0,{y}" /></Repeat>
+              </Node>
+            </Canvas>
+            """);
+        var panel = screen.Child("Panel");
+        using var check = new DamageCheck(Stage, "damage-beyond-mask");
+        Stage.Step();
+        for (int step = 0; step < 60; step++)
+        {
+            panel.Scale = new Vector2(0.3f - step * 0.004f);
+            panel.Offset = new Vector2(step * 0.29f, step * 0.37f);
+            Stage.Step();
+        }
+        Assert.True(check.PartFrames >= 60, $"{check.PartFrames} frames drew a part");
+    }
+
     /// <summary>A PNG of that many pixels, each of a colour of its own.</summary>
     private static byte[] Noise(int width, int height)
     {

@@ -24,6 +24,12 @@ internal sealed class DamageAreas
     public const int Apron = 1;
 
     /// <summary>
+    /// How far beyond the area that it declares a graphic may touch pixels, in pixels: a stroke thinner than a pixel is
+    /// drawn as a line a pixel wide, with its smoothing, which reaches half a pixel beyond the stroke on each side.
+    /// </summary>
+    public const float Spill = 0.5f;
+
+    /// <summary>
     /// How far apart, in pixels, two rectangles must stay to be drawn apart: their aprons, and what rounding to whole
     /// pixels adds to each, must not meet.
     /// </summary>
@@ -157,6 +163,17 @@ internal sealed class DamageAreas
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// The whole pixels that a rectangle touches, which hold every pixel that a clip to it lets through: one without
+    /// smoothing lets through each pixel whose middle it holds, one with smoothing each that it touches.
+    /// </summary>
+    public static Rect WholePixels(Rect area)
+    {
+        var min = new Vector2(MathF.Floor(area.Min.X), MathF.Floor(area.Min.Y));
+        var max = new Vector2(MathF.Ceiling(area.Max.X), MathF.Ceiling(area.Max.Y));
+        return new Rect(min, max - min);
     }
 
     /// <summary>A rectangle of whole pixels as a rectangle.</summary>

@@ -234,7 +234,9 @@ internal sealed class Renderer : IDisposable
         };
         if (canvas is not null)
             ClipToMask(canvas, node, matrix);
-        var inside = node.Mask is { Enabled: true } ? DamageAreas.Intersection(within, node.Bounds.Transformed(matrix)) : within;
+        var inside = node.Mask is { Enabled: true }
+            ? DamageAreas.Intersection(within, DamageAreas.WholePixels(node.Bounds.Transformed(matrix)))
+            : within;
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
             cover = DamageAreas.Union(cover, Walk(children[i], matrix, opacity, shade, pass, inside));
@@ -345,11 +347,14 @@ internal sealed class Renderer : IDisposable
         return (flat.Transformed(matrix).Grown(-1), Math.Max(radius * scale - 1, 0));
     }
 
-    /// <summary>Where a graphic that shows draws, in pixels: the whole screen if it may draw anywhere.</summary>
+    /// <summary>
+    /// Where a graphic that shows draws, in pixels, with what its thin strokes spill beyond: the whole screen if it may
+    /// draw anywhere.
+    /// </summary>
     private Rect AreaOf(Graphic graphic, in Matrix3x2 matrix)
     {
         graphic.Shows();
-        return graphic.DrawnArea is { } local ? local.Transformed(matrix) : _screen;
+        return graphic.DrawnArea is { } local ? local.Transformed(matrix).Grown(DamageAreas.Spill) : _screen;
     }
 
     private void Render(Graphic graphic, SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade)
