@@ -186,12 +186,17 @@ public sealed class DamageSweepTests : StageTests
         using var frames = new Frames(Stage, gpu: true);
         var screen = Show();
         var image = screen.Child("Picture").Get<Image>();
-        var (encoded, size) = (image.Sprite!.EncodePng(), image.Sprite.Size);
+        var knob = SceneObject.Find("Knob")!.Get<Image>().Sprite!;
+        var (encoded, size) = (knob.EncodePng(), knob.Size);
+
+        // What the screen shows is decoded and made before, as it is when this runs after other tests.
+        frames.Next("the screen before", []);
         Sprite.DecodesAside = true;
         try
         {
-            // Decoded, and drawn nowhere yet, so that only its texture is still to be made.
-            var again = new Sprite("Logo again", encoded, size);
+            // Another picture in the logo's place, decoded and drawn nowhere yet, so that only its texture is still to
+            // be made.
+            var again = new Sprite("Knob again", encoded, size);
             again.EncodePng();
             var missed = Check(frames, "a texture left to the next frame", () =>
             {
