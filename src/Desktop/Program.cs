@@ -6,6 +6,9 @@ namespace DouDiZhu.Desktop;
 
 internal static class Program
 {
+    /// <summary>The characters that a line of the message box holds.</summary>
+    private const int BoxLineLength = 20;
+
     private const string Usage = """
         Usage: DouDiZhu.Desktop --deployment FILE [--data DIR] [--package DIR]
           --deployment FILE  the servers to play on, as JSON
@@ -63,14 +66,22 @@ internal static class Program
         }
         host.Run(loop);
 
-        // The game's screens have stopped, but the window is still there to show a box over.
+        // The game has stopped, but its window is still there to show its own box in, until the player closes it.
         if (phone.LastWord() is { } words)
         {
             EngineLog.Warning(words);
             Console.Error.WriteLine(words);
-            host.Tell(words);
+            bool read = false;
+            CommonMsg.Tell(InBoxLines(words), () => read = true, haveclose: false);
+            host.RunUntil(loop, () => read);
         }
     }
+
+    /// <summary>A line too long for the message box breaks after its last comma, not before its last character.</summary>
+    private static string InBoxLines(string words) => string.Join('\n', words.Split('\n').Select(line =>
+        line.Length > BoxLineLength && line.LastIndexOf('，', line.Length - 2) is > 0 and int comma
+            ? $"{line[..(comma + 1)]}\n{line[(comma + 1)..]}"
+            : line));
 
     private static Deployment ReadDeployment(string file)
     {

@@ -42,9 +42,33 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
     /// </summary>
     public void Run(GameLoop loop)
     {
-        FrameDrawing draw = loop.Draw;
         ShowIcon();
-        while (!_events.CloseRequested && !loop.QuitRequested)
+        Run(loop, () => loop.QuitRequested);
+    }
+
+    /// <summary>
+    /// Runs frames once more after the game has quit, as <see cref="Run(GameLoop)"/> does, until <paramref name="done"/>
+    /// or the window is closed, though it was closed before.
+    /// </summary>
+    public void RunUntil(GameLoop loop, Func<bool> done)
+    {
+        _events.ForgetClosing();
+        Display.Invalidate();
+        Run(loop, done);
+    }
+
+    public void Wake() => _events.Wake();
+
+    public void Dispose()
+    {
+        _sound.Dispose();
+        _window.Dispose();
+    }
+
+    private void Run(GameLoop loop, Func<bool> done)
+    {
+        FrameDrawing draw = loop.Draw;
+        while (!_events.CloseRequested && !done())
         {
             long began = Stopwatch.GetTimestamp();
             if (_events.Poll(_window))
@@ -67,18 +91,6 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
             if (spare > TimeSpan.Zero)
                 SDL_DelayNS((ulong)spare.TotalNanoseconds);
         }
-    }
-
-    public void Wake() => _events.Wake();
-
-    /// <summary>Tells the player something once the game has stopped, when its own screens can't any more.</summary>
-    /// <returns>False where no box could be shown.</returns>
-    public bool Tell(string words) => _window.Tell("斗地主", words);
-
-    public void Dispose()
-    {
-        _sound.Dispose();
-        _window.Dispose();
     }
 
     private void ShowIcon()

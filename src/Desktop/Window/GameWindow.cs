@@ -116,11 +116,6 @@ public sealed unsafe class GameWindow : IDisposable
             X11Keyboard.Take(_handle);
     }
 
-    /// <summary>Shows a box of the system's own over the window, and waits until it is closed.</summary>
-    /// <returns>False where no box could be shown.</returns>
-    public bool Tell(string title, string words) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, title, words, _handle);
-
     public void SetIcon(SKImage picture)
     {
         var icon = SDL_CreateSurface(picture.Width, picture.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);

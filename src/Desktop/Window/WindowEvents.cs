@@ -42,6 +42,9 @@ internal sealed unsafe class WindowEvents
 
     public bool CloseRequested { get; private set; }
 
+    /// <summary>Takes a close that was asked for as answered, so that only the next one counts.</summary>
+    public void ForgetClosing() => CloseRequested = false;
+
     /// <returns>Whether the window must be drawn again, whatever the game shows.</returns>
     public bool Poll(GameWindow window)
     {
