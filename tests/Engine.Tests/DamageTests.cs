@@ -83,6 +83,36 @@ public sealed class DamageTests : StageTests
     }
 
     /// <summary>
+    /// A picture decoded aside, once it is ready, is drawn again where the image that showed it without it stands, and
+    /// nowhere else: no frame after it is drawn whole, and each equals the whole frame.
+    /// </summary>
+    [Fact]
+    public void A_picture_decoded_aside_is_drawn_where_it_shows_once_it_is_ready()
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Row size="300,180" at="-330,170" />
+              <Icon name="Logo" sprite="Common/Image/Backdrop/logo" size="300,150" at="250,190" />
+            </Canvas>
+            """);
+        using var check = new DamageCheck(Stage, "damage-ready");
+        Stage.Step(2);
+        try
+        {
+            DecodeAside(Stage, screen);
+            var (whole, parts) = (check.WholeFrames, check.PartFrames);
+            Stage.Wait(0.5f);
+            Assert.Equal(whole, check.WholeFrames);
+            Assert.True(check.PartFrames > parts, "No frame drew the picture.");
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
+    }
+
+    /// <summary>
     /// A letter that a size tag makes larger than the label's font size, in a line of spacing 1, reaches beyond the
     /// line: its baseline lies 0.88 of the line's height down, and a bold vertical bar reaches 0.29 of its size below
     /// that, 10 units below a line of 60 and 17 below one of 100; a ring above a capital reaches 0.13 of its size above

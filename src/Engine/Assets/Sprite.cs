@@ -28,7 +28,6 @@ public sealed class Sprite : Asset
 
     // When the frame would have started on the host's work clock, had its step run right before its drawing.
     private static long _frameStarted;
-    private static bool _redrawAsked;
 
     private readonly ReadOnlyMemory<byte> _encoded;
     private Hold _hold;
@@ -48,6 +47,11 @@ public sealed class Sprite : Asset
 
     // Whether a frame left this one's texture to the next, which then makes it however late it is.
     private bool _textureLeft;
+
+    // The graphics that drew it without its picture, or without its mipmaps, to be drawn again once it has them; and
+    // whether something that is no graphic did, for which the whole screen is.
+    private readonly HashSet<Graphic> _drawnWithout = [];
+    private bool _drawnWithoutByOther;
 
     public Sprite(string name, ReadOnlyMemory<byte> encoded, Vector2 size, Edges slice = default, float bleed = 0)
         : base(name) => (_encoded, Size, Slice, Bleed) = (encoded, size, slice, bleed);
@@ -124,8 +128,9 @@ public sealed class Sprite : Asset
             var sprite = Decode(encoded, name);
             loop.Post(() =>
             {
+                // No frame can have drawn a picture that didn't exist: the caller shows it where it wants it.
                 decoded.SetResult(sprite);
-                loop.Invalidate(null, layout: false);
+                loop.AskForFrame();
             });
         });
         return decoded.Task;
@@ -202,8 +207,9 @@ public sealed class Sprite : Asset
     /// decoded pixels, decoded again if they were let go.
     /// </summary>
     /// <param name="pixels">What <see cref="TextureOrPixels"/> gave.</param>
+    /// <param name="drawing">The graphic that draws it, null for something else.</param>
     /// <returns>The pixels themselves where the context can't make a texture of them.</returns>
-    internal SKImage TextureOf(SKImage pixels, GRContext gpu, bool mipmapped)
+    internal SKImage TextureOf(SKImage pixels, GRContext gpu, bool mipmapped, Graphic? drawing)
     {
         if (_texture is { } held && held.Context == gpu)
         {
@@ -216,7 +222,10 @@ public sealed class Sprite : Asset
             {
                 _decodingAgain ??= DecodeAside();
                 if (!_decodingAgain.IsCompleted)
+                {
+                    DrawnWithout(drawing);
                     return held.Image;
+                }
             }
         }
 
@@ -234,26 +243,35 @@ public sealed class Sprite : Asset
 
     /// <summary>
     /// What a frame draws the picture from: its texture where it has one for that graphics context, otherwise
-    /// <see cref="PixelsOrDecodeAside"/>; null where the frame, late already, leaves the texture to the next.
+    /// <see cref="PixelsOrDecodeAside"/>; null where the frame, late already, leaves the texture to the next. A
+    /// <paramref name="drawing"/> graphic given null is drawn again once the picture is there.
     /// </summary>
-    internal SKImage? TextureOrPixels(GRContext? gpu) =>
-        gpu is null ? PixelsOrDecodeAside()
-        : _texture is { Image: { } texture } held && held.Context == gpu ? texture
-        : LeavesTexture() ? null
-        : PixelsOrDecodeAside();
+    internal SKImage? TextureOrPixels(GRContext? gpu, Graphic? drawing)
+    {
+        if (gpu is not null && _texture is { Image: { } texture } held && held.Context == gpu)
+            return texture;
+        if (gpu is not null && LeavesTexture())
+        {
+            DrawnWithout(drawing);
+            return null;
+        }
+        var pixels = PixelsOrDecodeAside();
+        if (pixels is null && _hold is Hold.Decoding)
+            DrawnWithout(drawing);
+        return pixels;
+    }
 
     /// <summary>
     /// Notes, as a frame's drawing starts, how long its step took on the host's work clock, for
     /// <see cref="LateInFrame"/>.
     /// </summary>
-    internal static void FrameWorked(long stepTicks) =>
-        (_frameStarted, _redrawAsked) = (GameLoop.Current.Host.WorkClock.GetTimestamp() - stepTicks, false);
+    internal static void FrameWorked(long stepTicks) => _frameStarted = GameLoop.Current.Host.WorkClock.GetTimestamp() - stepTicks;
 
     internal void MarkDrawn() => _lastDrawn = Clock.Elapsed;
 
     /// <summary>
     /// Whether the frame, late already, leaves the texture to the next and so draws the picture from there on, as one
-    /// decoded aside; the frame after a frame that left one is drawn again, whole.
+    /// decoded aside; the next step has what drew it without it drawn again.
     /// </summary>
     private bool LeavesTexture()
     {
@@ -263,19 +281,39 @@ public sealed class Sprite : Asset
             return false;
         }
         _textureLeft = true;
-        if (!_redrawAsked)
-        {
-            var loop = GameLoop.Current;
-            loop.Post(() => loop.Invalidate(null, layout: false));
-            _redrawAsked = true;
-        }
+        var loop = GameLoop.Current;
+        loop.Post(() => DamageDrawnWithout(loop));
         return true;
+    }
+
+    /// <summary>Notes what drew it without its picture as it is to be, to be drawn again once it is.</summary>
+    private void DrawnWithout(Graphic? drawing)
+    {
+        if (drawing is null)
+            _drawnWithoutByOther = true;
+        else
+            _drawnWithout.Add(drawing);
+    }
+
+    /// <summary>
+    /// Asks for a frame that draws again the objects of the graphics that drew it without its picture, those that still
+    /// show: the whole screen only where something else drew it, whose place isn't known.
+    /// </summary>
+    private void DamageDrawnWithout(GameLoop loop)
+    {
+        if (_drawnWithoutByOther)
+            loop.Invalidate(null, layout: false);
+        foreach (var graphic in _drawnWithout)
+            graphic.Owner.Invalidate(layout: false);
+        loop.AskForFrame();
+        _drawnWithout.Clear();
+        _drawnWithoutByOther = false;
     }
 
     /// <summary>
     /// The pixels for a frame: where <see cref="DecodesAside"/> is on, a picture not yet decoded starts its first
     /// decoding on the decoder's thread and gives null until that ends, without waiting, and the frame after it is
-    /// drawn again, whole, since a picture does not know which objects show it. Otherwise, and for pixels let go,
+    /// drawn again where it was drawn without them. Otherwise, and for pixels let go,
     /// <see cref="WaitForPixels"/>.
     /// </summary>
     private SKImage? PixelsOrDecodeAside()
@@ -292,7 +330,7 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>
-    /// Has the bytes decoded on the decoder's thread, and the frame after they are ready drawn again, whole. Those that
+    /// Has the bytes decoded on the decoder's thread, and what drew it without them drawn again once they are. Those that
     /// a frame first wanted are taken in the step that follows, whether or not a frame still draws them, so that they
     /// are let go as any other undrawn pixels are.
     /// </summary>
@@ -306,7 +344,7 @@ public sealed class Sprite : Asset
             {
                 if (_hold is Hold.Decoding && _firstDecoding == decoded.Task)
                     WaitForPixels();
-                loop.Invalidate(null, layout: false);
+                DamageDrawnWithout(loop);
             });
         });
         return decoded.Task;

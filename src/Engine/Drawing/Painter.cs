@@ -62,6 +62,9 @@ public sealed class Painter : IDisposable
         (_matrix, _matrixKnown) = (matrix, true);
     }
 
+    /// <summary>The graphic that draws now, which a picture not yet ready has drawn again once it is.</summary>
+    internal Graphic? Drawing { get; set; }
+
     /// <summary>The opacity inherited from the canvas groups above.</summary>
     public float Opacity { get; internal set; }
 
@@ -78,7 +81,7 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches the sprite over the rectangle, keeping the borders of a sliced one.</summary>
     public void DrawSprite(Sprite sprite, SKRect target, Color tint)
     {
-        if (sprite.TextureOrPixels(_gpu) is not { } pixels || target.Width <= 0 || target.Height <= 0)
+        if (sprite.TextureOrPixels(_gpu, Drawing) is not { } pixels || target.Width <= 0 || target.Height <= 0)
             return;
         sprite.MarkDrawn();
         var paint = Prepare(Color.White with { A = tint.A }, tint with { A = 1 }, strokeWidth: 0);
@@ -86,14 +89,14 @@ public sealed class Painter : IDisposable
         {
             target.Inflate(sprite.Bleed * target.Width / sprite.Size.X, sprite.Bleed * target.Height / sprite.Size.Y);
             if (_gpu is not null)
-                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: Shrinks(sprite.PixelSize, target));
+                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: Shrinks(sprite.PixelSize, target), Drawing);
             _canvas.DrawImage(pixels, target, App.QualityLevel < 2 ? Plain : Smooth, paint);
         }
         else
         {
             // The slices are drawn without mipmaps.
             if (_gpu is not null)
-                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: false);
+                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: false, Drawing);
             DrawSliced(sprite, pixels, target, paint);
         }
     }

@@ -209,8 +209,7 @@ public sealed class GameLoop : IDisposable
     /// <summary>Asks for a frame to be drawn, with damage where the object stands; without one, the whole screen.</summary>
     internal void Invalidate(SceneObject? changed, bool layout)
     {
-        if (!NeedsDraw)
-            (NeedsDraw, _askedAt) = (true, Clock.Elapsed);
+        AskForFrame();
         _needsLayout |= layout;
         if (changed is null)
         {
@@ -222,6 +221,16 @@ public sealed class GameLoop : IDisposable
             if (HitTest.CanBeHit(changed))
                 HitTest.Changed();
         }
+    }
+
+    /// <summary>
+    /// Asks for a frame that draws only what the changes noted damaged, maybe nothing: for work that ends between frames
+    /// and may show nowhere, as a picture decoded aside.
+    /// </summary>
+    internal void AskForFrame()
+    {
+        if (!NeedsDraw)
+            (NeedsDraw, _askedAt) = (true, Clock.Elapsed);
     }
 
     internal void UpdateLayout()

@@ -52,8 +52,9 @@ public abstract class Graphic(bool blocksTouches) : Component
 
     internal void Render(Painter painter, SKRect bounds)
     {
-        painter.Additive = Material?.IsAdditive ?? false;
+        (painter.Additive, painter.Drawing) = (Material?.IsAdditive ?? false, this);
         Guard.Run((graphic: this, painter, bounds), static call => call.graphic.Draw(call.painter, call.bounds));
+        painter.Drawing = null;
     }
 
     protected abstract void Draw(Painter painter, SKRect bounds);
