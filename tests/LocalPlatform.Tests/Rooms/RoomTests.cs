@@ -95,21 +95,9 @@ public sealed class RoomTests : IDisposable
         _test.Advance(600);
 
         // Every seat is told of a draw in which nothing moved, and the table ends the hand.
-        List<GameStatistic> results;
-        if (tableName == ThreePlayer)
-        {
-            var gameOver = room.Await(SanRenDDZProtocolMethod.GAMEOVER);
-            Assert.False(gameOver.ReadRecord<GameSteps>().IsSpring);
-            results = gameOver.ReadList<GameStatistic>();
-        }
-        else
-        {
-            results = [.. room.Await(SHDDZProtocolMethod.GAMEOVER).ReadRecord<GameStep>().Gamestatistic];
-        }
-
-        Assert.All(results, result => Assert.Equal((GameResult.Draw, 0), (result.GameResult, result.ScoreChanged)));
+        var (isSpring, _, results) = AwaitVoidHand(room, tableName);
+        Assert.False(isSpring);
         Assert.Equal(charged.Count, results.Count);
-        room.Await(GAMEOVER);
 
         // Leaving now is no escape, and neither the record nor the match has a half of the hand.
         room.Send(LEAVETABLEREQ, 0, 0);
@@ -169,24 +157,9 @@ public sealed class RoomTests : IDisposable
 
         // Every seat is told of a draw in which nothing moved, and the table ends the hand.
         room.Await(GAMESTART);
-        List<Card>[] dealt;
-        List<GameStatistic> results;
-        if (tableName == ThreePlayer)
-        {
-            var gameOver = room.Await(SanRenDDZProtocolMethod.GAMEOVER);
-            dealt = gameOver.ReadRecord<GameSteps>().PlayerInitialCardlist;
-            results = gameOver.ReadList<GameStatistic>();
-        }
-        else
-        {
-            var gameOver = room.Await(SHDDZProtocolMethod.GAMEOVER).ReadRecord<GameStep>();
-            (dealt, results) = (gameOver.Player_InitialCardlist, [.. gameOver.Gamestatistic]);
-        }
-
+        var (_, dealt, results) = AwaitVoidHand(room, tableName);
         Assert.Equal(fee > 0 ? 0 : 25, dealt.Max(hand => hand.Count));
         Assert.Equal(dealt.Length, results.Count);
-        Assert.All(results, result => Assert.Equal((GameResult.Draw, 0), (result.GameResult, result.ScoreChanged)));
-        room.Await(GAMEOVER);
 
         // Nobody paid or won anything, the record has no such hand, and no envelope comes of it.
         Assert.DoesNotContain(REWARDPLAYER, room.Drain(ROOMHEARTBEAT3));
@@ -415,6 +388,30 @@ public sealed class RoomTests : IDisposable
     private Wire Connect(long id, string tableName) => Join(id, RoomOf(id, tableName));
 
     /// <summary>Sits down and gets ready, as the client does.</summary>
+    /// <summary>
+    /// Awaits the game's game-over, in which every seat must draw with nothing paid, and then the room's; gives what the
+    /// game's message held.
+    /// </summary>
+    private static (bool IsSpring, List<Card>[] Dealt, List<GameStatistic> Results) AwaitVoidHand(Wire room, string tableName)
+    {
+        (bool, List<Card>[], List<GameStatistic>) told;
+        if (tableName == ThreePlayer)
+        {
+            var gameOver = room.Await(SanRenDDZProtocolMethod.GAMEOVER);
+            var steps = gameOver.ReadRecord<GameSteps>();
+            told = (steps.IsSpring, steps.PlayerInitialCardlist, gameOver.ReadList<GameStatistic>());
+        }
+        else
+        {
+            var gameOver = room.Await(SHDDZProtocolMethod.GAMEOVER).ReadRecord<GameStep>();
+            told = (false, gameOver.Player_InitialCardlist, [.. gameOver.Gamestatistic]);
+        }
+
+        Assert.All(told.Item3, result => Assert.Equal((GameResult.Draw, 0), (result.GameResult, result.ScoreChanged)));
+        room.Await(GAMEOVER);
+        return told;
+    }
+
     private Wire Enter(long id, string tableName = ThreePlayer)
     {
         var room = Connect(id, tableName);
