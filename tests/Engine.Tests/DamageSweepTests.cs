@@ -79,6 +79,13 @@ public sealed class DamageSweepTests : StageTests
         ["ScrollView.Interactable"] = "input only",
     };
 
+    /// <summary>Changes that draw the whole screen, as they should, with why.</summary>
+    private static readonly Dictionary<string, string> WholeScreen = new()
+    {
+        ["Canvas.Layer"] = "a canvas fills the screen, and its layer moves all that it holds in front of or behind the rest",
+        ["App.QualityLevel"] = "it changes how every picture is drawn",
+    };
+
     /// <summary>The object whose components stand for their types; those of other types are the first met.</summary>
     private static readonly string[] Swept =
         ["Plain", "Picture", "Words", "Button", "Field", "Slider", "Check", "Choice", "Group", "Masked", "Pulse", "List"];
@@ -281,9 +288,12 @@ public sealed class DamageSweepTests : StageTests
         var missed = new List<string>();
         var before = frames.Next(name, missed);
         bool changed = false;
+        int partFrames = frames.PartFrames;
         change();
         for (int frame = 0; frame < 4; frame++)
             changed |= !frames.Next(name, missed).AsSpan().SequenceEqual(before);
+        if (changed && frames.PartFrames == partFrames && !WholeScreen.ContainsKey(name))
+            missed.Add($"{name}: every frame of the change was drawn whole, which shows nothing of where its damage lies");
         undo();
         for (int frame = 0; frame < 4; frame++)
             frames.Next(name, missed);
@@ -351,12 +361,19 @@ public sealed class DamageSweepTests : StageTests
             (_keptPixels, _wholePixels) = (new SKBitmap(_info), new SKBitmap(_info));
         }
 
+        /// <summary>How many frames were drawn from damage that is less than the whole screen.</summary>
+        public int PartFrames { get; private set; }
+
         /// <summary>Draws the kept surface from its damage, if the loop asks, and nothing else.</summary>
         public void DrawKept()
         {
             _gl?.MakeCurrent();
             if (_stage.Loop.NeedsDraw || _first)
-                _stage.Loop.Draw(_kept, kept: !_first);
+            {
+                var drawn = _stage.Loop.Draw(_kept, kept: !_first);
+                if (drawn.Count > 0 && !drawn.Contains(new SKRectI(0, 0, _info.Width, _info.Height)))
+                    PartFrames++;
+            }
             _first = false;
         }
 

@@ -113,6 +113,44 @@ public sealed class DamageTests : StageTests
     }
 
     /// <summary>
+    /// An animation draws where its layers stand at each frame's time, and is drawn again there and where they stood:
+    /// a layer that moves, turns and grows, one that fades out, and one within a layer that carries it around, each
+    /// over boxes that the stale pixels would show on. No frame is drawn whole, and each equals the whole frame.
+    /// </summary>
+    [Fact]
+    public void An_animation_draws_where_its_layers_stood_and_stand()
+    {
+        AssetBundle.Open(Stage.Pack("Moves", Stage.Entry("Moves", """
+            <Animations><Clip name="moves" length="1">
+              <Layer sprite="kit:red_point" size="40,40" pivot="0,0">
+                <Key t="0" x="-120" rotation="0" scale="1" /><Key t="1" x="120" rotation="135" scale="2" />
+              </Layer>
+              <Layer sprite="kit:red_point" size="60,30" y="-80"><Key t="0" alpha="1" /><Key t="0.5" alpha="0" /></Layer>
+              <Layer y="80">
+                <Key t="0" rotation="0" /><Key t="1" rotation="-180" />
+                <Layer sprite="kit:red_point" size="30,30" x="90" scaleX="2" />
+              </Layer>
+            </Clip></Animations>
+            """, AssetKind.Animation)));
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Box color="#3a6ea5" size="420,60" at="0,80" />
+              <Box color="#2e9e58" size="420,60" at="0,0" />
+              <Box color="#d9640c" size="420,60" at="0,-80" />
+              <AnimationPlayer name="Moves" data="Moves/Moves" autoPlay="false" size="20,20" at="0,0" />
+            </Canvas>
+            """);
+        using var check = new DamageCheck(Stage, "damage-animation");
+        Stage.Step(2);
+        var whole = check.WholeFrames;
+        screen.Child("Moves").Get<AnimationPlayer>().Play("moves", loop: false);
+        Stage.Wait(1.2f);
+        Assert.Equal(whole, check.WholeFrames);
+        Assert.True(check.PartFrames > 30, $"Only {check.PartFrames} frames drew the animation.");
+    }
+
+    /// <summary>
     /// A letter that a size tag makes larger than the label's font size, in a line of spacing 1, reaches beyond the
     /// line: its baseline lies 0.88 of the line's height down, and a bold vertical bar reaches 0.29 of its size below
     /// that, 10 units below a line of 60 and 17 below one of 100; a ring above a capital reaches 0.13 of its size above

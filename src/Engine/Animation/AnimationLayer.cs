@@ -66,6 +66,37 @@ internal sealed class AnimationLayer
         painter.Additive = additiveAbove;
     }
 
+    /// <summary>
+    /// Adds where it and its children draw at that time, in the coordinates of the canvas that <see cref="Draw"/> is
+    /// given, whose transformation from there is <paramref name="matrix"/>: each sprite's rectangle as its layers turn
+    /// and scale it, with its bleed.
+    /// </summary>
+    public void AddArea(ref SKRect area, SKMatrix matrix, float time, float alpha)
+    {
+        alpha *= _color.A * _alpha.At(time);
+        if (alpha <= 0)
+            return;
+        float scale = _scale.At(time);
+        matrix = matrix
+            .PreConcat(SKMatrix.CreateTranslation(_x.At(time), -_y.At(time)))
+            .PreConcat(SKMatrix.CreateRotationDegrees(-_rotation.At(time)))
+            .PreConcat(SKMatrix.CreateScale(scale * _scaleX.At(time), scale * _scaleY.At(time)));
+        if (SpriteAt(time) is { } sprite)
+        {
+            var size = _size ?? sprite.Size;
+            var target = SKRect.Create(-_pivot.X * size.X, (_pivot.Y - 1) * size.Y, size.X, size.Y);
+            if (sprite.Slice == default && sprite.Size is { X: > 0, Y: > 0 })
+                target.Inflate(sprite.Bleed * size.X / sprite.Size.X, sprite.Bleed * size.Y / sprite.Size.Y);
+            if (target.Width > 0 && target.Height > 0)
+            {
+                var drawn = matrix.MapRect(target);
+                area = area.IsEmpty ? drawn : SKRect.Union(area, drawn);
+            }
+        }
+        foreach (var child in _children)
+            child.AddArea(ref area, matrix, time, alpha);
+    }
+
     private static float TimeOf(XElement key) => Literal.Parse(key.Attribute("t")?.Value, 0f);
 
     private Sprite? SpriteAt(float time)

@@ -51,8 +51,18 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
         Completed?.Invoke();
     }
 
-    /// <summary>Its clips may move what they draw anywhere.</summary>
-    protected internal override Rect? DrawnArea => null;
+    /// <summary>Where the clip's layers draw at the time it stands at: nothing when no clip plays.</summary>
+    protected internal override Rect? DrawnArea
+    {
+        get
+        {
+            var area = SKRect.Empty;
+            foreach (var layer in _playing?.Layers ?? [])
+                layer.AddArea(ref area, SKMatrix.Identity, _time, Color.A);
+            // The canvas that the layers draw on has y down; the area is in the object's units, y up.
+            return area.IsEmpty ? default(Rect) : new Rect(new Vector2(area.Left, -area.Bottom), new Vector2(area.Width, area.Height));
+        }
+    }
 
     internal override bool HasSmoothEdges => true;
 
