@@ -151,6 +151,34 @@ public sealed class DamageTests : StageTests
     }
 
     /// <summary>
+    /// Sprites of one animation that fly apart are drawn again each where it stands and stood, not over all that lies
+    /// between them: two sparks 40 wide that part to 800 apart are drawn in rectangles apart, none wider than 200.
+    /// </summary>
+    [Fact]
+    public void An_animations_sprites_far_apart_are_drawn_apart()
+    {
+        AssetBundle.Open(Stage.Pack("Apart", Stage.Entry("Apart", """
+            <Animations><Clip name="apart" length="1">
+              <Layer sprite="kit:red_point" size="40,40"><Key t="0" x="-60" /><Key t="1" x="-400" /></Layer>
+              <Layer sprite="kit:red_point" size="40,40"><Key t="0" x="60" /><Key t="1" x="400" /></Layer>
+            </Clip></Animations>
+            """, AssetKind.Animation)));
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Box color="#2e9e58" size="1000,60" at="0,0" />
+              <AnimationPlayer name="Apart" data="Apart/Apart" autoPlay="false" size="20,20" at="0,0" />
+            </Canvas>
+            """);
+        using var check = new DamageCheck(Stage, "damage-apart");
+        Stage.Step(2);
+        screen.Child("Apart").Get<AnimationPlayer>().Play("apart", loop: false);
+        Stage.Wait(1.2f);
+        Assert.True(check.ApartFrames > 30, $"Only {check.ApartFrames} frames drew the sparks apart.");
+        Assert.True(check.LargestPart.Width <= 200, $"A frame drew {check.LargestPart}.");
+    }
+
+    /// <summary>
     /// A letter that a size tag makes larger than the label's font size, in a line of spacing 1, reaches beyond the
     /// line: its baseline lies 0.88 of the line's height down, and a bold vertical bar reaches 0.29 of its size below
     /// that, 10 units below a line of 60 and 17 below one of 100; a ring above a capital reaches 0.13 of its size above

@@ -67,11 +67,11 @@ internal sealed class AnimationLayer
     }
 
     /// <summary>
-    /// Adds where it and its children draw at that time, in the coordinates of the canvas that <see cref="Draw"/> is
-    /// given, whose transformation from there is <paramref name="matrix"/>: each sprite's rectangle as its layers turn
-    /// and scale it, with its bleed.
+    /// Adds where it and its children draw at that time, each sprite apart, in the coordinates of the canvas that
+    /// <see cref="Draw"/> is given, whose transformation from there is <paramref name="matrix"/>: each sprite's
+    /// rectangle as its layers turn and scale it, with its bleed.
     /// </summary>
-    public void AddArea(ref SKRect area, SKMatrix matrix, float time, float alpha)
+    public void AddAreas(List<SKRect> areas, SKMatrix matrix, float time, float alpha)
     {
         alpha *= _color.A * _alpha.At(time);
         if (alpha <= 0)
@@ -88,13 +88,10 @@ internal sealed class AnimationLayer
             if (sprite.Slice == default && sprite.Size is { X: > 0, Y: > 0 })
                 target.Inflate(sprite.Bleed * size.X / sprite.Size.X, sprite.Bleed * size.Y / sprite.Size.Y);
             if (target.Width > 0 && target.Height > 0)
-            {
-                var drawn = matrix.MapRect(target);
-                area = area.IsEmpty ? drawn : SKRect.Union(area, drawn);
-            }
+                areas.Add(matrix.MapRect(target));
         }
         foreach (var child in _children)
-            child.AddArea(ref area, matrix, time, alpha);
+            child.AddAreas(areas, matrix, time, alpha);
     }
 
     private static float TimeOf(XElement key) => Literal.Parse(key.Attribute("t")?.Value, 0f);

@@ -8,6 +8,7 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
     private AnimationClip? _playing;
     private float _time;
     private bool _ended;
+    private readonly List<SKRect> _sprites = [];
 
     /// <summary>Raised each time a clip reaches its end, a looping one too.</summary>
     public event Action? Completed;
@@ -57,12 +58,32 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
         get
         {
             var area = SKRect.Empty;
-            foreach (var layer in _playing?.Layers ?? [])
-                layer.AddArea(ref area, SKMatrix.Identity, _time, Color.A);
-            // The canvas that the layers draw on has y down; the area is in the object's units, y up.
-            return area.IsEmpty ? default(Rect) : new Rect(new Vector2(area.Left, -area.Bottom), new Vector2(area.Width, area.Height));
+            foreach (var sprite in Sprites())
+                area = area.IsEmpty ? sprite : SKRect.Union(area, sprite);
+            return area.IsEmpty ? default(Rect) : Upright(area);
         }
     }
+
+    /// <summary>Its sprites fly apart, so each is a piece.</summary>
+    internal override bool DrawsInPieces => true;
+
+    internal override void AddPieces(List<Rect> pieces)
+    {
+        foreach (var sprite in Sprites())
+            pieces.Add(Upright(sprite));
+    }
+
+    /// <summary>Where each sprite of the clip draws at its time, on the canvas that the layers draw on.</summary>
+    private List<SKRect> Sprites()
+    {
+        _sprites.Clear();
+        foreach (var layer in _playing?.Layers ?? [])
+            layer.AddAreas(_sprites, SKMatrix.Identity, _time, Color.A);
+        return _sprites;
+    }
+
+    /// <summary>The canvas that the layers draw on has y down; the object's units have y up.</summary>
+    private static Rect Upright(SKRect area) => new(new Vector2(area.Left, -area.Bottom), new Vector2(area.Width, area.Height));
 
     internal override bool HasSmoothEdges => true;
 

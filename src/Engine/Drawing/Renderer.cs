@@ -17,6 +17,7 @@ internal sealed class Renderer : IDisposable
     private readonly HashSet<SceneObject> _changed = [];
     private readonly DamageAreas _damage = new();
     private readonly List<SKRectI> _drawn = [];
+    private readonly List<Rect> _pieces = [];
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private bool _wholeDamaged = true;
     private Rect _screen;
@@ -93,7 +94,7 @@ internal sealed class Renderer : IDisposable
 
         // Where the changed objects were; the walk below notes where everything is now.
         foreach (var changed in _changed)
-            _damage.Add(changed.Drawn.Cover);
+            AddDamage(changed);
         _damage.Add(_vacated);
         _vacated = default;
         foreach (var top in DrawOrder.BackToFront(root))
@@ -101,7 +102,7 @@ internal sealed class Renderer : IDisposable
         foreach (var changed in _changed)
         {
             if (changed.IsActiveInTree)
-                _damage.Add(changed.Drawn.Cover);
+                AddDamage(changed);
         }
         _changed.Clear();
 
@@ -115,6 +116,18 @@ internal sealed class Renderer : IDisposable
             _drawn.Add(region);
         }
         return _drawn;
+    }
+
+    /// <summary>Notes as damage where the last walk found an object: its pieces, if it drew in pieces, or its cover.</summary>
+    private void AddDamage(SceneObject changed)
+    {
+        if (changed.DrawnPieces is not { Count: > 0 } pieces)
+        {
+            _damage.Add(changed.Drawn.Cover);
+            return;
+        }
+        foreach (var piece in pieces)
+            _damage.Add(piece);
     }
 
     public void Dispose()
@@ -226,7 +239,10 @@ internal sealed class Renderer : IDisposable
         {
             // An object that doesn't show now is found nowhere by the frame's drawing.
             if (pass.Work is not Work.Keep)
+            {
                 node.Drawn = default;
+                node.DrawnPieces?.Clear();
+            }
             if (!Shows(node, parent, ref opacity, ref shade, out matrix))
                 return default;
         }
@@ -254,6 +270,11 @@ internal sealed class Renderer : IDisposable
             return cover;
         cover = DamageAreas.Intersection(cover, within);
         node.Drawn = new Placement(matrix, opacity, shade, cover);
+        if (node.DrawnPieces is { } pieces)
+        {
+            for (int i = 0; i < pieces.Count; i++)
+                pieces[i] = DamageAreas.Intersection(pieces[i], within);
+        }
         return cover;
     }
 
@@ -271,10 +292,17 @@ internal sealed class Renderer : IDisposable
             if (components[i] is not Graphic { Enabled: true } graphic)
                 continue;
             var area = AreaOf(graphic, matrix);
+            var (pieces, first) = NotePieces(node, graphic, area, cover, matrix);
             cover = DamageAreas.Union(cover, area);
             if (graphic is not { Alpha: > 0, DrawsAnything: true })
                 continue;
-            if (slanted || graphic.HasSmoothEdges)
+            if ((slanted || graphic.HasSmoothEdges) && pieces is not null && graphic.DrawsInPieces)
+            {
+                // Each piece is drawn on its own, so a clip across one needs only that one whole.
+                for (int piece = first; piece < pieces.Count; piece++)
+                    AddSmoothShape(graphic, pieces[piece], matrix, slanted: true, opacity, shade, within);
+            }
+            else if (slanted || graphic.HasSmoothEdges)
                 AddSmoothShape(graphic, area, matrix, slanted, opacity, shade, within);
             else if (_clipMovesEdges && EdgesBetweenPixels(area) is { } flat)
                 AddEdgesBetweenPixels(graphic, area, flat, opacity, shade, within);
@@ -302,6 +330,7 @@ internal sealed class Renderer : IDisposable
             if (components[i] is not Graphic { Enabled: true } graphic)
                 continue;
             var area = AreaOf(graphic, matrix);
+            NotePieces(node, graphic, area, cover, matrix);
             cover = DamageAreas.Union(cover, area);
             if (graphic.Alpha > 0 && DamageAreas.Crosses(area, screen))
                 Render(graphic, node, matrix, opacity, shade);
@@ -345,6 +374,32 @@ internal sealed class Renderer : IDisposable
         var (flat, radius) = slanted ? default : FlatPart(graphic.FlatArea.Area, graphic.FlatArea.Radius, matrix);
         bool hides = graphic.Alpha >= 1 && opacity >= 1 && shade == Shade.None && graphic.Material is null;
         _damage.AddSmoothShape(DamageAreas.Intersection(area, within), flat, radius, hides);
+    }
+
+    /// <summary>
+    /// Notes, for an object without children, where a graphic that draws in pieces draws each, in pixels, and, once the
+    /// object has such pieces, the area of each other graphic after it as a piece too, with what the graphics before
+    /// cover; returns the object's pieces, if it has any, and where this graphic's begin.
+    /// </summary>
+    private (List<Rect>? Pieces, int First) NotePieces(SceneObject node, Graphic graphic, Rect area, Rect coverBefore, in Matrix3x2 matrix)
+    {
+        var pieces = node.DrawnPieces;
+        if (node.ChildList.Count > 0 || (!graphic.DrawsInPieces && pieces is not { Count: > 0 }))
+            return (null, 0);
+        pieces ??= node.DrawnPieces = [];
+        if (pieces.Count == 0 && coverBefore.Width > 0)
+            pieces.Add(coverBefore);
+        int first = pieces.Count;
+        if (!graphic.DrawsInPieces)
+        {
+            pieces.Add(area);
+            return (pieces, first);
+        }
+        _pieces.Clear();
+        graphic.AddPieces(_pieces);
+        foreach (var piece in _pieces)
+            pieces.Add(piece.Transformed(matrix).Grown(DamageAreas.Spill));
+        return (pieces, first);
     }
 
     /// <summary>

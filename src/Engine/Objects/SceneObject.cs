@@ -59,6 +59,12 @@ public sealed partial class SceneObject
     /// <summary>Where the last frame drew it, which the next frame's damage needs.</summary>
     internal Renderer.Placement Drawn { get; set; }
 
+    /// <summary>
+    /// For an object without children whose graphics draw in pieces far apart, the pieces in pixels where the last
+    /// walk found them, which its damage is instead of its whole cover; null or empty for any other.
+    /// </summary>
+    internal List<Rect>? DrawnPieces { get; set; }
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Whether this top-level object stays when another scene is loaded.</summary>

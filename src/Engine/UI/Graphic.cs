@@ -34,6 +34,15 @@ public abstract class Graphic(bool blocksTouches) : Component
     /// </summary>
     protected internal virtual Rect? DrawnArea => Owner.Bounds;
 
+    /// <summary>
+    /// Whether it draws pieces that may lie far apart within its <see cref="DrawnArea"/>, such as an animation's
+    /// sprites: a frame then draws again only where the pieces stand and stood.
+    /// </summary>
+    internal virtual bool DrawsInPieces => false;
+
+    /// <summary>For one that <see cref="DrawsInPieces"/>: adds where each piece is drawn, in its object's units with y up.</summary>
+    internal virtual void AddPieces(List<Rect> pieces) { }
+
     /// <summary>False for one that shows nothing as it stands, such as an image without a sprite.</summary>
     internal virtual bool DrawsAnything => true;
 
