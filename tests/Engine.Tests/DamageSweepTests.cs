@@ -9,7 +9,9 @@ namespace DouDiZhu.Engine.Tests;
 /// graphics context. A property that draws must change the whole frame there, and one that draws nothing is named in
 /// <see cref="Undrawn"/> with why: so a new property that records no damage, or that the screen can't show, fails the
 /// sweep unasked. Changes that are no property (a play, a removal, a key that moves the caret) are in
-/// <see cref="Acts"/>.
+/// <see cref="Acts"/>. The screen's upright edges stand on whole pixels of its half-size surface: a graphics context
+/// crops a rectangle to the clip before it smooths its edges, so a clip across an edge half a pixel in rounds that
+/// edge's row a level apart from the whole frame's, which the renderer leaves as it is.
 /// </summary>
 public sealed class DamageSweepTests : StageTests
 {
@@ -24,7 +26,7 @@ public sealed class DamageSweepTests : StageTests
           <SliderBar name="Slider" at="50,90" />
           <CheckBox name="Check" label="记住" at="340,90" />
           <Choice name="Choice" at="-420,-20" />
-          <Node name="Group" size="160,90" at="-180,-20"><with.CanvasGroup alpha="0.6" /><Box color="#d9640c" anchor="fill" /></Node>
+          <Node name="Group" size="160,92" at="-180,-20"><with.CanvasGroup alpha="0.6" /><Box color="#d9640c" anchor="fill" /></Node>
           <Node name="Masked" size="160,90" at="40,-20"><with.Mask radius="20" /><Box color="#2e9e58" anchor="fill" inset="-20" /></Node>
           <AnimationPlayer name="Pulse" data="Effects/Pulse" autoPlay="false" size="80,80" at="280,-20" />
           <List name="List" size="300,150" at="-330,-200">

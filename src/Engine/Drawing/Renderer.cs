@@ -22,13 +22,6 @@ internal sealed class Renderer : IDisposable
     private bool _wholeDamaged = true;
     private Rect _screen;
 
-    /// <summary>
-    /// Whether the canvas is a graphics context's, which crops a rectangle to the clip before it draws it and then
-    /// smooths its edges from the cropped shape: where an edge lies between pixels, the row along it may come out a
-    /// level apart from the whole frame's wherever a clip cuts across it.
-    /// </summary>
-    private bool _clipMovesEdges;
-
     /// <summary>What the destroyed objects that were let go of before a frame drew them covered in the last frame.</summary>
     private Rect _vacated;
 
@@ -85,7 +78,6 @@ internal sealed class Renderer : IDisposable
         toPixels.Translation = root.Size * pixelsPerUnit / 2;
         _drawn.Clear();
         _damage.Begin(_screen.Size);
-        _clipMovesEdges = canvas.Context is not null;
         if (_wholeDamaged || kept is null || _changed.Contains(root))
         {
             DrawWhole(canvas, root, toPixels);
@@ -304,8 +296,6 @@ internal sealed class Renderer : IDisposable
             }
             else if (slanted || graphic.HasSmoothEdges)
                 AddSmoothShape(graphic, area, matrix, slanted, opacity, shade, within);
-            else if (_clipMovesEdges && EdgesBetweenPixels(area) is { } flat)
-                AddEdgesBetweenPixels(graphic, area, flat, opacity, shade, within);
         }
         if (node.Mask is { Enabled: true, Radius: > 0 } rounded)
         {
@@ -400,37 +390,6 @@ internal sealed class Renderer : IDisposable
         foreach (var piece in _pieces)
             pieces.Add(piece.Transformed(matrix).Grown(DamageAreas.Spill));
         return (pieces, first);
-    }
-
-    /// <summary>
-    /// Notes an upright shape drawn on a graphics context with an edge between pixels as a smooth shape, flat where it
-    /// covers pixels whole and up to its edges that lie on a pixel's edge, with what its area spills beyond them.
-    /// </summary>
-    private void AddEdgesBetweenPixels(Graphic graphic, Rect area, Rect flat, float opacity, Shade shade, in Rect within)
-    {
-        bool hides = graphic.FlatArea.Area.Width > 0 && graphic.Alpha >= 1 && opacity >= 1 && shade == Shade.None && graphic.Material is null;
-        _damage.AddSmoothShape(DamageAreas.Intersection(area, within), flat, 0, hides);
-    }
-
-    /// <summary>
-    /// For an upright area with what it spills, the part that a clip across it leaves as the whole frame draws it on a
-    /// graphics context: the pixels that it covers whole, and on each side whose edge lies on a pixel's, up to what it
-    /// spills there; nothing if every edge lies on a pixel's.
-    /// </summary>
-    private static Rect? EdgesBetweenPixels(Rect area)
-    {
-        var (drawnMin, drawnMax) = (area.Min + new Vector2(DamageAreas.Spill), area.Max - new Vector2(DamageAreas.Spill));
-        var (onMin, onMax) = (Vector2.Round(drawnMin), Vector2.Round(drawnMax));
-        bool left = Near(drawnMin.X, onMin.X), top = Near(drawnMin.Y, onMin.Y);
-        bool right = Near(drawnMax.X, onMax.X), bottom = Near(drawnMax.Y, onMax.Y);
-        if (left && top && right && bottom)
-            return null;
-        var min = new Vector2(left ? area.Min.X : MathF.Ceiling(drawnMin.X), top ? area.Min.Y : MathF.Ceiling(drawnMin.Y));
-        var max = new Vector2(right ? area.Max.X : MathF.Floor(drawnMax.X), bottom ? area.Max.Y : MathF.Floor(drawnMax.Y));
-        return new Rect(min, Vector2.Max(max - min, Vector2.Zero));
-
-        // Within a thousandth of a pixel of a pixel's edge is on it.
-        static bool Near(float edge, float pixel) => MathF.Abs(edge - pixel) < 1e-3f;
     }
 
     /// <summary>
