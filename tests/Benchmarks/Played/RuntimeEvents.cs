@@ -13,7 +13,7 @@ internal sealed class RuntimeEvents : EventListener
     private const EventKeywords Collector = (EventKeywords)0x1, Compiler = (EventKeywords)0x10;
 
     // The runtime's event ids.
-    private const int JittingStarted = 145, MethodLoaded = 143, GcStart = 1, HeapStats = 4, SuspendBegin = 9, RestartEnd = 3;
+    private const int JittingStarted = 145, MethodLoaded = 143, GcStart = 1, HeapStats = 4, SuspendBegin = 9, SuspendEnd = 8, RestartEnd = 3;
 
     private static readonly string[] Reasons =
     [
@@ -28,8 +28,8 @@ internal sealed class RuntimeEvents : EventListener
     private readonly Dictionary<long, DateTime> _jittingSince = [];
     private readonly List<(DateTime Started, DateTime Ended, long Thread, string Method)> _compiled = [];
     private readonly List<(DateTime Started, long Thread, int Generation, string Type, string Reason, double Promoted)> _collections = [];
-    private readonly List<(DateTime Suspended, DateTime Restarted)> _pauses = [];
-    private DateTime? _suspended;
+    private readonly List<(DateTime Suspending, DateTime Suspended, DateTime Restarted)> _pauses = [];
+    private DateTime? _suspending, _suspended;
 
     /// <summary>What was compiled on the thread, and what collected or paused the threads, between the two times.</summary>
     public string Within(DateTime from, DateTime to, long thread)
@@ -44,8 +44,11 @@ internal sealed class RuntimeEvents : EventListener
                 text.Append(CultureInfo.InvariantCulture, $"      {(method.Ended - method.Started).TotalMilliseconds,6:0.00} ms  {method.Method}\n");
             foreach (var (started, by, generation, type, reason, promoted) in _collections.Where(gc => gc.Started >= from.AddMilliseconds(-200) && gc.Started <= to))
                 text.Append(CultureInfo.InvariantCulture, $"    collection of generation {generation}, {type}, {reason}, {promoted:0.0} MB promoted, {(by == thread ? "by the main thread" : $"by the thread {ThreadName(by)}")}{(started < from ? ", begun before the frame" : "")}\n");
-            foreach (var (suspended, restarted) in _pauses.Where(pause => pause.Restarted >= from && pause.Suspended <= to))
-                text.Append(CultureInfo.InvariantCulture, $"    threads paused {(Min(restarted, to) - Max(suspended, from)).TotalMilliseconds:0.0} ms in the frame (of {(restarted - suspended).TotalMilliseconds:0.0})\n");
+            foreach (var (suspending, suspended, restarted) in _pauses.Where(pause => pause.Restarted >= from && pause.Suspending <= to))
+            {
+                text.Append(CultureInfo.InvariantCulture, $"    threads paused {(Min(restarted, to) - Max(suspending, from)).TotalMilliseconds:0.0} ms in the frame ")
+                    .Append(CultureInfo.InvariantCulture, $"(of {(restarted - suspending).TotalMilliseconds:0.0}, {(suspended - suspending).TotalMilliseconds:0.0} of them stopping the threads)\n");
+            }
             return text.ToString();
         }
     }
@@ -78,11 +81,14 @@ internal sealed class RuntimeEvents : EventListener
                     _collections[^1] = _collections[^1] with { Promoted = promoted };
                     break;
                 case SuspendBegin:
+                    (_suspending, _suspended) = (e.TimeStamp, null);
+                    break;
+                case SuspendEnd:
                     _suspended = e.TimeStamp;
                     break;
-                case RestartEnd when _suspended is { } suspended:
-                    _pauses.Add((suspended, e.TimeStamp));
-                    _suspended = null;
+                case RestartEnd when _suspending is { } suspending:
+                    _pauses.Add((suspending, _suspended ?? suspending, e.TimeStamp));
+                    _suspending = null;
                     break;
             }
         }
