@@ -24,6 +24,12 @@ public sealed class GameLoop : IDisposable
 
     private static GameLoop? _current;
 
+    /// <summary>
+    /// Set while no frame runs: from the end of a frame's drawing, or of its step when it has nothing to draw, until
+    /// the next step begins.
+    /// </summary>
+    private static readonly ManualResetEventSlim BetweenFrames = new(initialState: true);
+
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly Renderer _renderer = new();
     private volatile int _mainThread = Environment.CurrentManagedThreadId;
@@ -67,6 +73,14 @@ public sealed class GameLoop : IDisposable
 
     internal bool IsMainThread => Environment.CurrentManagedThreadId == _mainThread;
 
+    /// <summary>
+    /// Waits until the main thread is between two frames, for work on another thread that stops every thread while it
+    /// runs, as a blocking collection does: then the frame under way is not stretched by it, and what it outlasts of
+    /// the rest delays the next frame's start, not its end. A frame may still begin just as the work does.
+    /// </summary>
+    /// <returns>False when no frame ended within <paramref name="timeout"/>, as while the host draws none.</returns>
+    internal static bool WaitBetweenFrames(TimeSpan timeout) => BetweenFrames.Wait(timeout);
+
     internal IHost Host { get; }
     internal SceneObject Root { get; }
     internal ComponentCatalog Catalog { get; }
@@ -91,6 +105,7 @@ public sealed class GameLoop : IDisposable
     /// <summary>Runs one frame, as long as the host's clock has moved since the last.</summary>
     public void Step()
     {
+        BetweenFrames.Reset();
         _mainThread = Environment.CurrentManagedThreadId;
         long began = Host.WorkClock.GetTimestamp();
         long now = Host.Time.GetTimestamp();
@@ -125,6 +140,8 @@ public sealed class GameLoop : IDisposable
         if (NeedsDraw && Clock.Elapsed - _askedAt >= UndrawnSeconds && Clock.Elapsed - _lastForgetting >= ForgettingInterval)
             ForgetUndrawn(drawn: false);
         _stepTook = Host.WorkClock.GetTimestamp() - began;
+        if (!NeedsDraw)
+            BetweenFrames.Set();
     }
 
     /// <summary>Draws every active object onto a canvas of the host's surface size.</summary>
@@ -147,6 +164,7 @@ public sealed class GameLoop : IDisposable
         var drawn = _renderer.Draw(canvas, kept, Root, PixelsPerUnit, drawnOnly);
         if (Clock.Elapsed - _lastForgetting >= ForgettingInterval)
             ForgetUndrawn(drawn: true);
+        BetweenFrames.Set();
         return drawn;
     }
 

@@ -11,8 +11,12 @@ internal static class ScriptMembers
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Read and filled only while a script runs, so under the one lock of all Lua.</summary>
-    private static readonly Dictionary<(Type, string, bool IsStatic), MemberInfo[]> Known = [];
+    /// <summary>
+    /// By type and then by name, one map for statics and one for instances; read and filled only while a script runs,
+    /// so under the one lock of all Lua. Keyed by references, not by a tuple: the base library's dictionaries over
+    /// references are compiled ahead, those over a tuple would be compiled as the first script runs.
+    /// </summary>
+    private static readonly Dictionary<Type, Dictionary<string, MemberInfo[]>> KnownStatic = [], KnownOnInstances = [];
 
     public static object? Get(object target, object? key) => Find(target, key) switch
     {
@@ -73,14 +77,18 @@ internal static class ScriptMembers
         if (key is not string name)
             return [];
 
-        var lookup = (Type: TypeOf(target), name, IsStatic: target is ScriptType);
-        if (Known.TryGetValue(lookup, out var known))
-            return known;
+        bool isStatic = target is ScriptType;
+        var owner = TypeOf(target);
+        var known = isStatic ? KnownStatic : KnownOnInstances;
+        if (!known.TryGetValue(owner, out var byName))
+            known.Add(owner, byName = []);
+        if (byName.TryGetValue(name, out var found))
+            return found;
 
         List<MemberInfo> members = [];
-        var flags = Declared | (lookup.IsStatic ? BindingFlags.Static : BindingFlags.Instance);
-        for (var type = lookup.Type; type != null; type = type.BaseType)
+        var flags = Declared | (isStatic ? BindingFlags.Static : BindingFlags.Instance);
+        for (var type = owner; type != null; type = type.BaseType)
             members.AddRange(type.GetMember(name, flags).Where(member => member is not EventInfo));
-        return Known[lookup] = [.. members];
+        return byName[name] = [.. members];
     }
 }

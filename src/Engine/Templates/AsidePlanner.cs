@@ -20,6 +20,9 @@ internal static class AsidePlanner
     /// </summary>
     private const long WorthCollecting = 8 << 20;
 
+    /// <summary>How long the collection waits for a frame to end, beyond which no frame is being drawn.</summary>
+    private static readonly TimeSpan UntilFramesEnd = TimeSpan.FromSeconds(1);
+
     private static readonly ConcurrentStack<Action> Waiting = [];
     private static readonly SemaphoreSlim Queued = new(0);
     private static readonly Lock Starting = new();
@@ -122,13 +125,16 @@ internal static class AsidePlanner
 
     /// <summary>
     /// A blocking collection of every generation, which leaves the oldest where it lies: a collection of the young ones
-    /// alone was raised by the collector to one of every generation in the background, which moves nothing young.
+    /// alone was raised by the collector to one of every generation in the background, which moves nothing young. It
+    /// stops the main thread too, so it waits for the frame under way to end: in the middle of one it had been most of
+    /// a panel's longest frame.
     /// </summary>
     private static void CollectIfWorthIt()
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (allocated - _allocatedAtLast < WorthCollecting)
             return;
+        GameLoop.WaitBetweenFrames(UntilFramesEnd);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         _allocatedAtLast = allocated;
     }

@@ -3,7 +3,7 @@ namespace DouDiZhu.Engine;
 /// <summary>Tweens and callbacks on one timeline. Build it in the frame in which it is made.</summary>
 public sealed class Sequence : Tween
 {
-    private readonly List<(float At, Tween Tween)> _steps = [];
+    private readonly List<Step> _steps = [];
     private float _length, _lastAppendedAt;
 
     internal Sequence(SceneObject? owner) : base(owner) { }
@@ -19,7 +19,7 @@ public sealed class Sequence : Tween
     public Sequence Insert(float at, Tween tween)
     {
         tween.IsInSequence = true;
-        _steps.Insert(_steps.FindLastIndex(step => step.At <= at) + 1, (at, tween));
+        _steps.Insert(_steps.FindLastIndex(step => step.At <= at) + 1, new Step(at, tween));
         _length = Math.Max(_length, at + tween.TotalLength);
         return this;
     }
@@ -73,4 +73,10 @@ public sealed class Sequence : Tween
         for (int i = _steps.Count - 1; i >= 0; i--)
             _steps[i].Tween.Restart();
     }
+
+    /// <summary>
+    /// A tween and when it begins. A class, where a tuple would do: the base library's list of references is compiled
+    /// ahead, a list of tuples would be compiled in the frame that first plays a sequence.
+    /// </summary>
+    private sealed record Step(float At, Tween Tween);
 }

@@ -6,8 +6,11 @@ using SkiaSharp;
 
 namespace DouDiZhu.Benchmarks;
 
-/// <summary>One frame: its step and, when the frame changed, its drawing; and whether a message came or went.</summary>
-public readonly record struct Sample(double Milliseconds, long AllocatedBytes, bool Drawn, bool Messages)
+/// <summary>
+/// One frame: its step and, when the frame changed, its drawing; whether a message came or went; and when it began, by
+/// the clock of the runtime's events.
+/// </summary>
+public readonly record struct Sample(double Milliseconds, long AllocatedBytes, bool Drawn, bool Messages, DateTime Began)
 {
     public bool IsStill => !Drawn && !Messages;
 }
@@ -22,6 +25,7 @@ internal sealed class FrameMeter : IDisposable
     private readonly Game _game;
     private readonly Action<SKCanvas> _draw;
     private long _started, _allocatedBefore;
+    private DateTime _began;
     private Sample _last;
     private int _messagesBeforeLast;
 
@@ -60,7 +64,7 @@ internal sealed class FrameMeter : IDisposable
             Display.Invalidate();
 
         int messages = Messages();
-        (_allocatedBefore, _started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        (_allocatedBefore, _began, _started) = (GC.GetAllocatedBytesForCurrentThread(), DateTime.UtcNow, Stopwatch.GetTimestamp());
         step();
         if (loop.NeedsDraw)
             _window.Present(_draw);
@@ -82,5 +86,5 @@ internal sealed class FrameMeter : IDisposable
     }
 
     private Sample Stop(bool drawn) => new(
-        Stopwatch.GetElapsedTime(_started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore, drawn, false);
+        Stopwatch.GetElapsedTime(_started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore, drawn, false, _began);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DouDiZhu.Client;
 using DouDiZhu.Journeys;
 using DouDiZhu.LocalPlatform;
@@ -13,6 +14,14 @@ namespace DouDiZhu.Benchmarks;
 internal static class TheRoad
 {
     public const string FileName = "road.json";
+
+    /// <summary>
+    /// Set to 1, the road also writes to <see cref="EventsFileName"/> what the runtime compiled and collected in each
+    /// longest frame, from its own events (`tools/road.sh --events`).
+    /// </summary>
+    public const string EventsVariable = "ROAD_EVENTS";
+
+    public const string EventsFileName = "road-events.txt";
 
     /// <summary>How long after its click a panel's opening is watched: longer than its fade.</summary>
     private const float PanelSeconds = 1.5f;
@@ -50,17 +59,23 @@ internal static class TheRoad
 
     public static void Play(string folder)
     {
+        using var events = Environment.GetEnvironmentVariable(EventsVariable) == "1" ? new RuntimeEvents() : null;
         // A first launch: a folder of its own, which no other scenario has unpacked, agreed or logged into.
         using var game = new Game(Path.Combine(folder, "road"));
         using var meter = new FrameMeter(game, AtTheTable.Width, AtTheTable.Height);
-        var road = new Road(game, meter);
+        var road = new Road(game, meter, events);
         road.Play();
         File.WriteAllText(Path.Combine(folder, FileName), System.Text.Json.JsonSerializer.Serialize(road.Result));
+        if (events is not null)
+            File.WriteAllText(Path.Combine(folder, EventsFileName), road.Events.ToString());
     }
 
-    private sealed class Road(Game game, FrameMeter meter)
+    private sealed class Road(Game game, FrameMeter meter, RuntimeEvents? events)
     {
         public Run Result { get; } = new([], []);
+
+        /// <summary>What the runtime compiled and collected in each longest frame, when its events are listened to.</summary>
+        public System.Text.StringBuilder Events { get; } = new();
 
         private static bool InScene(SceneType scene) => Scenes.ActiveName == scene.ToString();
 
@@ -166,7 +181,14 @@ internal static class TheRoad
             act();
             game.Until(arrived, seconds: 60, what: name);
             game.Wait(seconds);
-            longest[name] = frames.Max(frame => frame.Milliseconds);
+            var frame = frames.MaxBy(frame => frame.Milliseconds);
+            longest[name] = frame.Milliseconds;
+            if (events is not null)
+            {
+                // The process's first thread, which plays the road, has the process's id for its own.
+                Events.Append(CultureInfo.InvariantCulture, $"{name}: {frame.Milliseconds:0.0} ms\n")
+                    .Append(events.Within(frame.Began, frame.Began.AddMilliseconds(frame.Milliseconds), Environment.ProcessId));
+            }
         }
 
         private void BackToTheLobby()
