@@ -37,6 +37,11 @@ public sealed class DamageSweepTests : StageTests
         </Canvas>
         """;
 
+    private const string Pulse = "<AnimationPlayer name=\"Pulse\"";
+
+    /// <summary>An object that moves in every frame, between the group and the animation in the order of drawing.</summary>
+    private const string Mover = """<Box name="Mover" color="#e0c040" radius="6" size="40,30" at="180,-90" />""";
+
     /// <summary>A top-level object over part of the screen, so that the canvas's layer shows.</summary>
     private const string Over = """<Box name="Over" color="#ffffff" size="120,80" at="-420,200" />""";
 
@@ -156,13 +161,24 @@ public sealed class DamageSweepTests : StageTests
         Stage.Host.SurfaceSize = Display.DesignSize / 2;
     }
 
-    public static TheoryData<string> Surfaces => ["processor", "graphics context"];
+    /// <summary>
+    /// Each surface, and each with an object in the middle of the order of drawing that moves in every frame, so that
+    /// what is drawn before it is drawn on the backing and what is drawn after over it.
+    /// </summary>
+    public static TheoryData<string, bool> Surfaces => new()
+    {
+        { "processor", false },
+        { "graphics context", false },
+        { "processor", true },
+        { "graphics context", true },
+    };
 
     [Theory]
     [MemberData(nameof(Surfaces))]
-    public void Every_drawn_property_and_act_draws_its_change_from_the_damage_as_the_whole_frame_does(string surface)
+    public void Every_drawn_property_and_act_draws_its_change_from_the_damage_as_the_whole_frame_does(string surface, bool moving)
     {
         using var frames = new Frames(Stage, surface == "graphics context");
+        _moving = moving;
         var screen = Show();
 
         // Played to its end, the animation stands still on its last frame.
@@ -180,7 +196,12 @@ public sealed class DamageSweepTests : StageTests
             Stage.Step();
             screen = Show();
             BeforeActs.GetValueOrDefault(name)?.Invoke(Stage, screen);
+            for (int frame = 0; moving && frame < 4; frame++)
+                frames.Next(name, missed);
+            int overBacking = Stage.Loop.FramesOverBacking;
             missed.AddRange(Check(frames, name, () => act(Stage, screen), () => App.QualityLevel = 8));
+            if (moving && Stage.Loop.FramesOverBacking == overBacking)
+                missed.Add($"{name}: no frame was drawn over the backing while the mover moved");
         }
         Assert.True(missed.Count == 0, string.Join('\n', missed));
     }
@@ -222,9 +243,12 @@ public sealed class DamageSweepTests : StageTests
         }
     }
 
+    private bool _moving;
+
     private SceneObject Show()
     {
-        var screen = Stage.Template(Screen).Instantiate();
+        var screen = Stage.Template(_moving ? Screen.Replace(Pulse, Mover + Pulse, StringComparison.Ordinal) : Screen).Instantiate();
+        screen.FindChild("Mover")?.Add<Shuttle>();
         if (SceneObject.Find("Over") is null)
             Stage.Template(Over).Instantiate();
         screen.Child("Choice").Get<Dropdown>().Options = ["甲", "乙", "丙"];
@@ -327,6 +351,14 @@ public sealed class DamageSweepTests : StageTests
         stage.Click(screen.Child("Field"));
         stage.Type("甲乙丙");
         stage.Wait(0.3f);
+    }
+
+    /// <summary>Moves its object to and fro by a few units in every frame.</summary>
+    private sealed class Shuttle : Component
+    {
+        private int _frame;
+
+        protected override void OnUpdate() => Owner.Position += new Vector2((_frame++ & 4) == 0 ? 3 : -3, 0);
     }
 
     /// <summary>A step that works long enough for the frame that follows to be late already, once.</summary>

@@ -274,6 +274,47 @@ public sealed class DamageTests : StageTests
         Assert.True(check.PartFrames >= 60, $"{check.PartFrames} frames drew a part");
     }
 
+    /// <summary>
+    /// While one object moves in every frame, what is drawn before it is kept on a backing, and when another moves
+    /// instead, the backing follows it: the translucent boxes between the two come onto the backing as the later one
+    /// takes over, and leave it as the earlier one takes over again, and one of them is brought in front of all as the
+    /// later one moves. Each frame equals the whole frame: a box left on the backing would show twice, one left off it
+    /// not at all.
+    /// </summary>
+    [Fact]
+    public void The_backing_follows_what_moves_from_one_object_to_another()
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Box name="Early" color="#3a6ea5" size="120,80" at="-300,0" />
+              <Box color="#d9640c80" size="700,60" at="0,40" />
+              <Box name="Between" color="#2e9e5880" radius="10" size="200,200" at="0,-40" />
+              <Box name="Late" color="#e0c040" size="120,80" at="300,0" />
+            </Canvas>
+            """);
+        var (early, late) = (screen.Child("Early"), screen.Child("Late"));
+        using var check = new DamageCheck(Stage, "damage-backing");
+        Stage.Step(2);
+        int before = Stage.Loop.FramesOverBacking;
+        Shuttle(early, 40);
+        Shuttle(late, 50);
+        screen.Child("Between").BringToFront();
+        Shuttle(late, 10);
+        Shuttle(early, 50);
+        Assert.True(Stage.Loop.FramesOverBacking - before > 100, $"Only {Stage.Loop.FramesOverBacking - before} frames drew over the backing.");
+        Assert.True(check.PartFrames > 140, $"Only {check.PartFrames} frames drew a part.");
+
+        void Shuttle(SceneObject mover, int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                mover.Position += new Vector2((frame & 4) == 0 ? 5 : -5, 0);
+                Stage.Step();
+            }
+        }
+    }
+
     /// <summary>A PNG of that many pixels, each of a colour of its own.</summary>
     private static byte[] Noise(int width, int height)
     {

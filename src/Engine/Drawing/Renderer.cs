@@ -4,7 +4,10 @@ namespace DouDiZhu.Engine;
 
 /// <summary>
 /// Walks the tree and has each graphic draw itself. On a canvas that keeps the last frame it draws only the damage:
-/// the pixels that the objects changed since then covered before or cover now, with their children.
+/// the pixels that the objects changed since then covered before or cover now, with their children. While something
+/// moves in every frame, what is drawn before it is kept on a surface of its own, the backing (see
+/// <see cref="Backing"/>), and the damage of what moves is that surface copied, with only what is drawn from the
+/// moving object on drawn over it.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -14,7 +17,8 @@ internal sealed class Renderer : IDisposable
     private static readonly SKColor Backdrop = new(0x07, 0x0a, 0x20);
 
     private readonly Painter _painter = new();
-    private readonly HashSet<SceneObject> _changed = [];
+    private readonly Backing _backing = new();
+    private HashSet<SceneObject> _changed = [], _changedBefore = [];
     private readonly DamageAreas _damage = new();
     private readonly List<SKRectI> _drawn = [];
     private readonly List<Rect> _pieces = [];
@@ -24,6 +28,21 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>What the destroyed objects that were let go of before a frame drew them covered in the last frame.</summary>
     private Rect _vacated;
+
+    /// <summary>What of <see cref="_vacated"/> the backing held.</summary>
+    private Rect _vacatedBelow;
+
+    /// <summary>Each object's place in the order of drawing, as the placing walk counts them.</summary>
+    private int _order;
+
+    /// <summary>Whether the placing walk has come to the backing's split, so that what it places now is drawn above.</summary>
+    private bool _aboveSplit;
+
+    /// <summary>Whether the walk under way draws the whole screen, as it places.</summary>
+    private bool _drawingWhole;
+
+    /// <summary>How many frames have been drawn over a backing.</summary>
+    public int FramesOverBacking => _backing.Frames;
 
     /// <summary>Notes an object that looks different from the last frame, or stands elsewhere in it.</summary>
     public void Damage(SceneObject changed)
@@ -37,7 +56,7 @@ internal sealed class Renderer : IDisposable
     {
         _wholeDamaged = true;
         _changed.Clear();
-        _vacated = default;
+        (_vacated, _vacatedBelow) = (default, default);
     }
 
     /// <summary>
@@ -48,11 +67,21 @@ internal sealed class Renderer : IDisposable
     {
         foreach (var changed in _changed)
         {
-            if (changed.IsDestroyed)
-                _vacated = DamageAreas.Union(_vacated, changed.Drawn.Cover);
+            if (!changed.IsDestroyed)
+                continue;
+            _vacated = DamageAreas.Union(_vacated, changed.Drawn.Cover);
+            if (changed.Drawn.Below)
+                _vacatedBelow = DamageAreas.Union(_vacatedBelow, changed.Drawn.Cover);
         }
         _changed.RemoveWhere(changed => changed.IsDestroyed);
+        _changedBefore.RemoveWhere(changed => changed.IsDestroyed);
     }
+
+    /// <summary>
+    /// Lets go of the backing if what it was kept for hasn't moved since this was last asked: a screen that stands still
+    /// needs none, and it is a picture of the whole screen.
+    /// </summary>
+    public void ForgetStill() => _backing.ForgetStill();
 
     /// <summary>
     /// Notes as shown every graphic that the screen shows, as a frame's drawing would, for a screen that draws no
@@ -84,20 +113,27 @@ internal sealed class Renderer : IDisposable
             return _drawn;
         }
 
+        var backing = _backing.Follow(_changed, _changedBefore, kept, _damage.Screen);
+
         // Where the changed objects were; the walk below notes where everything is now.
         foreach (var changed in _changed)
-            AddDamage(changed);
+            AddDamage(changed, backing);
         _damage.Add(_vacated);
-        _vacated = default;
+        backing?.Damage.Add(_vacatedBelow);
+        (_vacated, _vacatedBelow) = (default, default);
+        (_order, _aboveSplit) = (0, backing is null);
         foreach (var top in DrawOrder.BackToFront(root))
             Walk(top, toPixels, 1, Shade.None, new Pass(Work.Place), _screen);
         foreach (var changed in _changed)
         {
             if (changed.IsActiveInTree)
-                AddDamage(changed);
+                AddDamage(changed, backing);
         }
+        (_changedBefore, _changed) = (_changed, _changedBefore);
         _changed.Clear();
 
+        if (backing is not null)
+            PaintBacking(backing, root);
         var regions = _damage.Settle();
         foreach (var region in regions)
         {
@@ -110,22 +146,47 @@ internal sealed class Renderer : IDisposable
         return _drawn;
     }
 
-    /// <summary>Notes as damage where the last walk found an object: its pieces, if it drew in pieces, or its cover.</summary>
-    private void AddDamage(SceneObject changed)
+    /// <summary>Draws again on the backing what changed of what it holds.</summary>
+    private void PaintBacking(Backing backing, SceneObject root)
+    {
+        var surface = backing.Surface!;
+        var regions = backing.Damage.Settle();
+        foreach (var region in regions)
+        {
+            if (backing.Damage.MostOfScreen)
+                WalkClipped(root, default, new Pass(Work.Draw, surface.Canvas, DamageAreas.ToRect(region), Layer.Below), region);
+            else
+                PaintPart(surface.Canvas, surface, root, region, putsBack: true, backing.Damage, Layer.Below);
+        }
+    }
+
+    /// <summary>
+    /// Notes as damage where the last walk found an object: its pieces, if it drew in pieces, or its cover; on the
+    /// backing too, if it is drawn there.
+    /// </summary>
+    private void AddDamage(SceneObject changed, Backing? backing)
+    {
+        AddDamage(changed, _damage);
+        if (backing is not null && changed.Drawn.Below)
+            AddDamage(changed, backing.Damage);
+    }
+
+    private static void AddDamage(SceneObject changed, DamageAreas damage)
     {
         if (changed.DrawnPieces is not { Count: > 0 } pieces)
         {
-            _damage.Add(changed.Drawn.Cover);
+            damage.Add(changed.Drawn.Cover);
             return;
         }
         foreach (var piece in pieces)
-            _damage.Add(piece);
+            damage.Add(piece);
     }
 
     public void Dispose()
     {
         _painter.Dispose();
         _copy.Dispose();
+        _backing.Dispose();
     }
 
     /// <summary>
@@ -133,16 +194,18 @@ internal sealed class Renderer : IDisposable
     /// little further than the damage, with that edge outside it, and then, where the surface's whole picture shows
     /// (<paramref name="putsBack"/>), puts back from the <paramref name="kept"/> surface what it drew beyond.
     /// </summary>
-    private void PaintPart(SKCanvas canvas, SKSurface kept, SceneObject root, SKRectI region, bool putsBack)
+    private void PaintPart(
+        SKCanvas canvas, SKSurface kept, SceneObject root, SKRectI region, bool putsBack, DamageAreas? damage = null, Layer layer = Layer.Above)
     {
-        var around = _damage.WithApron(region);
+        var around = (damage ?? _damage).WithApron(region);
+        var pass = new Pass(Work.Draw, canvas, DamageAreas.ToRect(region), layer);
         if (!putsBack)
         {
-            PaintAll(canvas, root, region, around);
+            WalkClipped(root, default, pass, around);
             return;
         }
         using var before = kept.Snapshot(around);
-        PaintAll(canvas, root, region, around);
+        WalkClipped(root, default, pass, around);
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(around);
@@ -159,11 +222,18 @@ internal sealed class Renderer : IDisposable
     private void DrawWhole(SKCanvas canvas, SceneObject root, in Matrix3x2 toPixels)
     {
         var screen = _damage.Screen;
+
+        // What changed is drawn on the screen without its damage, so the backing is drawn whole in the next frame that
+        // draws over it; a whole frame that follows one from the damage, as a picture of the screen does, leaves it.
+        if (_wholeDamaged || _changed.Count > 0 || _vacated.Width > 0)
+            _backing.DamageAll();
+        (_order, _aboveSplit, _drawingWhole) = (0, _backing.Split is null, true);
         WalkClipped(root, toPixels, new Pass(Work.PlaceAndDraw, canvas, DamageAreas.ToRect(screen)), screen);
+        _drawingWhole = false;
         _drawn.Add(screen);
         _wholeDamaged = false;
         _changed.Clear();
-        _vacated = default;
+        (_vacated, _vacatedBelow) = (default, default);
     }
 
     /// <summary>
@@ -173,14 +243,20 @@ internal sealed class Renderer : IDisposable
     private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip) =>
         WalkClipped(root, default, new Pass(Work.Draw, canvas, DamageAreas.ToRect(damage)), clip);
 
-    /// <summary>Walks the tree for a pass that draws, onto the backdrop, clipped to that rectangle of pixels.</summary>
+    /// <summary>
+    /// Walks the tree for a pass that draws, onto the backdrop, clipped to that rectangle of pixels; one that draws
+    /// above the backing, onto the backing's pixels.
+    /// </summary>
     private void WalkClipped(SceneObject root, in Matrix3x2 toPixels, in Pass pass, SKRectI clip)
     {
         var canvas = pass.Canvas!;
         _painter.Canvas = canvas;
         canvas.Save();
         canvas.ClipRect(clip);
-        canvas.Clear(Backdrop);
+        if (pass.Layer == Layer.Above && pass.Work == Work.Draw && _backing.Surface is { } below && _backing.Split is not null)
+            canvas.DrawSurface(below, 0, 0, _copy);
+        else
+            canvas.Clear(Backdrop);
         foreach (var top in DrawOrder.BackToFront(root))
             Walk(top, toPixels, 1, Shade.None, pass, _screen);
         canvas.Restore();
@@ -221,31 +297,41 @@ internal sealed class Renderer : IDisposable
     private Rect Walk(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade, in Pass pass, in Rect within)
     {
         Matrix3x2 matrix;
+        var before = node.Drawn;
+        bool below = false;
         if (pass.Work is Work.Draw)
         {
-            (matrix, opacity, shade, var placed) = node.Drawn;
-            if (!DamageAreas.Crosses(placed, pass.Damage))
+            (matrix, opacity, shade, var placed, below, _) = before;
+            if (!DamageAreas.Crosses(placed, pass.Damage) || (pass.Layer == Layer.Below && !below))
                 return placed;
         }
-        else
+        else if (pass.Work is not Work.Keep)
         {
             // An object that doesn't show now is found nowhere by the frame's drawing.
-            if (pass.Work is not Work.Keep)
-            {
-                node.Drawn = default;
-                node.DrawnPieces?.Clear();
-            }
+            node.Drawn = default;
+            node.DrawnPieces?.Clear();
+            _aboveSplit |= node == _backing.Split;
+            below = !_aboveSplit;
             if (!Shows(node, parent, ref opacity, ref shade, out matrix))
+            {
+                NoteMoved(before, default, below: false);
                 return default;
+            }
         }
+        else if (!Shows(node, parent, ref opacity, ref shade, out matrix))
+        {
+            return default;
+        }
+        int order = _order++;
 
         var canvas = pass.Canvas;
         int unclipped = canvas?.SaveCount ?? 0;
         var cover = pass.Work switch
         {
-            Work.Place => Place(node, matrix, opacity, shade, within),
+            Work.Place => Place(node, matrix, opacity, shade, within, below),
             Work.PlaceAndDraw => PlaceAndDraw(node, matrix, opacity, shade, pass.Damage),
-            Work.Draw => DrawGraphics(node, matrix, opacity, shade),
+            Work.Draw when pass.Layer == Layer.Below == below => DrawGraphics(node, matrix, opacity, shade),
+            Work.Draw => default,
             _ => Keep(node),
         };
         if (canvas is not null)
@@ -261,22 +347,41 @@ internal sealed class Renderer : IDisposable
         if (pass.Work is Work.Draw or Work.Keep)
             return cover;
         cover = DamageAreas.Intersection(cover, within);
-        node.Drawn = new Placement(matrix, opacity, shade, cover);
+        node.Drawn = new Placement(matrix, opacity, shade, cover, below, order);
         if (node.DrawnPieces is { } pieces)
         {
             for (int i = 0; i < pieces.Count; i++)
                 pieces[i] = DamageAreas.Intersection(pieces[i], within);
         }
+        NoteMoved(before, cover, below);
         return cover;
+    }
+
+    /// <summary>
+    /// Where an object comes to be drawn on the backing or no longer is, as the split moves, the backing is drawn
+    /// again where it stood and stands; the screen shows the same.
+    /// </summary>
+    private void NoteMoved(in Placement before, Rect cover, bool below)
+    {
+        if (before.Below == below || _backing.Split is null)
+            return;
+        if (_drawingWhole)
+        {
+            _backing.DamageAll();
+            return;
+        }
+        _backing.Damage.Add(before.Cover);
+        _backing.Damage.Add(cover);
     }
 
     /// <summary>
     /// The placing walk's work on an object that shows: what its graphics cover, and the smooth shapes among them and
     /// its mask's round corners, whose rounding the damage must hold whole.
     /// </summary>
-    private Rect Place(SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade, in Rect within)
+    private Rect Place(SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade, in Rect within, bool below)
     {
         var cover = default(Rect);
+        var damage = below ? _backing.Damage : _damage;
         bool slanted = matrix.M12 != 0 || matrix.M21 != 0;
         var components = node.ComponentList;
         for (int i = 0; i < components.Count; i++)
@@ -292,17 +397,22 @@ internal sealed class Renderer : IDisposable
             {
                 // Each piece is drawn on its own, so a clip across one needs only that one whole.
                 for (int piece = first; piece < pieces.Count; piece++)
-                    AddSmoothShape(graphic, pieces[piece], matrix, slanted: true, opacity, shade, within);
+                    AddSmoothShape(damage, graphic, pieces[piece], matrix, slanted: true, opacity, shade, within);
             }
             else if (slanted || graphic.HasSmoothEdges)
-                AddSmoothShape(graphic, area, matrix, slanted, opacity, shade, within);
+                AddSmoothShape(damage, graphic, area, matrix, slanted, opacity, shade, within);
         }
         if (node.Mask is { Enabled: true, Radius: > 0 } rounded)
         {
             // What its round corners clip is smoothed, as a rounded box's edge is.
             var bounds = node.Bounds;
             var (flat, radius) = slanted ? default : FlatPart(bounds, rounded.Radius, matrix);
-            _damage.AddSmoothShape(DamageAreas.Intersection(bounds.Transformed(matrix), within), flat, radius, clip: true);
+            var clipped = DamageAreas.Intersection(bounds.Transformed(matrix), within);
+
+            // The children it clips may be drawn above the backing.
+            _damage.AddSmoothShape(clipped, flat, radius, clip: true);
+            if (below)
+                _backing.Damage.AddSmoothShape(clipped, flat, radius, clip: true);
         }
         return cover;
     }
@@ -359,11 +469,12 @@ internal sealed class Renderer : IDisposable
     /// Notes a smooth shape for the damage, with the part of it that is one colour unless it is turned, which hides
     /// what is below where nothing shows through it.
     /// </summary>
-    private void AddSmoothShape(Graphic graphic, Rect area, in Matrix3x2 matrix, bool slanted, float opacity, Shade shade, in Rect within)
+    private static void AddSmoothShape(
+        DamageAreas damage, Graphic graphic, Rect area, in Matrix3x2 matrix, bool slanted, float opacity, Shade shade, in Rect within)
     {
         var (flat, radius) = slanted ? default : FlatPart(graphic.FlatArea.Area, graphic.FlatArea.Radius, matrix);
         bool hides = graphic.Alpha >= 1 && opacity >= 1 && shade == Shade.None && graphic.Material is null;
-        _damage.AddSmoothShape(DamageAreas.Intersection(area, within), flat, radius, hides);
+        damage.AddSmoothShape(DamageAreas.Intersection(area, within), flat, radius, hides);
     }
 
     /// <summary>
@@ -454,9 +565,22 @@ internal sealed class Renderer : IDisposable
         Keep,
     }
 
-    /// <summary>A walk of the tree: its work, and for one that draws, the canvas and the damage in pixels.</summary>
-    private readonly record struct Pass(Work Work, SKCanvas? Canvas = null, Rect Damage = default);
+    /// <summary>Which of the objects a pass that draws draws: those on the backing, or those above it (every one, without it).</summary>
+    private enum Layer
+    {
+        Above,
+        Below,
+    }
 
-    /// <summary>Where the last walk found an object: its matrix to pixels, and what it and its children cover.</summary>
-    internal readonly record struct Placement(Matrix3x2 Matrix, float Opacity, Shade Shade, Rect Cover);
+    /// <summary>
+    /// A walk of the tree: its work, and for one that draws, the canvas, the damage in pixels and the objects that it
+    /// draws.
+    /// </summary>
+    private readonly record struct Pass(Work Work, SKCanvas? Canvas = null, Rect Damage = default, Layer Layer = Layer.Above);
+
+    /// <summary>
+    /// Where the last walk found an object: its matrix to pixels, what it and its children cover, whether it was drawn
+    /// on the backing, and its place in the order of drawing.
+    /// </summary>
+    internal readonly record struct Placement(Matrix3x2 Matrix, float Opacity, Shade Shade, Rect Cover, bool Below = false, int Order = 0);
 }

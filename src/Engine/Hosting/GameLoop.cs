@@ -144,6 +144,9 @@ public sealed class GameLoop : IDisposable
             BetweenFrames.Set();
     }
 
+    /// <summary>How many frames have been drawn over a backing of what lies below something that moves.</summary>
+    internal int FramesOverBacking => _renderer.FramesOverBacking;
+
     /// <summary>Draws every active object onto a canvas of the host's surface size.</summary>
     public void Draw(SKCanvas canvas) => Draw(canvas, null, drawnOnly: false);
 
@@ -182,6 +185,7 @@ public sealed class GameLoop : IDisposable
             _renderer.KeepShown(Root);
         Sprite.ForgetUndrawn(UndrawnSpriteSeconds);
         _renderer.ForgetDestroyed();
+        _renderer.ForgetStill();
     }
 
     /// <summary>

@@ -1,0 +1,144 @@
+using SkiaSharp;
+
+namespace DouDiZhu.Engine;
+
+/// <summary>
+/// A picture of what a frame draws before an object that changes in every frame, the split: everything drawn before
+/// it in the order of drawing, over the backdrop. While the split moves, a frame draws its damage on the screen as the
+/// backing's pixels copied, and only the split and what is drawn after it drawn over them; the backing itself is drawn
+/// again only where what it holds changed, or where an object comes onto it or leaves it as the split moves.
+/// </summary>
+/// <remarks>
+/// Drawing is a row of draws, each onto the pixels that the ones before it left, so the backing's pixels copied are
+/// what the screen held when its draws were done, and what is drawn over them comes out as in a frame drawn whole.
+/// </remarks>
+internal sealed class Backing : IDisposable
+{
+    /// <summary>
+    /// Frames in a row that an object must have changed in, as the earliest in the order of drawing of those that
+    /// changed in the frame before too, to become the split: what moves only a moment doesn't pay for a backing.
+    /// </summary>
+    private const int SettleFrames = 3;
+
+    /// <summary>Frames that the split must have stood still before another object that moves takes its place.</summary>
+    private const int Patience = 30;
+
+    private SceneObject? _candidate;
+    private int _candidateFrames, _still;
+    private bool _moved, _whole;
+
+    /// <summary>The object from which on a frame draws above the backing; none while nothing has moved for long.</summary>
+    public SceneObject? Split { get; private set; }
+
+    /// <summary>The backing's pixels: the size of the screen, once a split has been found.</summary>
+    public SKSurface? Surface { get; private set; }
+
+    /// <summary>Where the backing is drawn again in this frame.</summary>
+    public DamageAreas Damage { get; } = new();
+
+    /// <summary>How many frames have been drawn over the backing.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>
+    /// Follows, before a frame is placed, what has changed in it and in the frame before, and starts the backing's
+    /// damage for the frame; returns the backing, if the frame draws above one.
+    /// </summary>
+    public Backing? Follow(HashSet<SceneObject> changed, HashSet<SceneObject> changedBefore, SKSurface kept, SKRectI screen)
+    {
+        SceneObject? earliest = null;
+        foreach (var moving in changed)
+        {
+            if (changedBefore.Contains(moving) && moving is { IsActiveInTree: true, Drawn.Cover.Width: > 0 }
+                && (earliest is null || moving.Drawn.Order < earliest.Drawn.Order))
+                earliest = moving;
+        }
+        _candidateFrames = earliest is not null && earliest == _candidate ? _candidateFrames + 1 : 1;
+        _candidate = earliest;
+
+        if (Split is { IsActiveInTree: false })
+            Split = null;
+        if (Split is not null && changed.Contains(Split))
+            (_still, _moved) = (0, true);
+        else
+            _still++;
+        if ((Split is null || _still >= Patience) && _candidate is not null && _candidate != Split && _candidateFrames >= SettleFrames)
+            Take(_candidate, kept, screen);
+        if (Split is null || !Fits(screen))
+            return null;
+        Frames++;
+
+        Damage.Begin(new Vector2(screen.Width, screen.Height));
+        if (_whole)
+        {
+            Damage.Add(DamageAreas.ToRect(screen));
+            _whole = false;
+        }
+        return this;
+    }
+
+    /// <summary>The next frame that draws over the backing draws it whole first: what it holds was changed unfollowed.</summary>
+    public void DamageAll() => _whole = true;
+
+    /// <summary>Lets go of the backing if its split hasn't moved since this was last asked.</summary>
+    public void ForgetStill()
+    {
+        if (!_moved)
+        {
+            Split = null;
+            Surface?.Dispose();
+            Surface = null;
+        }
+        _moved = false;
+    }
+
+    public void Dispose()
+    {
+        Surface?.Dispose();
+        Surface = null;
+    }
+
+    /// <summary>
+    /// Makes the object the split. From one split to another the backing changes only where the objects between them
+    /// stand, which the placing walk finds; a backing that followed none is drawn whole.
+    /// </summary>
+    private void Take(SceneObject split, SKSurface kept, SKRectI screen)
+    {
+        if (Split is null || !Fits(screen))
+        {
+            if (!Fits(screen))
+            {
+                Surface?.Dispose();
+                Surface = Create(kept, screen.Size);
+                if (Surface is null)
+                {
+                    Split = null;
+                    return;
+                }
+            }
+            _whole = true;
+        }
+        (Split, _still, _moved) = (split, 0, true);
+    }
+
+    /// <summary>Whether the backing's pixels are the screen's size; a screen of another size takes another split.</summary>
+    private bool Fits(SKRectI screen)
+    {
+        if (Surface?.Canvas.DeviceClipBounds.Size == screen.Size)
+            return true;
+        Split = null;
+        return false;
+    }
+
+    /// <summary>A surface like the screen's, where the screen's is drawn: on the same graphics context, or in memory.</summary>
+    private static SKSurface? Create(SKSurface kept, SKSizeI size)
+    {
+        if (kept.Context is { } graphics)
+        {
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            return SKSurface.Create(graphics, false, info);
+        }
+        using var pixels = kept.PeekPixels();
+        var like = pixels?.Info ?? new SKImageInfo(size.Width, size.Height);
+        return SKSurface.Create(new SKImageInfo(size.Width, size.Height, like.ColorType, SKAlphaType.Premul));
+    }
+}
