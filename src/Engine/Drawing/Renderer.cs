@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace DouDiZhu.Engine;
@@ -37,6 +38,9 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>Whether the placing walk has come to the backing's split, so that what it places now is drawn above.</summary>
     private bool _aboveSplit;
+
+    /// <summary>Frames drawn whole in a row, for their damage, not yet told to the log.</summary>
+    private int _wholeForDamage;
 
     /// <summary>Whether the walk under way draws the whole screen, as it places.</summary>
     private bool _drawingWhole;
@@ -143,7 +147,26 @@ internal sealed class Renderer : IDisposable
                 PaintPart(canvas, kept, root, region, putsBack: !drawnOnly);
             _drawn.Add(region);
         }
+        CountWholeForDamage(_damage.MostOfScreen);
         return _drawn;
+    }
+
+    /// <summary>
+    /// Counts the frames in a row drawn whole because their damage was most of the screen, and tells the log how many
+    /// when a frame drawn in part ends the row: so a whole frame that the log doesn't account for is one that the
+    /// damage didn't call for.
+    /// </summary>
+    private void CountWholeForDamage(bool whole)
+    {
+        if (whole)
+        {
+            _wholeForDamage++;
+            return;
+        }
+        if (_wholeForDamage == 0)
+            return;
+        EngineLog.Info(string.Create(CultureInfo.InvariantCulture, $"{GameLoop.WholeForDamage} {_wholeForDamage}"));
+        _wholeForDamage = 0;
     }
 
     /// <summary>Draws again on the backing what changed of what it holds.</summary>

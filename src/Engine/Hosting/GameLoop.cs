@@ -144,6 +144,12 @@ public sealed class GameLoop : IDisposable
             BetweenFrames.Set();
     }
 
+    /// <summary>
+    /// What the log says before the number of frames in a row that were drawn whole because their damage was most of
+    /// the screen; it says so when a frame drawn in part ends the row.
+    /// </summary>
+    public const string WholeForDamage = "Frames drawn whole, their damage most of the screen:";
+
     /// <summary>How many frames have been drawn over a backing of what lies below something that moves.</summary>
     internal int FramesOverBacking => _renderer.FramesOverBacking;
 

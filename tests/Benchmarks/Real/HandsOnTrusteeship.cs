@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using DouDiZhu.Cards.SHDDZ;
 using DouDiZhu.Journeys;
 using DouDiZhu.LocalPlatform;
@@ -16,8 +17,14 @@ internal static class HandsOnTrusteeship
 
     private const double MostShare = 0.15;
 
-    /// <summary>Whole-window frames while a hand is played: the damage of what a hand shows is never most of the window.</summary>
+    /// <summary>
+    /// Whole-window frames while a hand is played beyond those that the program's log says their damage called for,
+    /// being most of the window, as a bomb's flash is.
+    /// </summary>
     private const int MostWholeFrames = 0;
+
+    /// <summary>How long the window is watched after the hand is stored, for what its last play draws.</summary>
+    private static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(1.5);
 
     /// <summary>
     /// The landlord leads a run, a run of pairs, a triple, a bomb and the rocket, and no farmer can answer any of them,
@@ -62,6 +69,7 @@ internal static class HandsOnTrusteeship
         using var damage = new Damage(real.Screen.Name, Window(real), rectangles: true);
         damage.Take();
         long handsBefore = real.CountInStore("hands");
+        int calledForBefore = WholeForDamage(real.ClientLog);
         var (cpu, clock) = (Watched.ProcessorSeconds(process), Stopwatch.StartNew());
         HandOver(real);
         var (reports, whole) = (0, 0);
@@ -69,12 +77,13 @@ internal static class HandsOnTrusteeship
         {
             if (clock.Elapsed > Patience.Limit * 5 || real.Client.HasExited)
                 throw new InvalidOperationException($"The hand doesn't end: {string.Join('\n', real.Client.Errors)}");
-            Thread.Sleep(20);
-            reports += damage.Take();
-            whole += damage.Rectangles.Count(area => area.Width >= width && area.Height >= height);
+            Watch();
         }
         double seconds = clock.Elapsed.TotalSeconds;
         double share = (Watched.ProcessorSeconds(process) - cpu) / seconds;
+        for (var after = Stopwatch.StartNew(); after.Elapsed < Afterwards;)
+            Watch();
+        int calledFor = WholeForDamage(real.ClientLog) - calledForBefore;
         string place = $"at the table on trusteeship over {hand}, {width}x{height}";
         return
         [
@@ -82,9 +91,24 @@ internal static class HandsOnTrusteeship
             {
                 Limit = 100 * MostShare,
             },
-            new Figure($"Frames drawn whole {place}", whole, "what the hand changes", 0, "frames") { Limit = MostWholeFrames },
+            new Figure($"Frames drawn whole {place} ({whole} in all)", whole - calledFor, "those whose damage was most of the window", calledFor, "frames")
+            {
+                Limit = MostWholeFrames,
+            },
         ];
+
+        void Watch()
+        {
+            Thread.Sleep(20);
+            reports += damage.Take();
+            whole += damage.Rectangles.Count(area => area.Width >= width && area.Height >= height);
+        }
     }
+
+    /// <summary>The frames that the program's log says were drawn whole because their damage was most of the window.</summary>
+    private static int WholeForDamage(string log) =>
+        log.Split('\n').Where(line => line.Contains(GameLoop.WholeForDamage, StringComparison.Ordinal))
+            .Sum(line => int.Parse(line[(line.IndexOf(GameLoop.WholeForDamage, StringComparison.Ordinal) + GameLoop.WholeForDamage.Length)..], CultureInfo.InvariantCulture));
 
     /// <summary>Presses 托管 until the program's log tells that it took the click, once.</summary>
     private static void HandOver(RealGame real)
