@@ -151,10 +151,13 @@ internal sealed class Renderer : IDisposable
         return _drawn;
     }
 
+    /// <summary>A step with nothing to draw ends a row of frames drawn whole for their damage, as a frame drawn in part does.</summary>
+    public void EndWholeRow() => CountWholeForDamage(whole: false);
+
     /// <summary>
     /// Counts the frames in a row drawn whole because their damage was most of the screen, and tells the log how many
-    /// when a frame drawn in part ends the row: so a whole frame that the log doesn't account for is one that the
-    /// damage didn't call for.
+    /// when a frame drawn in part, or a step with nothing to draw, ends the row: so a whole frame that the log doesn't
+    /// account for is one that the damage didn't call for.
     /// </summary>
     private void CountWholeForDamage(bool whole)
     {

@@ -141,12 +141,15 @@ public sealed class GameLoop : IDisposable
             ForgetUndrawn(drawn: false);
         _stepTook = Host.WorkClock.GetTimestamp() - began;
         if (!NeedsDraw)
+        {
+            _renderer.EndWholeRow();
             BetweenFrames.Set();
+        }
     }
 
     /// <summary>
     /// What the log says before the number of frames in a row that were drawn whole because their damage was most of
-    /// the screen; it says so when a frame drawn in part ends the row.
+    /// the screen; it says so when a frame drawn in part, or a step with nothing to draw, ends the row.
     /// </summary>
     public const string WholeForDamage = "Frames drawn whole, their damage most of the screen:";
 

@@ -23,8 +23,11 @@ internal static class HandsOnTrusteeship
     /// </summary>
     private const int MostWholeFrames = 0;
 
-    /// <summary>How long the window is watched after the hand is stored, for what its last play draws.</summary>
-    private static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(1.5);
+    /// <summary>
+    /// After the hand is stored, the window is watched for what its last play draws until no frame has been drawn whole
+    /// for this long, by when the log has told of every row of whole frames.
+    /// </summary>
+    private static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// The landlord leads a run, a run of pairs, a triple, a bomb and the rocket, and no farmer can answer any of them,
@@ -81,8 +84,11 @@ internal static class HandsOnTrusteeship
         }
         double seconds = clock.Elapsed.TotalSeconds;
         double share = (Watched.ProcessorSeconds(process) - cpu) / seconds;
-        for (var after = Stopwatch.StartNew(); after.Elapsed < Afterwards;)
-            Watch();
+        for (var still = Stopwatch.StartNew(); still.Elapsed < Afterwards && clock.Elapsed < Patience.Limit * 6;)
+        {
+            if (Watch())
+                still.Restart();
+        }
         int calledFor = WholeForDamage(real.ClientLog) - calledForBefore;
         string place = $"at the table on trusteeship over {hand}, {width}x{height}";
         return
@@ -97,11 +103,14 @@ internal static class HandsOnTrusteeship
             },
         ];
 
-        void Watch()
+        // Whether a frame was drawn whole since the last look.
+        bool Watch()
         {
             Thread.Sleep(20);
             reports += damage.Take();
-            whole += damage.Rectangles.Count(area => area.Width >= width && area.Height >= height);
+            int drawnWhole = damage.Rectangles.Count(area => area.Width >= width && area.Height >= height);
+            whole += drawnWhole;
+            return drawnWhole > 0;
         }
     }
 
