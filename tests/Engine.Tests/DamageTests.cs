@@ -316,7 +316,7 @@ public sealed class DamageTests : StageTests
     }
 
     /// <summary>A PNG of that many pixels, each of a colour of its own.</summary>
-    private static byte[] Noise(int width, int height)
+    internal static byte[] Noise(int width, int height)
     {
         var random = new Random(7);
         using var bitmap = new SkiaSharp.SKBitmap(width, height, isOpaque: true);

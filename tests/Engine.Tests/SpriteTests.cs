@@ -277,6 +277,56 @@ public sealed class SpriteTests : StageTests
         Assert.Equal((20, 30, SkiaSharp.SKColorType.Rgba8888), (pixels.Width, pixels.Height, pixels.ColorType));
     }
 
+    /// <summary>
+    /// A picture longer than the tiles' bound on a side is drawn on a graphics context from tiles, as the one texture
+    /// of it draws it: upright and moved by a fraction of a pixel to the last bit; shrunk enough to take mipmaps, or
+    /// turned, within two levels, as the context rounds where it samples a texture of another size. Each tile's texture is
+    /// made only once it comes into view. The picture is noise, so that any pixel sampled otherwise shows.
+    /// </summary>
+    [Fact]
+    public void A_long_picture_drawn_from_tiles_as_they_come_into_view_draws_as_its_one_texture_does()
+    {
+        var image = Stage.Show("""<Image name="Page" size="1200,700" />""").Get<Image>();
+        var encoded = DamageTests.Noise(1200, 700);
+        using var gl = new OffscreenGl();
+        var page = image.Owner;
+        (Vector2 At, float Scale, float Turn)[] ways = [(new(0.3f, -0.6f), 1, 0), (new(40, 10), 0.37f, 0), (new(-20, 5), 0.8f, 20)];
+        var untiled = new List<byte[]>();
+        foreach (var (at, scale, turn) in ways)
+        {
+            (page.Offset, page.Scale, page.Rotation) = (at, new Vector2(scale), turn);
+            image.Sprite = new Sprite("Noise", encoded, new Vector2(1200, 700));
+            untiled.Add(gl.Frame(Stage));
+        }
+
+        int bound = Sprite.TiledAbove;
+        Sprite.TiledAbove = 1000;
+        try
+        {
+            // Moved so that its left part is off the screen: three columns of two rows, two of the columns in view.
+            (page.Offset, page.Scale, page.Rotation) = (new Vector2(-Display.DesignSize.X / 2 - 80, 0), Vector2.One, 0);
+            image.Sprite = new Sprite("Noise", encoded, new Vector2(1200, 700));
+            int made = Sprite.TilesMade;
+            gl.Frame(Stage);
+            Assert.Equal(4, Sprite.TilesMade - made);
+
+            for (int way = 0; way < ways.Length; way++)
+            {
+                var (at, scale, turn) = ways[way];
+                (page.Offset, page.Scale, page.Rotation) = (at, new Vector2(scale), turn);
+                var tiled = gl.Frame(Stage);
+                int most = 0;
+                for (int i = 0; i < tiled.Length; i++)
+                    most = Math.Max(most, Math.Abs(tiled[i] - untiled[way][i]));
+                Assert.True(most <= (way == 0 ? 0 : 2), $"Drawn from tiles at {at}, {scale}x, turned {turn}, a channel differs by {most}.");
+            }
+        }
+        finally
+        {
+            Sprite.TiledAbove = bound;
+        }
+    }
+
     private static bool NextFrameAsked(Stage stage) => StepsUntil(stage, () => stage.Loop.NeedsDraw);
 
     /// <summary>Steps until the condition holds, which the picture decoder's thread brings about in its own time.</summary>

@@ -43,6 +43,9 @@ public sealed class Sprite : Asset
 
     // Held as Textured and LetGo.
     private Texture? _texture;
+
+    // Held as Decoded, for a picture drawn from tiles on a graphics context: the tiles made, by row and column.
+    private Dictionary<int, Texture>? _tiles;
     private double _lastDrawn;
 
     // Whether a frame left this one's texture to the next, which then makes it however late it is.
@@ -82,6 +85,29 @@ public sealed class Sprite : Asset
     /// for its size is a call into the graphics library, and every frame would make it for every picture.
     /// </summary>
     internal SKSizeI PixelSize { get; private set; }
+
+    /// <summary>
+    /// A picture longer than this on a side is drawn on a graphics context from tiles, each made into a texture of its
+    /// own as it first comes into view: such a picture shows a part at a time, as a page of rules does in its scroll
+    /// view, and one texture of it all would be made in the frame that first shows it.
+    /// </summary>
+    internal static int TiledAbove { get; set; } = 2048;
+
+    /// <summary>The side of a tile, in the picture's pixels.</summary>
+    internal const int TileSide = 512;
+
+    /// <summary>
+    /// The pixels of its neighbours that a tile's texture holds around it, so that smoothing and mipmaps sample across
+    /// its edges as they would within one texture of the whole; a whole number of the coarsest mipmaps that a drawing
+    /// samples, so that a tile's mipmaps lie as the whole picture's would.
+    /// </summary>
+    internal const int TileMargin = 16;
+
+    /// <summary>Whether it is drawn on a graphics context from tiles.</summary>
+    internal bool IsTiled => PixelSize.Width > TiledAbove || PixelSize.Height > TiledAbove;
+
+    /// <summary>How many tiles' textures have been made, of every picture drawn from tiles.</summary>
+    internal static int TilesMade { get; private set; }
 
     /// <summary>The borders that keep their shape when the sprite is stretched.</summary>
     public Edges Slice { get; }
@@ -242,6 +268,33 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>
+    /// The texture of the tile in that column and row of a picture drawn from tiles, with its margin, made from the
+    /// decoded pixels the first time it is drawn, or again for a draw that wants mipmaps it hasn't.
+    /// </summary>
+    /// <param name="area">Where the texture lies in the picture's pixels.</param>
+    internal SKImage? TileOf(int column, int row, GRContext gpu, bool mipmapped, out SKRectI area)
+    {
+        area = TileArea(column, row, margin: TileMargin);
+        int key = row * (PixelSize.Width / TileSide + 1) + column;
+        _tiles ??= [];
+        if (_tiles.TryGetValue(key, out var held) && held.Context == gpu && (held.Mipmapped || !mipmapped))
+            return held.Image;
+        if (WaitForPixels() is not { } decoded)
+            return null;
+        held.Image?.Dispose();
+        using var part = decoded.Subset(area);
+        var made = part?.ToTextureImage(gpu, mipmapped);
+        _tiles[key] = new Texture(made, gpu, mipmapped);
+        TilesMade++;
+        return made;
+    }
+
+    /// <summary>The pixels of the tile in that column and row, with as many of its neighbours' around it as there are.</summary>
+    internal SKRectI TileArea(int column, int row, int margin = 0) => SKRectI.Intersect(
+        new SKRectI(column * TileSide - margin, row * TileSide - margin, (column + 1) * TileSide + margin, (row + 1) * TileSide + margin),
+        new SKRectI(0, 0, PixelSize.Width, PixelSize.Height));
+
+    /// <summary>
     /// What a frame draws the picture from: its texture where it has one for that graphics context, otherwise
     /// <see cref="PixelsOrDecodeAside"/>; null where the frame, late already, leaves the texture to the next. A
     /// <paramref name="drawing"/> graphic given null is drawn again once the picture is there.
@@ -382,6 +435,12 @@ public sealed class Sprite : Asset
         {
             texture.Image?.Dispose();
             _texture = null;
+        }
+        if (next is not Hold.Decoded && _tiles is not null)
+        {
+            foreach (var tile in _tiles.Values)
+                tile.Image?.Dispose();
+            _tiles = null;
         }
         if (next is not Hold.Decoding && _firstDecoding is { } abandoned)
         {

@@ -88,8 +88,14 @@ public sealed class Painter : IDisposable
         if (sprite.Slice == default)
         {
             target.Inflate(sprite.Bleed * target.Width / sprite.Size.X, sprite.Bleed * target.Height / sprite.Size.Y);
+            bool mipmapped = _gpu is not null && Shrinks(sprite.PixelSize, target);
+            if (_gpu is not null && sprite.IsTiled)
+            {
+                DrawTiles(sprite, _gpu, target, mipmapped, paint);
+                return;
+            }
             if (_gpu is not null)
-                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: Shrinks(sprite.PixelSize, target), Drawing);
+                pixels = sprite.TextureOf(pixels, _gpu, mipmapped, Drawing);
             _canvas.DrawImage(pixels, target, App.QualityLevel < 2 ? Plain : Smooth, paint);
         }
         else
@@ -105,6 +111,49 @@ public sealed class Painter : IDisposable
     {
         _paint.Dispose();
         DropFilters();
+    }
+
+    /// <summary>
+    /// Draws a picture drawn from tiles, each tile that the canvas's clip lets show: its texture with its margin over
+    /// where that lies, clipped without smoothing to where the tile itself lies, so that each pixel along the edge
+    /// between two tiles is drawn by one of them, sampled from both as one texture of the whole would be. Along the
+    /// picture's own edges the clip lies beyond, and the edge is smoothed as ever.
+    /// </summary>
+    private void DrawTiles(Sprite sprite, GRContext gpu, SKRect target, bool mipmapped, SKPaint paint)
+    {
+        var m = _matrixKnown ? _matrix : _canvas.TotalMatrix;
+        if (!m.TryInvert(out var toLocal))
+            return;
+        var shown = toLocal.MapRect(_canvas.DeviceClipBounds);
+        if (!shown.IntersectsWith(target))
+            return;
+        var size = sprite.PixelSize;
+        float across = target.Width / size.Width, down = target.Height / size.Height;
+        int firstColumn = Math.Max(0, (int)MathF.Floor((shown.Left - target.Left) / across / Sprite.TileSide));
+        int lastColumn = Math.Min((size.Width - 1) / Sprite.TileSide, (int)MathF.Floor((shown.Right - target.Left) / across / Sprite.TileSide));
+        int firstRow = Math.Max(0, (int)MathF.Floor((shown.Top - target.Top) / down / Sprite.TileSide));
+        int lastRow = Math.Min((size.Height - 1) / Sprite.TileSide, (int)MathF.Floor((shown.Bottom - target.Top) / down / Sprite.TileSide));
+        var sampling = App.QualityLevel < 2 ? Plain : Smooth;
+        var beyond = SKRect.Inflate(target, target.Width, target.Height);
+        for (int row = firstRow; row <= lastRow; row++)
+        {
+            for (int column = firstColumn; column <= lastColumn; column++)
+            {
+                if (sprite.TileOf(column, row, gpu, mipmapped, out var area) is not { } tile)
+                    continue;
+                var own = sprite.TileArea(column, row);
+                var clip = new SKRect(
+                    own.Left == 0 ? beyond.Left : target.Left + own.Left * across,
+                    own.Top == 0 ? beyond.Top : target.Top + own.Top * down,
+                    own.Right == size.Width ? beyond.Right : target.Left + own.Right * across,
+                    own.Bottom == size.Height ? beyond.Bottom : target.Top + own.Bottom * down);
+                _canvas.Save();
+                _canvas.ClipRect(clip, SKClipOperation.Intersect, antialias: false);
+                var over = new SKRect(target.Left + area.Left * across, target.Top + area.Top * down, target.Left + area.Right * across, target.Top + area.Bottom * down);
+                _canvas.DrawImage(tile, over, sampling, paint);
+                _canvas.Restore();
+            }
+        }
     }
 
     private static SKColorFilter NewFilter(Color tint, Shade shade)
