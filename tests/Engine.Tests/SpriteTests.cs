@@ -278,7 +278,7 @@ public sealed class SpriteTests : StageTests
     }
 
     /// <summary>
-    /// A picture longer than the tiles' bound on a side is drawn on a graphics context from tiles, as the one texture
+    /// A picture of more pixels than the tiles' bound is drawn on a graphics context from tiles, as the one texture
     /// of it draws it: upright and moved by a fraction of a pixel to the last bit; shrunk enough to take mipmaps, or
     /// turned, within two levels, as the context rounds where it samples a texture of another size. Each tile's texture is
     /// made only once it comes into view. The picture is noise, so that any pixel sampled otherwise shows.
@@ -300,7 +300,7 @@ public sealed class SpriteTests : StageTests
         }
 
         int bound = Sprite.TiledAbove;
-        Sprite.TiledAbove = 1000;
+        Sprite.TiledAbove = 500_000;
         try
         {
             // Moved so that its left part is off the screen: three columns of two rows, two of the columns in view.

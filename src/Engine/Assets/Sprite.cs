@@ -87,11 +87,12 @@ public sealed class Sprite : Asset
     internal SKSizeI PixelSize { get; private set; }
 
     /// <summary>
-    /// A picture longer than this on a side is drawn on a graphics context from tiles, each made into a texture of its
-    /// own as it first comes into view: such a picture shows a part at a time, as a page of rules does in its scroll
-    /// view, and one texture of it all would be made in the frame that first shows it.
+    /// A picture of more pixels than this (a square of 2048) is drawn on a graphics context from tiles, each made into
+    /// a texture of its own as it first comes into view: such a picture, larger than the screen, shows a part at a time,
+    /// as a page of rules does in its scroll view, and one texture of it all would be made in the frame that first shows
+    /// it. A backdrop of the screen's size has fewer, and is in view whole.
     /// </summary>
-    internal static int TiledAbove { get; set; } = 2048;
+    internal static int TiledAbove { get; set; } = 2048 * 2048;
 
     /// <summary>The side of a tile, in the picture's pixels.</summary>
     internal const int TileSide = 512;
@@ -104,7 +105,7 @@ public sealed class Sprite : Asset
     internal const int TileMargin = 16;
 
     /// <summary>Whether it is drawn on a graphics context from tiles.</summary>
-    internal bool IsTiled => PixelSize.Width > TiledAbove || PixelSize.Height > TiledAbove;
+    internal bool IsTiled => (long)PixelSize.Width * PixelSize.Height > TiledAbove;
 
     /// <summary>How many tiles' textures have been made, of every picture drawn from tiles.</summary>
     internal static int TilesMade { get; private set; }
@@ -303,7 +304,8 @@ public sealed class Sprite : Asset
     {
         if (gpu is not null && _texture is { Image: { } texture } held && held.Context == gpu)
             return texture;
-        if (gpu is not null && LeavesTexture())
+        // A picture drawn from tiles makes each as it comes into view, a little at a time, however late the frame is.
+        if (gpu is not null && !IsTiled && LeavesTexture())
         {
             DrawnWithout(drawing);
             return null;

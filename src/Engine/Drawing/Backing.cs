@@ -23,15 +23,30 @@ internal sealed class Backing : IDisposable
     /// <summary>Frames that the split must have stood still before another object that moves takes its place.</summary>
     private const int Patience = 30;
 
+    /// <summary>
+    /// How many times in a row the loop may find that nothing moved over the backing (about a second apart) before it is
+    /// let go: the plays' effects at the table come a few seconds apart, each a split of its own at the same place.
+    /// </summary>
+    private const int KeptStill = 5;
+
     private SceneObject? _candidate;
-    private int _candidateFrames, _still;
+    private int _candidateFrames, _still, _stillTimes;
     private bool _moved, _whole;
+
+    /// <summary>
+    /// Once the split no longer shows, its place in the order of drawing, from which on the frames draw above the
+    /// backing until another split is found; -1 while there is a split, or none is followed.
+    /// </summary>
+    private int _boundary = -1;
 
     /// <summary>The object from which on a frame draws above the backing; none while nothing has moved for long.</summary>
     public SceneObject? Split { get; private set; }
 
     /// <summary>The backing's pixels: the size of the screen, once a split has been found.</summary>
     public SKSurface? Surface { get; private set; }
+
+    /// <summary>Whether the backing follows what the frames draw before a split, or before where one stood.</summary>
+    public bool Follows => Split is not null || _boundary >= 0;
 
     /// <summary>Where the backing is drawn again in this frame.</summary>
     public DamageAreas Damage { get; } = new();
@@ -55,15 +70,15 @@ internal sealed class Backing : IDisposable
         _candidateFrames = earliest is not null && earliest == _candidate ? _candidateFrames + 1 : 1;
         _candidate = earliest;
 
-        if (Split is { IsActiveInTree: false })
-            Split = null;
+        if (Split is { IsActiveInTree: false } gone)
+            (_boundary, Split) = (gone.Drawn.Order, null);
         if (Split is not null && changed.Contains(Split))
             (_still, _moved) = (0, true);
         else
             _still++;
         if ((Split is null || _still >= Patience) && _candidate is not null && _candidate != Split && _candidateFrames >= SettleFrames)
             Take(_candidate, kept, screen);
-        if (Split is null || !Fits(screen))
+        if (!Follows || !Fits(screen))
             return null;
         Frames++;
 
@@ -79,16 +94,22 @@ internal sealed class Backing : IDisposable
     /// <summary>The next frame that draws over the backing draws it whole first: what it holds was changed unfollowed.</summary>
     public void DamageAll() => _whole = true;
 
-    /// <summary>Lets go of the backing if its split hasn't moved since this was last asked.</summary>
+    /// <summary>
+    /// Whether the frames draw an object above the backing that has come to that place in the order of drawing: the
+    /// split and all after it, or all from where a split stood.
+    /// </summary>
+    public bool IsAbove(SceneObject node, int order) => node == Split || (Split is null && _boundary >= 0 && order >= _boundary);
+
+    /// <summary>Lets go of the backing if its split hasn't moved the last few times that this was asked.</summary>
     public void ForgetStill()
     {
-        if (!_moved)
-        {
-            Split = null;
-            Surface?.Dispose();
-            Surface = null;
-        }
+        _stillTimes = _moved ? 0 : _stillTimes + 1;
         _moved = false;
+        if (_stillTimes < KeptStill)
+            return;
+        (Split, _boundary) = (null, -1);
+        Surface?.Dispose();
+        Surface = null;
     }
 
     public void Dispose()
@@ -98,26 +119,23 @@ internal sealed class Backing : IDisposable
     }
 
     /// <summary>
-    /// Makes the object the split. From one split to another the backing changes only where the objects between them
-    /// stand, which the placing walk finds; a backing that followed none is drawn whole.
+    /// Makes the object the split. From one split, or the place of one, to another the backing changes only where the
+    /// objects between them stand, which the placing walk finds; a backing that followed none is drawn whole.
     /// </summary>
     private void Take(SceneObject split, SKSurface kept, SKRectI screen)
     {
-        if (Split is null || !Fits(screen))
+        if (!Follows || !Fits(screen))
         {
             if (!Fits(screen))
             {
                 Surface?.Dispose();
                 Surface = Create(kept, screen.Size);
                 if (Surface is null)
-                {
-                    Split = null;
                     return;
-                }
             }
             _whole = true;
         }
-        (Split, _still, _moved) = (split, 0, true);
+        (Split, _boundary, _still, _moved) = (split, -1, 0, true);
     }
 
     /// <summary>Whether the backing's pixels are the screen's size; a screen of another size takes another split.</summary>
@@ -125,7 +143,7 @@ internal sealed class Backing : IDisposable
     {
         if (Surface?.Canvas.DeviceClipBounds.Size == screen.Size)
             return true;
-        Split = null;
+        (Split, _boundary) = (null, -1);
         return false;
     }
 

@@ -253,7 +253,7 @@ internal sealed class Renderer : IDisposable
         // draws over it; a whole frame that follows one from the damage, as a picture of the screen does, leaves it.
         if (_wholeDamaged || _changed.Count > 0 || _vacated.Width > 0)
             _backing.DamageAll();
-        (_order, _aboveSplit, _drawingWhole) = (0, _backing.Split is null, true);
+        (_order, _aboveSplit, _drawingWhole) = (0, !_backing.Follows, true);
         WalkClipped(root, toPixels, new Pass(Work.PlaceAndDraw, canvas, DamageAreas.ToRect(screen)), screen);
         _drawingWhole = false;
         _drawn.Add(screen);
@@ -279,7 +279,7 @@ internal sealed class Renderer : IDisposable
         _painter.Canvas = canvas;
         canvas.Save();
         canvas.ClipRect(clip);
-        if (pass.Layer == Layer.Above && pass.Work == Work.Draw && _backing.Surface is { } below && _backing.Split is not null)
+        if (pass.Layer == Layer.Above && pass.Work == Work.Draw && _backing.Surface is { } below && _backing.Follows)
             canvas.DrawSurface(below, 0, 0, _copy);
         else
             canvas.Clear(Backdrop);
@@ -336,7 +336,7 @@ internal sealed class Renderer : IDisposable
             // An object that doesn't show now is found nowhere by the frame's drawing.
             node.Drawn = default;
             node.DrawnPieces?.Clear();
-            _aboveSplit |= node == _backing.Split;
+            _aboveSplit |= _backing.IsAbove(node, _order);
             below = !_aboveSplit;
             if (!Shows(node, parent, ref opacity, ref shade, out matrix))
             {
@@ -389,7 +389,7 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private void NoteMoved(in Placement before, Rect cover, bool below)
     {
-        if (before.Below == below || _backing.Split is null)
+        if (before.Below == below || !_backing.Follows)
             return;
         if (_drawingWhole)
         {
