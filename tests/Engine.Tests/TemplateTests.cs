@@ -36,4 +36,28 @@ public sealed class TemplateTests : StageTests
             Template.PlansAside = false;
         }
     }
+
+    [Fact]
+    public void A_file_handed_over_in_a_frame_is_planned_once_that_frame_has_ended()
+    {
+        string file = Stage.Pack("during", Stage.Entry("Shown", """<Node><Probe name="P" tag="p" /></Node>"""));
+        Template.PlansAside = true;
+        try
+        {
+            Display.Invalidate();
+            Stage.Step();
+            Template.PlanAhead([file]);
+            Assert.False(AsidePlanner.WaitUntilPlanned(TimeSpan.FromMilliseconds(50)), "The file was planned while the frame ran.");
+            Stage.Render().Dispose();
+            Assert.True(AsidePlanner.WaitUntilPlanned(TimeSpan.FromMinutes(1)), "The planner did not finish in a minute.");
+
+            int planned = TemplatePlan.MadeOnThisThread;
+            Assert.Equal("p", AssetBundle.Open(file)!.Load<Template>("Shown")!.Instantiate().Child("P").Get<Probe>().Tag);
+            Assert.Equal(planned, TemplatePlan.MadeOnThisThread);
+        }
+        finally
+        {
+            Template.PlansAside = false;
+        }
+    }
 }

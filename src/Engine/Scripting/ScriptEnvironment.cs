@@ -31,6 +31,14 @@ public sealed class ScriptEnvironment
     /// <exception cref="ScriptException">The chunk does not compile, or raised an error.</exception>
     public void Run(string code, string chunkName) => _state.Compile(code, chunkName).Call([]);
 
+    /// <summary>
+    /// Runs a chunk that changes nothing and crosses the bridge both ways, with a name, whole numbers and a text, so
+    /// that the stubs of the interpreter's native calls and of its call back here, which the runtime compiles on first
+    /// use, are compiled on this thread rather than on the one that runs the first script.
+    /// </summary>
+    /// <exception cref="ScriptException">The bridge is broken.</exception>
+    public void WarmUp() => Run("local math = use('System.Math') local _ = tostring(math) .. math.Max(1, 2)", "warm-up");
+
     /// <summary>A global function as a delegate; null when the scripts have not defined it.</summary>
     public T? GetFunction<T>(string name) where T : Delegate =>
         (T?)ScriptValues.To(typeof(T), _state.Compile("return _G[...]", name).Call([name])[0]);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
@@ -163,26 +164,40 @@ public sealed class WebRequest : IPending, IDisposable
         await using var body = source;
         if (toFile)
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(File))!);
-        await using Stream received = toFile ? Disk.Create(File) : new MemoryStream();
+        // A body of a told length is read into an array of that length, which is what is kept: grown as it came and
+        // copied at its end, it left three times its size to the collector, on the thread pool, beside a panel's
+        // frames that show the pictures of a list.
+        await using Stream received = toFile ? Disk.Create(File) : new MemoryStream(total is > 0 and <= int.MaxValue ? (int)total : 0);
         var token = stall?.Token ?? _abort.Token;
-        var piece = new byte[PieceSize];
-        while (await body.ReadAsync(piece, token) is > 0 and int length)
+        byte[] piece = ArrayPool<byte>.Shared.Rent(PieceSize);
+        try
         {
-            stall?.CancelAfter(StallLimit);
-            if (received.Length + length > limit)
-                throw new InvalidDataException(TooLong(limit));
+            while (await body.ReadAsync(piece.AsMemory(0, PieceSize), token) is > 0 and int length)
+            {
+                stall?.CancelAfter(StallLimit);
+                if (received.Length + length > limit)
+                    throw new InvalidDataException(TooLong(limit));
 
-            await received.WriteAsync(piece.AsMemory(0, length), token);
-            if (total is > 0)
-                _progress = (float)received.Length / total.Value;
+                await received.WriteAsync(piece.AsMemory(0, length), token);
+                if (total is > 0)
+                    _progress = (float)received.Length / total.Value;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(piece);
         }
 
-        if (received is FileStream file)
+        switch (received)
         {
-            file.Flush(flushToDisk: true);
-            return [];
+            case FileStream file:
+                file.Flush(flushToDisk: true);
+                return [];
+            case MemoryStream memory when memory.Length == memory.Capacity:
+                return memory.GetBuffer();
+            default:
+                return ((MemoryStream)received).ToArray();
         }
-        return ((MemoryStream)received).ToArray();
     }
 
     private static string TooLong(long limit) =>

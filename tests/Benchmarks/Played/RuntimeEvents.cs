@@ -69,7 +69,7 @@ internal sealed class RuntimeEvents : EventListener
                     _jittingSince[e.OSThreadId] = e.TimeStamp;
                     break;
                 case MethodLoaded when _jittingSince.Remove(e.OSThreadId, out var started):
-                    _compiled.Add((started, e.TimeStamp, e.OSThreadId, $"{Payload(e, "MethodNamespace")}.{Payload(e, "MethodName")}"));
+                    _compiled.Add((started, e.TimeStamp, e.OSThreadId, Method(e)));
                     break;
                 case GcStart:
                     _collections.Add((e.TimeStamp, e.OSThreadId, Convert.ToInt32(Payload(e, "Depth"), CultureInfo.InvariantCulture),
@@ -93,6 +93,14 @@ internal sealed class RuntimeEvents : EventListener
             }
         }
     }
+
+    /// <summary>
+    /// The method's namespace and name; for a stub that the runtime made, which all bear the same few names, with the
+    /// signature that tells them apart.
+    /// </summary>
+    private static string Method(EventWrittenEventArgs e) => Payload(e, "MethodNamespace") is "dynamicClass" or "System.SpanHelpers" && Payload(e, "MethodName") is string name && (name.StartsWith("IL_STUB", StringComparison.Ordinal) || name.Contains("Simd", StringComparison.Ordinal))
+        ? $"{Payload(e, "MethodNamespace")}.{name} {Payload(e, "MethodSignature")}"
+        : $"{Payload(e, "MethodNamespace")}.{Payload(e, "MethodName")}";
 
     /// <summary>The thread's name as the system has it, while the thread lives.</summary>
     private static string ThreadName(long thread)

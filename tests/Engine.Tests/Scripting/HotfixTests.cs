@@ -234,6 +234,25 @@ public sealed class HotfixTests : IDisposable
     }
 
     [Fact]
+    public void WarmingUpLeavesEveryGlobalAsItWasAndPrintsNothing()
+    {
+        Run("""
+            function Globals()
+              local seen = {}
+              for name, value in pairs(_G) do seen[#seen + 1] = name .. '=' .. tostring(value) end
+              for name, value in pairs(math) do seen[#seen + 1] = 'math.' .. name .. '=' .. tostring(value) end
+              table.sort(seen)
+              return table.concat(seen, ' ')
+            end
+            """);
+        var globals = _scripts.GetFunction<Func<string>>("Globals")!;
+        string before = globals();
+        _scripts.WarmUp();
+        Assert.Equal(before, globals());
+        Assert.Empty(_printed);
+    }
+
+    [Fact]
     public void ThreadsTakeTurnsInLua()
     {
         Run("calls = 0; replace('Counter', 'Busy', function(n) local seen = calls; Counter.Sum(n); calls = seen + 1 end)");

@@ -73,8 +73,10 @@ public sealed class TestManager : Component
 
     protected override void OnStart()
     {
-        // The login screen that follows starts the scripts; their interpreter is made meanwhile.
+        // The login screen that follows starts the scripts; their interpreter is made meanwhile, and what its first
+        // frame would compile is compiled aside.
         LuaManager.PrepareAside();
+        Task.Run(CompileAhead);
         StartRoutine(InitUpdate(LoadScene));
     }
 
@@ -86,6 +88,16 @@ public sealed class TestManager : Component
         jindu = (int)(updateAssets.HotfixProgress * 100);
         ShowPercent(showjindu);
         showjindu = NumberChange(0, showjindu, jindu);
+    }
+
+    /// <summary>Beside the engine's, the stubs that raise the events of the client's own delegates with several handlers.</summary>
+    private static void CompileAhead()
+    {
+        CompiledAhead.Prepare();
+        EventHandle none = static _ => { };
+        (none + none)([]);
+        TimerCallback nothing = static _ => { };
+        (nothing + nothing)([]);
     }
 
     private IEnumerator InitUpdate(Action onFinished)

@@ -46,9 +46,15 @@ public sealed class LuaManager : Component
 
     /// <summary>
     /// Has the environment that the next <see cref="LuaEnvInit"/> takes made now on a worker thread: a fresh
-    /// interpreter with its bridge, which runs none of the hot update's scripts, so only the time moves.
+    /// interpreter with its bridge, which runs none of the hot update's scripts but a chunk that changes nothing and
+    /// crosses the bridge as they do, so only the time moves.
     /// </summary>
-    public static void PrepareAside() => _next ??= Task.Run(NewEnvironment);
+    public static void PrepareAside() => _next ??= Task.Run(() =>
+    {
+        var environment = NewEnvironment();
+        environment.WarmUp();
+        return environment;
+    });
 
     /// <summary>For scripts: makes a panel and shows it.</summary>
     public SceneObject CreatePanel(string path) => UIMgr.Open(path);
