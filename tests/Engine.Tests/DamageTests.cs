@@ -315,6 +315,45 @@ public sealed class DamageTests : StageTests
         }
     }
 
+    /// <summary>
+    /// A row of frames whose damage is most of the screen is drawn whole, and the log tells how many frames the row
+    /// held once a frame drawn in part, or a step with nothing to draw, ends it.
+    /// </summary>
+    [Fact]
+    public void The_log_tells_how_many_frames_in_a_row_were_drawn_whole_for_their_damage()
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Box name="Wide" color="#3a6ea5" size="1100,600" />
+              <Box name="Small" color="#d9640c" size="40,40" at="-500,-250" />
+            </Canvas>
+            """);
+        var told = new List<string>();
+        void Heard(string text, string trace, LogType type) => told.Add(text);
+        using var check = new DamageCheck(Stage, "damage-whole-row");
+        Stage.Step(2);
+        EngineLog.Received += Heard;
+        try
+        {
+            var wide = screen.Child("Wide").Get<Box>();
+            foreach (var colour in new[] { Color.Red, Color.Black, Color.Red })
+            {
+                wide.Color = colour;
+                Stage.Step();
+            }
+            screen.Child("Small").Position += new Vector2(5, 0);
+            Stage.Step();
+            wide.Color = Color.Black;
+            Stage.Step(2);
+        }
+        finally
+        {
+            EngineLog.Received -= Heard;
+        }
+        Assert.Equal([$"{GameLoop.WholeForDamage} 3", $"{GameLoop.WholeForDamage} 1"], told.Where(line => line.StartsWith(GameLoop.WholeForDamage, StringComparison.Ordinal)));
+    }
+
     /// <summary>A PNG of that many pixels, each of a colour of its own.</summary>
     internal static byte[] Noise(int width, int height)
     {
