@@ -327,6 +327,44 @@ public sealed class SpriteTests : StageTests
         }
     }
 
+    /// <summary>
+    /// Where pictures are decoded aside, a frame late already makes one tile of a picture drawn from tiles and leaves
+    /// the others in view to the frames after, each of which it asks for, until the picture shows whole.
+    /// </summary>
+    [Fact]
+    public void Where_pictures_are_decoded_aside_a_frame_already_late_makes_one_tile_and_leaves_the_rest_to_the_next()
+    {
+        var image = Stage.Show("""<Image name="Page" size="1200,700" />""").Get<Image>();
+        var encoded = DamageTests.Noise(1200, 700);
+        using var gl = new OffscreenGl();
+        image.Sprite = Sprite.Decode(encoded);
+        byte[] whole = gl.Frame(Stage);
+
+        int bound = Sprite.TiledAbove;
+        (Sprite.TiledAbove, Sprite.DecodesAside) = (500_000, true);
+        try
+        {
+            image.Sprite = Sprite.Decode(encoded);
+            image.Owner.Add<Slow>().Stage = Stage;
+            var made = new List<int>();
+            byte[] shown = [];
+            for (int frame = 0; frame < 6; frame++)
+            {
+                Assert.True(frame == 0 || NextFrameAsked(Stage), $"No frame was asked for after frame {frame}.");
+                int before = Sprite.TilesMade;
+                Stage.Step();
+                shown = gl.Frame(Stage);
+                made.Add(Sprite.TilesMade - before);
+            }
+            Assert.Equal([1, 1, 1, 1, 1, 1], made);
+            Assert.Equal(whole, shown);
+        }
+        finally
+        {
+            (Sprite.TiledAbove, Sprite.DecodesAside) = (bound, false);
+        }
+    }
+
     private static bool NextFrameAsked(Stage stage) => StepsUntil(stage, () => stage.Loop.NeedsDraw);
 
     /// <summary>Steps until the condition holds, which the picture decoder's thread brings about in its own time.</summary>

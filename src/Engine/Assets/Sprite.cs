@@ -29,6 +29,9 @@ public sealed class Sprite : Asset
     // When the frame would have started on the host's work clock, had its step run right before its drawing.
     private static long _frameStarted;
 
+    // The tiles' textures that the frame under way has made, of every picture drawn from tiles.
+    private static int _tilesMadeInFrame;
+
     private readonly ReadOnlyMemory<byte> _encoded;
     private Hold _hold;
 
@@ -270,18 +273,32 @@ public sealed class Sprite : Asset
 
     /// <summary>
     /// The texture of the tile in that column and row of a picture drawn from tiles, with its margin, made from the
-    /// decoded pixels the first time it is drawn, or again for a draw that wants mipmaps it hasn't.
+    /// decoded pixels the first time it is drawn, or again for a draw that wants mipmaps it hasn't. Where pictures are
+    /// decoded aside, a frame late already that has made a tile leaves the others to the next, and the graphic that
+    /// <paramref name="drawing"/> is drawn again there: the tiles in view are made a few a frame.
     /// </summary>
     /// <param name="area">Where the texture lies in the picture's pixels.</param>
-    internal SKImage? TileOf(int column, int row, GRContext gpu, bool mipmapped, out SKRectI area)
+    /// <returns>Null where the tile is left to the next frame.</returns>
+    internal SKImage? TileOf(int column, int row, GRContext gpu, bool mipmapped, Graphic? drawing, out SKRectI area)
     {
         area = TileArea(column, row, margin: TileMargin);
         int key = row * (PixelSize.Width / TileSide + 1) + column;
         _tiles ??= [];
         if (_tiles.TryGetValue(key, out var held) && held.Context == gpu && (held.Mipmapped || !mipmapped))
             return held.Image;
+        if (DecodesAside && _tilesMadeInFrame > 0 && GameLoop.Current.Host.WorkClock.GetElapsedTime(_frameStarted) >= LateInFrame)
+        {
+            if (_drawnWithout.Count == 0 && !_drawnWithoutByOther)
+            {
+                var loop = GameLoop.Current;
+                loop.Post(() => DamageDrawnWithout(loop));
+            }
+            DrawnWithout(drawing);
+            return held.Image;
+        }
         if (WaitForPixels() is not { } decoded)
             return null;
+        _tilesMadeInFrame++;
         held.Image?.Dispose();
         using var part = decoded.Subset(area);
         var made = part?.ToTextureImage(gpu, mipmapped);
@@ -320,7 +337,11 @@ public sealed class Sprite : Asset
     /// Notes, as a frame's drawing starts, how long its step took on the host's work clock, for
     /// <see cref="LateInFrame"/>.
     /// </summary>
-    internal static void FrameWorked(long stepTicks) => _frameStarted = GameLoop.Current.Host.WorkClock.GetTimestamp() - stepTicks;
+    internal static void FrameWorked(long stepTicks)
+    {
+        _frameStarted = GameLoop.Current.Host.WorkClock.GetTimestamp() - stepTicks;
+        _tilesMadeInFrame = 0;
+    }
 
     internal void MarkDrawn() => _lastDrawn = Clock.Elapsed;
 

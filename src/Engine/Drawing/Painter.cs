@@ -139,7 +139,7 @@ public sealed class Painter : IDisposable
         {
             for (int column = firstColumn; column <= lastColumn; column++)
             {
-                if (sprite.TileOf(column, row, gpu, mipmapped, out var area) is not { } tile)
+                if (sprite.TileOf(column, row, gpu, mipmapped, Drawing, out var area) is not { } tile)
                     continue;
                 var own = sprite.TileArea(column, row);
                 var clip = new SKRect(
