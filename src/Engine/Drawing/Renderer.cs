@@ -180,7 +180,7 @@ internal sealed class Renderer : IDisposable
         foreach (var region in regions)
         {
             if (backing.Damage.MostOfScreen)
-                WalkClipped(root, default, new Pass(Work.Draw, surface.Canvas, DamageAreas.ToRect(region), Layer.Below), region);
+                PaintAll(surface.Canvas, root, region, region, Layer.Below);
             else
                 PaintPart(surface.Canvas, surface, root, region, putsBack: true, backing.Damage, Layer.Below);
         }
@@ -224,14 +224,13 @@ internal sealed class Renderer : IDisposable
         SKCanvas canvas, SKSurface kept, SceneObject root, SKRectI region, bool putsBack, DamageAreas? damage = null, Layer layer = Layer.Above)
     {
         var around = (damage ?? _damage).WithApron(region);
-        var pass = new Pass(Work.Draw, canvas, DamageAreas.ToRect(region), layer);
         if (!putsBack)
         {
-            WalkClipped(root, default, pass, around);
+            PaintAll(canvas, root, region, around, layer);
             return;
         }
         using var before = kept.Snapshot(around);
-        WalkClipped(root, default, pass, around);
+        PaintAll(canvas, root, region, around, layer);
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(around);
@@ -263,11 +262,11 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Draws, where the last walk placed them, the objects that cross the damage, clipped to a rectangle that holds
-    /// it, over the backdrop.
+    /// Draws, where the last walk placed them, the objects of that layer that cross the damage, clipped to a rectangle
+    /// that holds it, over the backdrop.
     /// </summary>
-    private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip) =>
-        WalkClipped(root, default, new Pass(Work.Draw, canvas, DamageAreas.ToRect(damage)), clip);
+    private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip, Layer layer = Layer.Above) =>
+        WalkClipped(root, default, new Pass(Work.Draw, canvas, DamageAreas.ToRect(damage), layer), clip);
 
     /// <summary>
     /// Walks the tree for a pass that draws, onto the backdrop, clipped to that rectangle of pixels; one that draws
