@@ -30,4 +30,43 @@ public sealed class RendererTests : StageTests
         Assert.NotEmpty(drawn);
         Assert.All(drawn, region => Assert.True(viewport.Contains(region), $"{region} is drawn beyond the viewport {viewport}"));
     }
+
+    /// <summary>
+    /// A frame drawn from its damage changes no pixel beyond the rectangles that it returns, though it draws a little
+    /// beyond each: whatever the kept surface held there is put back as it was, on every side.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(37.3f, -21.6f)]
+    public void Beyond_the_rectangles_that_a_frame_drew_the_kept_surface_holds_what_it_held(float x, float y)
+    {
+        var screen = Stage.Show($"""
+            <Canvas>
+              <Backdrop />
+              <Box name="Moving" color="#d9640c" radius="9" size="120,70" at="{x},{y}" />
+            </Canvas>
+            """);
+        var size = Stage.Host.SurfaceSize;
+        using var bitmap = new SKBitmap((int)size.X, (int)size.Y);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        Stage.Loop.Draw(surface, kept: false);
+        var held = new SKColor(0x12, 0xef, 0x56);
+        bitmap.Erase(held);
+
+        screen.Child("Moving").Position += new Vector2(5.5f, 3.25f);
+        Stage.Step();
+        var drawn = Stage.Loop.Draw(surface, kept: true);
+
+        Assert.NotEmpty(drawn);
+        for (int row = 0; row < bitmap.Height; row++)
+        {
+            for (int column = 0; column < bitmap.Width; column++)
+            {
+                if (drawn.Any(region => region.Contains(column, row)))
+                    continue;
+                if (bitmap.GetPixel(column, row) != held)
+                    Assert.Fail($"The pixel at {column},{row} beyond {string.Join(", ", drawn)} was drawn over.");
+            }
+        }
+    }
 }

@@ -24,6 +24,10 @@ internal sealed class Renderer : IDisposable
     private readonly List<SKRectI> _drawn = [];
     private readonly List<Rect> _pieces = [];
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+
+    /// <summary>The strips of a rectangle's apron, and what the screen held there before the rectangle was drawn.</summary>
+    private readonly SKRectI[] _apron = new SKRectI[4];
+    private readonly SKImage?[] _apronKept = new SKImage?[4];
     private bool _wholeDamaged = true;
     private Rect _screen;
 
@@ -218,7 +222,8 @@ internal sealed class Renderer : IDisposable
     /// <summary>
     /// Draws one rectangle of damage. Smoothing also rounds differently beside a clip's edge, so the frame draws a
     /// little further than the damage, with that edge outside it, and then, where the surface's whole picture shows
-    /// (<paramref name="putsBack"/>), puts back from the <paramref name="kept"/> surface what it drew beyond.
+    /// (<paramref name="putsBack"/>), puts back from the <paramref name="kept"/> surface what it drew beyond: the strips
+    /// of the apron alone, each copied before and after as it was, so that the pixels of the damage are drawn once.
     /// </summary>
     private void PaintPart(
         SKCanvas canvas, SKSurface kept, SceneObject root, SKRectI region, bool putsBack, DamageAreas? damage = null, Layer layer = Layer.Above)
@@ -229,14 +234,42 @@ internal sealed class Renderer : IDisposable
             PaintAll(canvas, root, region, around, layer);
             return;
         }
-        using var before = kept.Snapshot(around);
+        int count = Strips(around, region, _apron);
+        for (int i = 0; i < count; i++)
+            _apronKept[i] = kept.Snapshot(_apron[i]);
         PaintAll(canvas, root, region, around, layer);
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.ClipRect(around);
-        canvas.ClipRect(region, SKClipOperation.Difference);
-        canvas.DrawImage(before, around.Left, around.Top, SKSamplingOptions.Default, _copy);
+        for (int i = 0; i < count; i++)
+        {
+            if (_apronKept[i] is not { } strip)
+                continue;
+            canvas.DrawImage(strip, _apron[i].Left, _apron[i].Top, SKSamplingOptions.Default, _copy);
+            strip.Dispose();
+            _apronKept[i] = null;
+        }
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// The rectangles of <paramref name="around"/> that lie outside <paramref name="region"/>, which it holds: the rows
+    /// above and below across its width, and the columns beside between them.
+    /// </summary>
+    private static int Strips(SKRectI around, SKRectI region, SKRectI[] strips)
+    {
+        int count = 0;
+        foreach (var strip in (ReadOnlySpan<SKRectI>)
+        [
+            new(around.Left, around.Top, around.Right, region.Top),
+            new(around.Left, region.Bottom, around.Right, around.Bottom),
+            new(around.Left, region.Top, region.Left, region.Bottom),
+            new(region.Right, region.Top, around.Right, region.Bottom),
+        ])
+        {
+            if (strip.Width > 0 && strip.Height > 0)
+                strips[count++] = strip;
+        }
+        return count;
     }
 
     /// <summary>
