@@ -222,8 +222,8 @@ internal sealed class Renderer : IDisposable
     /// <summary>
     /// Draws one rectangle of damage. Smoothing also rounds differently beside a clip's edge, so the frame draws a
     /// little further than the damage, with that edge outside it, and then, where the surface's whole picture shows
-    /// (<paramref name="putsBack"/>), puts back from the <paramref name="kept"/> surface what it drew beyond: the strips
-    /// of the apron alone, each copied before and after as it was, so that the pixels of the damage are drawn once.
+    /// (<paramref name="putsBack"/>), puts back from the <paramref name="kept"/> surface what it drew beyond: the apron's
+    /// strips alone, copied before the rectangle is drawn and put back after it, so the damage's own pixels are drawn once.
     /// </summary>
     private void PaintPart(
         SKCanvas canvas, SKSurface kept, SceneObject root, SKRectI region, bool putsBack, DamageAreas? damage = null, Layer layer = Layer.Above)
@@ -237,18 +237,26 @@ internal sealed class Renderer : IDisposable
         int count = Strips(around, region, _apron);
         for (int i = 0; i < count; i++)
             _apronKept[i] = kept.Snapshot(_apron[i]);
-        PaintAll(canvas, root, region, around, layer);
-        canvas.Save();
-        canvas.ResetMatrix();
-        for (int i = 0; i < count; i++)
+        try
         {
-            if (_apronKept[i] is not { } strip)
-                continue;
-            canvas.DrawImage(strip, _apron[i].Left, _apron[i].Top, SKSamplingOptions.Default, _copy);
-            strip.Dispose();
-            _apronKept[i] = null;
+            PaintAll(canvas, root, region, around, layer);
+            canvas.Save();
+            canvas.ResetMatrix();
+            for (int i = 0; i < count; i++)
+            {
+                if (_apronKept[i] is { } strip)
+                    canvas.DrawImage(strip, _apron[i].Left, _apron[i].Top, SKSamplingOptions.Default, _copy);
+            }
+            canvas.Restore();
         }
-        canvas.Restore();
+        finally
+        {
+            for (int i = 0; i < count; i++)
+            {
+                _apronKept[i]?.Dispose();
+                _apronKept[i] = null;
+            }
+        }
     }
 
     /// <summary>
