@@ -1,3 +1,4 @@
+using DouDiZhu.Engine;
 using DouDiZhu.Windowless;
 using SkiaSharp;
 
@@ -8,7 +9,9 @@ namespace DouDiZhu;
 /// it the same frame drawn whole. The road takes turns, from one frame drawn whole to the next: a stretch as the
 /// processor surface draws, where the kept picture is what shows, and a stretch as the OpenGL surface that copies to
 /// the window only the rectangles that each frame drew, where the frame may leave what it drew beyond them in the kept
-/// picture, and what shows is a window into which only those rectangles were copied. What shows must agree with the
+/// picture, and what shows is a window into which only those rectangles were copied. There, as on the window, a frame
+/// that draws over a backing copies the backing's rows into each rectangle before drawing on them, and elsewhere draws
+/// the backing. What shows must agree with the
 /// whole frame to the last pixel; when it doesn't, both and their difference are left in
 /// artifacts/screens/{name}-kept.png, -whole.png and -difference.png.
 /// </summary>
@@ -27,7 +30,11 @@ internal sealed class DamageCheck : IDisposable
     {
         (_player, _name) = (player, name);
         player.Frame = Frame;
+        player.Loop.ScreenCopy = new RowCopy(this);
     }
+
+    /// <summary>Rectangles of the backing copied onto the kept picture as rows of memory, as the window's copies are.</summary>
+    public int Copies { get; private set; }
 
     /// <summary>Frames that drew less than the whole screen: the road must have some, or it proves nothing.</summary>
     public int PartFrames { get; private set; }
@@ -44,6 +51,7 @@ internal sealed class DamageCheck : IDisposable
     public void Dispose()
     {
         _player.Frame = step => step();
+        _player.Loop.ScreenCopy = null;
         DropPictures();
     }
 
@@ -133,6 +141,44 @@ internal sealed class DamageCheck : IDisposable
         }
         Artifacts.SaveScreen($"{_name}-difference", difference);
         return $"{count} pixels from {min.X},{min.Y} to {max.X},{max.Y}, by up to {most} in a channel (artifacts/screens/{_name}-*.png)";
+    }
+
+    /// <summary>
+    /// The window's copy of a backing onto it: where frames are drawn straight into the back buffer, a backing that it
+    /// made is copied row by row, past the canvas's clip; elsewhere the renderer draws the backing.
+    /// </summary>
+    private sealed class RowCopy(DamageCheck check) : IScreenCopy
+    {
+        private readonly HashSet<SKSurface> _made = [];
+
+        public SKSurface? CreateSource(SKSizeI size)
+        {
+            var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            _made.Add(surface);
+            return surface;
+        }
+
+        public void Destroy(SKSurface source)
+        {
+            _made.Remove(source);
+            source.Dispose();
+        }
+
+        public bool Copy(SKSurface source, SKSurface screen, SKRectI rectangle)
+        {
+            if (!check._drawnOnly || screen != check._keptSurface || !_made.Contains(source) || source.PeekPixels() is not { } from)
+                return false;
+            var to = check._kept!;
+            Assert.True(rectangle.Left >= 0 && rectangle.Top >= 0 && rectangle.Right <= to.Width && rectangle.Bottom <= to.Height,
+                $"A copy of {rectangle} reaches beyond the screen.");
+            Assert.Equal(from.ColorType, to.ColorType);
+            var rows = from.GetPixelSpan<byte>();
+            var target = to.GetPixelSpan();
+            for (int y = rectangle.Top; y < rectangle.Bottom; y++)
+                rows.Slice(y * from.RowBytes + rectangle.Left * 4, rectangle.Width * 4).CopyTo(target[(y * to.RowBytes + rectangle.Left * 4)..]);
+            check.Copies++;
+            return true;
+        }
     }
 
     private void DropPictures()

@@ -1,3 +1,4 @@
+using DouDiZhu.Engine;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -5,7 +6,7 @@ using static SDL.SDL3;
 namespace DouDiZhu.Desktop;
 
 internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia, SubBufferCopy? copier)
-    : IWindowSurface
+    : IWindowSurface, IScreenCopy
 {
     public const int StencilBits = 8;
 
@@ -26,6 +27,9 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     private SKSurface? _surface, _picture;
     private int _settling;
     private bool _backHolds;
+
+    /// <summary>Where frames are drawn straight into the back buffer, the backings copied onto it.</summary>
+    private readonly WindowCopy? _windowCopy = copier is not null ? WindowCopy.TryCreate() : null;
 
     public static GlSurface? TryCreate(SDL_Window* window)
     {
@@ -119,8 +123,23 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
 
     public void FreeUnused() => skia.PurgeUnusedResources(UnusedMilliseconds);
 
+    public SKSurface? CreateSource(SKSizeI size) => _windowCopy?.Create(skia, size);
+
+    public void Destroy(SKSurface source)
+    {
+        if (_windowCopy is not null)
+            _windowCopy.Destroy(skia, source);
+        else
+            source.Dispose();
+    }
+
+    public bool Copy(SKSurface source, SKSurface screen, SKRectI rectangle) =>
+        _windowCopy is not null && _surface is not null && screen.Handle == _surface.Handle
+        && _windowCopy.Copy(skia, source, rectangle, _target!.Height);
+
     public void Dispose()
     {
+        _windowCopy?.DeleteAll();
         DropSurface();
         _copy.Dispose();
         skia.AbandonContext(releaseResources: true);
