@@ -25,12 +25,13 @@ internal sealed class DamageCheck : IDisposable
     private int _frame;
     private readonly List<SKRectI> _drawn = [];
     private bool _drawnOnly;
+    private readonly RowCopy _rowCopy;
 
     public DamageCheck(Player player, string name)
     {
         (_player, _name) = (player, name);
         player.Frame = Frame;
-        player.Loop.ScreenCopy = new RowCopy(this);
+        _rowCopy = new RowCopy(this);
     }
 
     /// <summary>Rectangles of the backing copied onto the kept picture as rows of memory, as the window's copies are.</summary>
@@ -51,7 +52,8 @@ internal sealed class DamageCheck : IDisposable
     public void Dispose()
     {
         _player.Frame = step => step();
-        _player.Loop.ScreenCopy = null;
+        if (_player.Loop is { } loop && loop.ScreenCopy == _rowCopy)
+            loop.ScreenCopy = null;
         DropPictures();
     }
 
@@ -60,6 +62,7 @@ internal sealed class DamageCheck : IDisposable
         step();
         _frame++;
         var loop = _player.Loop;
+        loop.ScreenCopy = _rowCopy;
         // The renderer rounds a surface of a fractional size up to whole pixels.
         var (width, height) = ((int)MathF.Ceiling(_player.Host.SurfaceSize.X), (int)MathF.Ceiling(_player.Host.SurfaceSize.Y));
         bool first = _kept is null;
