@@ -133,9 +133,15 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
             source.Dispose();
     }
 
+    /// <summary>
+    /// Only a rectangle of that many pixels or more is copied: a copy waits for what was drawn before it, which the
+    /// rasteriser's threads are woken for once more in the frame, and a small rectangle drawn costs less than that.
+    /// </summary>
+    private const int LeastCopied = 256 * 256;
+
     public bool Copy(SKSurface source, SKSurface screen, SKRectI rectangle) =>
         _windowCopy is not null && _surface is not null && screen.Handle == _surface.Handle
-        && _windowCopy.Copy(skia, source, rectangle, _target!.Height);
+        && rectangle.Width * rectangle.Height >= LeastCopied && _windowCopy.Copy(skia, source, rectangle, _target!.Height);
 
     public void Dispose()
     {
