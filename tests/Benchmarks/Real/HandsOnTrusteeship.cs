@@ -44,9 +44,19 @@ internal static class HandsOnTrusteeship
         },
     };
 
-    /// <summary>The landlord holds an airplane, a run of pairs, a run, a bomb and two jokers; the others play as they will.</summary>
-    private static readonly FixedDeal Shanghai = new("", "333444 556677 89TJQ AAAA xX", "", "")
+    /// <summary>
+    /// The landlord holds an airplane, a run of pairs, a run, a bomb and two jokers, the player a bomb of Twos and the
+    /// seat after the landlord a bomb of Threes; the others play as they will. Every card is laid out, so that each run
+    /// plays the same hand: a deal left to chance brought anything from none of the others' bombs to five, and the
+    /// hand's share of a core with them.
+    /// </summary>
+    private static readonly FixedDeal Shanghai = new(
+        "2222 3 44 55 66 77 888 9 T JJ QQ K A x",
+        "333444 556677 89TJQ AAAA xX KK",
+        "3333 4 5 66 77 88 99 TT JJ Q KK AA X 2",
+        "44 555 66 77 8 999 TTT JJ QQQ KK A 2")
     {
+        Bottom = "22KQJT98",
         Scripts = { [1] = new SeatScript { Bid = GameBid.THREE, Baodao = 0, Tanda = false } },
     };
 
