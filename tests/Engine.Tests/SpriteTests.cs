@@ -1,4 +1,5 @@
 using System.Threading;
+using SkiaSharp;
 
 namespace DouDiZhu.Engine.Tests;
 
@@ -363,6 +364,60 @@ public sealed class SpriteTests : StageTests
         {
             (Sprite.TiledAbove, Sprite.DecodesAside) = (bound, false);
         }
+    }
+
+    [Fact]
+    public void A_picture_drawn_over_only_its_cells_that_are_not_clear_draws_as_the_whole_picture_would()
+    {
+        AssetBundle.Open(Path.Combine(Artifacts.Package, AssetBundle.PlatformFolder, AssetBundle.NameFor("DDZ/Effects")));
+
+        // Moved and scaled by fractions of a pixel, so that the cells' edges fall between pixels. The bomb's pictures
+        // are drawn plain and adding light, grown, faded and shaken, and its blast turned, which is drawn whole.
+        var root = Stage.Show("""
+            <Node scale="1.13" at="3.4,-7.7">
+              <AnimationPlayer data="DDZ/Effects/Bomb" clip="play" loop="true" />
+              <Icon name="Ring" sprite="DDZ/Effects/ring" size="263.7,251.3" at="-301.6,120.2" />
+              <Icon name="Frame" size="181.3,177.9" at="310.3,-150.6" />
+            </Node>
+            """);
+        var ring = root.Child("Ring").Get<Image>().Sprite!;
+
+        // A frame drawn to the picture's edges, which are smoothed as the whole picture's are.
+        using (var frame = new SKBitmap(new SKImageInfo(160, 160, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            using (var canvas = new SKCanvas(frame))
+            using (var paint = new SKPaint { Color = new SKColor(40, 160, 90, 200), Style = SKPaintStyle.Stroke, StrokeWidth = 10 })
+                canvas.DrawRect(5, 5, 150, 150, paint);
+            using var encoded = frame.Encode(SKEncodedImageFormat.Png, 100);
+            root.Child("Frame").Get<Image>().Sprite = Sprite.Decode(encoded.ToArray());
+        }
+        using var gl = new OffscreenGl();
+        try
+        {
+            for (int frame = 0; frame < 45; frame++)
+            {
+                Stage.Step();
+                Sprite.LeavesClearCells = true;
+                using var cells = Stage.Render();
+                byte[] cellsOnContext = gl.Frame(Stage);
+                Sprite.LeavesClearCells = false;
+                using var whole = Stage.Render();
+                Assert.True(whole.Bytes.AsSpan().SequenceEqual(cells.Bytes), $"Frame {frame} differs on the processor.");
+                // The context crops a picture's corners to the clip, and samples there a little otherwise.
+                byte[] wholeOnContext = gl.Frame(Stage);
+                int most = Enumerable.Range(0, wholeOnContext.Length).Max(i => Math.Abs(wholeOnContext[i] - cellsOnContext[i]));
+                Assert.True(most <= 1, $"Frame {frame} differs on the graphics context by {most}.");
+            }
+        }
+        finally
+        {
+            Sprite.LeavesClearCells = true;
+        }
+
+        // The ring's middle is clear, and was left out.
+        var shown = ring.ShownCells(ring.WaitForPixels()!);
+        Assert.NotNull(shown);
+        Assert.InRange(shown.Sum(cell => (long)cell.Width * cell.Height), 1, 0.7 * ring.PixelSize.Width * ring.PixelSize.Height);
     }
 
     private static bool NextFrameAsked(Stage stage) => StepsUntil(stage, () => stage.Loop.NeedsDraw);

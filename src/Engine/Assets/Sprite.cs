@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace DouDiZhu.Engine;
@@ -106,6 +107,27 @@ public sealed class Sprite : Asset
     /// samples, so that a tile's mipmaps lie as the whole picture's would.
     /// </summary>
     internal const int TileMargin = 16;
+
+    /// <summary>The side of a cell of a picture that a draw leaves out where the cell is wholly clear.</summary>
+    internal const int CellSide = 32;
+
+    /// <summary>
+    /// How near a pixel that isn't clear a cell is drawn all the same: smoothing samples the pixels about a pixel around
+    /// where it draws, as long as a draw doesn't shrink the picture enough to take its mipmaps.
+    /// </summary>
+    private const int CellReach = 2;
+
+    /// <summary>Over this many pixels, looking for clear cells would hold up the frame that first draws the picture.</summary>
+    private const long MostPixelsForCells = 1024 * 1024;
+
+    /// <summary>With more of a picture than this in cells that aren't clear, drawing them apart would save too little.</summary>
+    private const float MostShownForCells = 0.85f;
+
+    /// <summary>Off, every picture is drawn whole, its clear cells too.</summary>
+    internal static bool LeavesClearCells { get; set; } = true;
+
+    private SKRectI[]? _shownCells;
+    private bool _cellsKnown;
 
     /// <summary>Whether it is drawn on a graphics context from tiles.</summary>
     internal bool IsTiled => (long)PixelSize.Width * PixelSize.Height > TiledAbove;
@@ -331,6 +353,76 @@ public sealed class Sprite : Asset
         if (pixels is null && _hold is Hold.Decoding)
             DrawnWithout(drawing);
         return pixels;
+    }
+
+    /// <summary>
+    /// Rectangles of whole cells of its picture that hold every pixel that isn't wholly clear, and every pixel within
+    /// <see cref="CellReach"/> of one: elsewhere a draw that doesn't shrink the picture draws nothing, and may leave the
+    /// cells out. Found from the first decoded pixels given, and kept; null where few cells or none would be left out,
+    /// where the picture is large, and until its pixels are at hand.
+    /// </summary>
+    internal SKRectI[]? ShownCells(SKImage pixels)
+    {
+        if (_cellsKnown || pixels.IsTextureBacked)
+            return _shownCells;
+        _cellsKnown = true;
+        if (pixels.AlphaType == SKAlphaType.Opaque || (long)pixels.Width * pixels.Height > MostPixelsForCells)
+            return null;
+        using var pixmap = pixels.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != 4)
+            return null;
+        var (width, height) = (pixmap.Width, pixmap.Height);
+        int columns = (width + CellSide - 1) / CellSide, rows = (height + CellSide - 1) / CellSide;
+        var shown = new bool[rows, columns];
+        var bytes = pixmap.GetPixelSpan();
+        for (int y = 0; y < height; y++)
+        {
+            // Each of the four bytes of a pixel is nought in a clear one, premultiplied as the pixels are.
+            var line = MemoryMarshal.Cast<byte, uint>(bytes.Slice(y * pixmap.RowBytes, width * 4));
+            int firstRow = Math.Max(0, y - CellReach) / CellSide, lastRow = Math.Min(height - 1, y + CellReach) / CellSide;
+            for (int x = line.IndexOfAnyExcept(0u); x >= 0 && x < width; x++)
+            {
+                if (line[x] == 0)
+                    continue;
+                int firstColumn = Math.Max(0, x - CellReach) / CellSide, lastColumn = Math.Min(width - 1, x + CellReach) / CellSide;
+                for (int row = firstRow; row <= lastRow; row++)
+                {
+                    for (int column = firstColumn; column <= lastColumn; column++)
+                        shown[row, column] = true;
+                }
+            }
+        }
+
+        // Runs of cells along each row, each joined to the same run in the row above.
+        var cells = new List<SKRectI>();
+        var above = new Dictionary<(int, int), int>();
+        long area = 0;
+        for (int row = 0; row < rows; row++)
+        {
+            var here = new Dictionary<(int, int), int>();
+            for (int column = 0; column < columns; column++)
+            {
+                if (!shown[row, column])
+                    continue;
+                int first = column;
+                while (column + 1 < columns && shown[row, column + 1])
+                    column++;
+                var run = new SKRectI(first * CellSide, row * CellSide, Math.Min(width, (column + 1) * CellSide), Math.Min(height, (row + 1) * CellSide));
+                area += (long)run.Width * run.Height;
+                if (above.TryGetValue((first, column), out int joined))
+                {
+                    cells[joined] = cells[joined] with { Bottom = run.Bottom };
+                }
+                else
+                {
+                    joined = cells.Count;
+                    cells.Add(run);
+                }
+                here[(first, column)] = joined;
+            }
+            above = here;
+        }
+        return _shownCells = area > MostShownForCells * width * height ? null : [.. cells];
     }
 
     /// <summary>

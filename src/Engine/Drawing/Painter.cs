@@ -88,15 +88,18 @@ public sealed class Painter : IDisposable
         if (sprite.Slice == default)
         {
             target.Inflate(sprite.Bleed * target.Width / sprite.Size.X, sprite.Bleed * target.Height / sprite.Size.Y);
-            bool mipmapped = _gpu is not null && Shrinks(sprite.PixelSize, target);
+            bool shrinks = Shrinks(sprite.PixelSize, target), mipmapped = _gpu is not null && shrinks;
             if (_gpu is not null && sprite.IsTiled)
             {
                 DrawTiles(sprite, _gpu, target, mipmapped, paint);
                 return;
             }
+            var cells = Sprite.LeavesClearCells ? sprite.ShownCells(pixels) : null;
             if (_gpu is not null)
                 pixels = sprite.TextureOf(pixels, _gpu, mipmapped, Drawing);
-            _canvas.DrawImage(pixels, target, App.QualityLevel < 2 ? Plain : Smooth, paint);
+            var sampling = App.QualityLevel < 2 ? Plain : Smooth;
+            if (shrinks || cells is null || !DrawCells(pixels, cells, sprite.PixelSize, target, sampling, paint))
+                _canvas.DrawImage(pixels, target, sampling, paint);
         }
         else
         {
@@ -154,6 +157,35 @@ public sealed class Painter : IDisposable
                 _canvas.Restore();
             }
         }
+    }
+
+    /// <summary>
+    /// Draws a picture over its cells that aren't clear alone, where the canvas neither turns nor skews it: the whole
+    /// picture, clipped without smoothing to each rectangle of cells, so that each pixel there is drawn once and as the
+    /// whole picture would draw it. Along the picture's own edges the clip lies beyond, and the edge is smoothed as
+    /// ever. A clear pixel costs as much to draw as any other, and an effect's pictures are mostly clear.
+    /// </summary>
+    /// <returns>False where the canvas turns or skews the picture, which is then to be drawn whole.</returns>
+    private bool DrawCells(SKImage pixels, SKRectI[] cells, SKSizeI size, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    {
+        var m = _matrixKnown ? _matrix : _canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
+            return false;
+        float across = target.Width / size.Width, down = target.Height / size.Height;
+        var beyond = SKRect.Inflate(target, target.Width, target.Height);
+        foreach (var cell in cells)
+        {
+            var clip = new SKRect(
+                cell.Left == 0 ? beyond.Left : target.Left + cell.Left * across,
+                cell.Top == 0 ? beyond.Top : target.Top + cell.Top * down,
+                cell.Right == size.Width ? beyond.Right : target.Left + cell.Right * across,
+                cell.Bottom == size.Height ? beyond.Bottom : target.Top + cell.Bottom * down);
+            _canvas.Save();
+            _canvas.ClipRect(clip, SKClipOperation.Intersect, antialias: false);
+            _canvas.DrawImage(pixels, target, sampling, paint);
+            _canvas.Restore();
+        }
+        return true;
     }
 
     private static SKColorFilter NewFilter(Color tint, Shade shade)
