@@ -380,16 +380,13 @@ public sealed class Sprite : Asset
             // Each of the four bytes of a pixel is nought in a clear one, premultiplied as the pixels are.
             var line = MemoryMarshal.Cast<byte, uint>(bytes.Slice(y * pixmap.RowBytes, width * 4));
             int firstRow = Math.Max(0, y - CellReach) / CellSide, lastRow = Math.Min(height - 1, y + CellReach) / CellSide;
-            for (int x = line.IndexOfAnyExcept(0u); x >= 0 && x < width; x++)
+            for (int column = 0; column < columns; column++)
             {
-                if (line[x] == 0)
+                int from = Math.Max(0, column * CellSide - CellReach), to = Math.Min(width, (column + 1) * CellSide + CellReach);
+                if (line[from..to].IndexOfAnyExcept(0u) < 0)
                     continue;
-                int firstColumn = Math.Max(0, x - CellReach) / CellSide, lastColumn = Math.Min(width - 1, x + CellReach) / CellSide;
                 for (int row = firstRow; row <= lastRow; row++)
-                {
-                    for (int column = firstColumn; column <= lastColumn; column++)
-                        shown[row, column] = true;
-                }
+                    shown[row, column] = true;
             }
         }
 
