@@ -88,7 +88,7 @@ public sealed class Painter : IDisposable
         if (sprite.Slice == default)
         {
             target.Inflate(sprite.Bleed * target.Width / sprite.Size.X, sprite.Bleed * target.Height / sprite.Size.Y);
-            bool shrinks = Shrinks(sprite.PixelSize, target), mipmapped = _gpu is not null && shrinks;
+            bool mipmapped = _gpu is not null && Shrinks(sprite.PixelSize, target);
             if (_gpu is not null && sprite.IsTiled)
             {
                 DrawTiles(sprite, _gpu, target, mipmapped, paint);
@@ -98,7 +98,9 @@ public sealed class Painter : IDisposable
             if (_gpu is not null)
                 pixels = sprite.TextureOf(pixels, _gpu, mipmapped, Drawing);
             var sampling = App.QualityLevel < 2 ? Plain : Smooth;
-            if (shrinks || cells is null || !DrawCells(pixels, cells, sprite.PixelSize, target, sampling, paint))
+            // Cells are left out only where the draw samples the picture's own pixels, not its mipmaps.
+            if (cells is null || (_gpu is not null ? mipmapped : Shrinks(sprite.PixelSize, target))
+                || !DrawCells(pixels, cells, sprite.PixelSize, target, sampling, paint))
                 _canvas.DrawImage(pixels, target, sampling, paint);
         }
         else
@@ -137,21 +139,14 @@ public sealed class Painter : IDisposable
         int firstRow = Math.Max(0, (int)MathF.Floor((shown.Top - target.Top) / down / Sprite.TileSide));
         int lastRow = Math.Min((size.Height - 1) / Sprite.TileSide, (int)MathF.Floor((shown.Bottom - target.Top) / down / Sprite.TileSide));
         var sampling = App.QualityLevel < 2 ? Plain : Smooth;
-        var beyond = SKRect.Inflate(target, target.Width, target.Height);
         for (int row = firstRow; row <= lastRow; row++)
         {
             for (int column = firstColumn; column <= lastColumn; column++)
             {
                 if (sprite.TileOf(column, row, gpu, mipmapped, Drawing, out var area) is not { } tile)
                     continue;
-                var own = sprite.TileArea(column, row);
-                var clip = new SKRect(
-                    own.Left == 0 ? beyond.Left : target.Left + own.Left * across,
-                    own.Top == 0 ? beyond.Top : target.Top + own.Top * down,
-                    own.Right == size.Width ? beyond.Right : target.Left + own.Right * across,
-                    own.Bottom == size.Height ? beyond.Bottom : target.Top + own.Bottom * down);
                 _canvas.Save();
-                _canvas.ClipRect(clip, SKClipOperation.Intersect, antialias: false);
+                _canvas.ClipRect(ClipFor(sprite.TileArea(column, row), size, target), SKClipOperation.Intersect, antialias: false);
                 var over = new SKRect(target.Left + area.Left * across, target.Top + area.Top * down, target.Left + area.Right * across, target.Top + area.Bottom * down);
                 _canvas.DrawImage(tile, over, sampling, paint);
                 _canvas.Restore();
@@ -171,21 +166,29 @@ public sealed class Painter : IDisposable
         var m = _matrixKnown ? _matrix : _canvas.TotalMatrix;
         if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
             return false;
-        float across = target.Width / size.Width, down = target.Height / size.Height;
-        var beyond = SKRect.Inflate(target, target.Width, target.Height);
         foreach (var cell in cells)
         {
-            var clip = new SKRect(
-                cell.Left == 0 ? beyond.Left : target.Left + cell.Left * across,
-                cell.Top == 0 ? beyond.Top : target.Top + cell.Top * down,
-                cell.Right == size.Width ? beyond.Right : target.Left + cell.Right * across,
-                cell.Bottom == size.Height ? beyond.Bottom : target.Top + cell.Bottom * down);
             _canvas.Save();
-            _canvas.ClipRect(clip, SKClipOperation.Intersect, antialias: false);
+            _canvas.ClipRect(ClipFor(cell, size, target), SKClipOperation.Intersect, antialias: false);
             _canvas.DrawImage(pixels, target, sampling, paint);
             _canvas.Restore();
         }
         return true;
+    }
+
+    /// <summary>
+    /// Where a part of a picture's pixels lies as the picture is drawn over the target, reaching beyond the target
+    /// wherever the part lies along the picture's own edge, so that the edge's smoothing is drawn with it.
+    /// </summary>
+    private static SKRect ClipFor(SKRectI part, SKSizeI size, SKRect target)
+    {
+        float across = target.Width / size.Width, down = target.Height / size.Height;
+        var beyond = SKRect.Inflate(target, target.Width, target.Height);
+        return new SKRect(
+            part.Left == 0 ? beyond.Left : target.Left + part.Left * across,
+            part.Top == 0 ? beyond.Top : target.Top + part.Top * down,
+            part.Right == size.Width ? beyond.Right : target.Left + part.Right * across,
+            part.Bottom == size.Height ? beyond.Bottom : target.Top + part.Bottom * down);
     }
 
     private static SKColorFilter NewFilter(Color tint, Shade shade)
