@@ -304,7 +304,6 @@ public sealed class DamageTests : StageTests
         Shuttle(early, 50);
         Assert.True(Stage.Loop.FramesOverBacking - before > 100, $"Only {Stage.Loop.FramesOverBacking - before} frames drew over the backing.");
         Assert.True(check.PartFrames > 140, $"Only {check.PartFrames} frames drew a part.");
-        Assert.True(check.Copies > 50, $"Only {check.Copies} rectangles of the backing were copied as the window copies them.");
 
         void Shuttle(SceneObject mover, int frames)
         {

@@ -1,4 +1,3 @@
-using DouDiZhu.Engine;
 using DouDiZhu.Windowless;
 using SkiaSharp;
 
@@ -9,9 +8,7 @@ namespace DouDiZhu;
 /// it the same frame drawn whole. The road takes turns, from one frame drawn whole to the next: a stretch as the
 /// processor surface draws, where the kept picture is what shows, and a stretch as the OpenGL surface that copies to
 /// the window only the rectangles that each frame drew, where the frame may leave what it drew beyond them in the kept
-/// picture, and what shows is a window into which only those rectangles were copied. There, as on the window, a frame
-/// that draws over a backing copies the backing's rows into each rectangle before drawing on them, and elsewhere draws
-/// the backing. What shows must agree with the
+/// picture, and what shows is a window into which only those rectangles were copied. What shows must agree with the
 /// whole frame to the last pixel; when it doesn't, both and their difference are left in
 /// artifacts/screens/{name}-kept.png, -whole.png and -difference.png.
 /// </summary>
@@ -25,17 +22,12 @@ internal sealed class DamageCheck : IDisposable
     private int _frame;
     private readonly List<SKRectI> _drawn = [];
     private bool _drawnOnly;
-    private readonly RowCopy _rowCopy;
 
     public DamageCheck(Player player, string name)
     {
         (_player, _name) = (player, name);
         player.Frame = Frame;
-        _rowCopy = new RowCopy(this);
     }
-
-    /// <summary>Rectangles of the backing copied onto the kept picture as rows of memory, as the window's copies are.</summary>
-    public int Copies { get; private set; }
 
     /// <summary>Frames that drew less than the whole screen: the road must have some, or it proves nothing.</summary>
     public int PartFrames { get; private set; }
@@ -52,8 +44,6 @@ internal sealed class DamageCheck : IDisposable
     public void Dispose()
     {
         _player.Frame = step => step();
-        if (_player.Loop is { } loop && loop.ScreenCopy == _rowCopy)
-            loop.ScreenCopy = null;
         DropPictures();
     }
 
@@ -62,7 +52,6 @@ internal sealed class DamageCheck : IDisposable
         step();
         _frame++;
         var loop = _player.Loop;
-        loop.ScreenCopy = _rowCopy;
         // The renderer rounds a surface of a fractional size up to whole pixels.
         var (width, height) = ((int)MathF.Ceiling(_player.Host.SurfaceSize.X), (int)MathF.Ceiling(_player.Host.SurfaceSize.Y));
         bool first = _kept is null;
@@ -144,44 +133,6 @@ internal sealed class DamageCheck : IDisposable
         }
         Artifacts.SaveScreen($"{_name}-difference", difference);
         return $"{count} pixels from {min.X},{min.Y} to {max.X},{max.Y}, by up to {most} in a channel (artifacts/screens/{_name}-*.png)";
-    }
-
-    /// <summary>
-    /// The window's copy of a backing onto it: where frames are drawn straight into the back buffer, a backing that it
-    /// made is copied row by row, past the canvas's clip; elsewhere the renderer draws the backing.
-    /// </summary>
-    private sealed class RowCopy(DamageCheck check) : IScreenCopy
-    {
-        private readonly HashSet<SKSurface> _made = [];
-
-        public SKSurface? CreateSource(SKSizeI size)
-        {
-            var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-            _made.Add(surface);
-            return surface;
-        }
-
-        public void Destroy(SKSurface source)
-        {
-            _made.Remove(source);
-            source.Dispose();
-        }
-
-        public bool Copy(SKSurface source, SKSurface screen, SKRectI rectangle)
-        {
-            if (!check._drawnOnly || screen != check._keptSurface || !_made.Contains(source) || source.PeekPixels() is not { } from)
-                return false;
-            var to = check._kept!;
-            Assert.True(rectangle.Left >= 0 && rectangle.Top >= 0 && rectangle.Right <= to.Width && rectangle.Bottom <= to.Height,
-                $"A copy of {rectangle} reaches beyond the screen.");
-            Assert.Equal(from.ColorType, to.ColorType);
-            var rows = from.GetPixelSpan<byte>();
-            var target = to.GetPixelSpan();
-            for (int y = rectangle.Top; y < rectangle.Bottom; y++)
-                rows.Slice(y * from.RowBytes + rectangle.Left * 4, rectangle.Width * 4).CopyTo(target[(y * to.RowBytes + rectangle.Left * 4)..]);
-            check.Copies++;
-            return true;
-        }
     }
 
     private void DropPictures()

@@ -68,7 +68,6 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
     private void Run(GameLoop loop, Func<bool> done)
     {
         FrameDrawing draw = loop.Draw;
-        loop.ScreenCopy = _window.ScreenCopy;
         while (!_events.CloseRequested && !done())
         {
             long began = Stopwatch.GetTimestamp();

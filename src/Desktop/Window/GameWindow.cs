@@ -1,4 +1,3 @@
-using DouDiZhu.Engine;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -72,9 +71,6 @@ public sealed unsafe class GameWindow : IDisposable
         _whole[0] = new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y);
         return _whole;
     });
-
-    /// <summary>The window's own way to copy a picture of its size onto it, where it has one.</summary>
-    public IScreenCopy? ScreenCopy => _surface as IScreenCopy;
 
     /// <summary>Draws the frame, on a surface that may keep the last, and shows what the drawing changed.</summary>
     public void Present(FrameDrawing draw) => _surface.Present((int)PixelSize.X, (int)PixelSize.Y, draw);

@@ -1,4 +1,3 @@
-using DouDiZhu.Engine;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -6,7 +5,7 @@ using static SDL.SDL3;
 namespace DouDiZhu.Desktop;
 
 internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia, SubBufferCopy? copier)
-    : IWindowSurface, IScreenCopy
+    : IWindowSurface
 {
     public const int StencilBits = 8;
 
@@ -27,9 +26,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     private SKSurface? _surface, _picture;
     private int _settling;
     private bool _backHolds;
-
-    /// <summary>Where frames are drawn straight into the back buffer, the backings copied onto it.</summary>
-    private readonly WindowCopy? _windowCopy = copier is not null ? WindowCopy.TryCreate() : null;
 
     public static GlSurface? TryCreate(SDL_Window* window)
     {
@@ -123,29 +119,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
 
     public void FreeUnused() => skia.PurgeUnusedResources(UnusedMilliseconds);
 
-    public SKSurface? CreateSource(SKSizeI size) => _windowCopy?.Create(skia, size);
-
-    public void Destroy(SKSurface source)
-    {
-        if (_windowCopy is not null)
-            _windowCopy.Destroy(skia, source);
-        else
-            source.Dispose();
-    }
-
-    /// <summary>
-    /// Only a rectangle of that many pixels or more is copied: a copy waits for what was drawn before it, which the
-    /// rasteriser's threads are woken for once more in the frame, and a small rectangle drawn costs less than that.
-    /// </summary>
-    private const int LeastCopied = 256 * 256;
-
-    public bool Copy(SKSurface source, SKSurface screen, SKRectI rectangle) =>
-        _windowCopy is not null && _surface is not null && screen.Handle == _surface.Handle
-        && rectangle.Width * rectangle.Height >= LeastCopied && _windowCopy.Copy(skia, source, rectangle, _target!.Height);
-
     public void Dispose()
     {
-        _windowCopy?.DeleteAll();
         DropSurface();
         _copy.Dispose();
         skia.AbandonContext(releaseResources: true);

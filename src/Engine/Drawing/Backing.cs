@@ -54,9 +54,6 @@ internal sealed class Backing : IDisposable
     /// <summary>How many frames have been drawn over the backing.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>The screen's own copy of the backing's pixels onto it, if it has one; the backing is then made by it.</summary>
-    public IScreenCopy? ScreenCopy { get; set; }
-
     /// <summary>
     /// Follows, before a frame is placed, what has changed in it and in the frame before, and starts the backing's
     /// damage for the frame; returns the backing, if the frame draws above one.
@@ -111,17 +108,13 @@ internal sealed class Backing : IDisposable
         if (_stillTimes < KeptStill)
             return;
         (Split, _boundary) = (null, -1);
-        Drop();
+        Surface?.Dispose();
+        Surface = null;
     }
 
-    public void Dispose() => Drop();
-
-    private void Drop()
+    public void Dispose()
     {
-        if (Surface is not null && ScreenCopy is not null)
-            ScreenCopy.Destroy(Surface);
-        else
-            Surface?.Dispose();
+        Surface?.Dispose();
         Surface = null;
     }
 
@@ -135,7 +128,7 @@ internal sealed class Backing : IDisposable
         {
             if (!Fits(screen))
             {
-                Drop();
+                Surface?.Dispose();
                 Surface = Create(kept, screen.Size);
                 if (Surface is null)
                     return;
@@ -154,14 +147,9 @@ internal sealed class Backing : IDisposable
         return false;
     }
 
-    /// <summary>
-    /// A surface like the screen's, where the screen's is drawn: the screen's own to copy from, or one on the same
-    /// graphics context, or in memory.
-    /// </summary>
-    private SKSurface? Create(SKSurface kept, SKSizeI size)
+    /// <summary>A surface like the screen's, where the screen's is drawn: on the same graphics context, or in memory.</summary>
+    private static SKSurface? Create(SKSurface kept, SKSizeI size)
     {
-        if (ScreenCopy?.CreateSource(size) is { } source)
-            return source;
         if (kept.Context is { } graphics)
         {
             var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -49,19 +49,6 @@ internal sealed class Renderer : IDisposable
     /// <summary>Whether the walk under way draws the whole screen, as it places.</summary>
     private bool _drawingWhole;
 
-    /// <summary>The surface that holds the last frame, which this frame draws on, if it is kept.</summary>
-    private SKSurface? _kept;
-
-    /// <summary>
-    /// The screen's own copy of the backing's pixels onto it: the frames that draw above the backing begin each
-    /// rectangle with it where it copies, and else by drawing the backing.
-    /// </summary>
-    public IScreenCopy? ScreenCopy
-    {
-        get => _backing.ScreenCopy;
-        set => _backing.ScreenCopy = value;
-    }
-
     /// <summary>How many frames have been drawn over a backing.</summary>
     public int FramesOverBacking => _backing.Frames;
 
@@ -128,7 +115,6 @@ internal sealed class Renderer : IDisposable
         toPixels.Translation = root.Size * pixelsPerUnit / 2;
         _drawn.Clear();
         _damage.Begin(_screen.Size);
-        _kept = kept;
         if (_wholeDamaged || kept is null || _changed.Contains(root))
         {
             DrawWhole(canvas, root, toPixels);
@@ -334,10 +320,7 @@ internal sealed class Renderer : IDisposable
         canvas.Save();
         canvas.ClipRect(clip);
         if (pass.Layer == Layer.Above && pass.Work == Work.Draw && _backing.Surface is { } below && _backing.Follows)
-        {
-            if (_kept is null || _kept.Canvas.Handle != canvas.Handle || ScreenCopy?.Copy(below, _kept, clip) != true)
-                canvas.DrawSurface(below, 0, 0, _copy);
-        }
+            canvas.DrawSurface(below, 0, 0, _copy);
         else
             canvas.Clear(Backdrop);
         foreach (var top in DrawOrder.BackToFront(root))

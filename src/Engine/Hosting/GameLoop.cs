@@ -156,13 +156,6 @@ public sealed class GameLoop : IDisposable
     /// <summary>How many frames have been drawn over a backing of what lies below something that moves.</summary>
     internal int FramesOverBacking => _renderer.FramesOverBacking;
 
-    /// <summary>The host's screen's own way to copy the backing of what lies below something that moves onto it.</summary>
-    public IScreenCopy? ScreenCopy
-    {
-        get => _renderer.ScreenCopy;
-        set => _renderer.ScreenCopy = value;
-    }
-
     /// <summary>Draws every active object onto a canvas of the host's surface size.</summary>
     public void Draw(SKCanvas canvas) => Draw(canvas, null, drawnOnly: false);
 
