@@ -11,14 +11,20 @@ internal static class FloorProgram
     public static readonly string Assembly = Path.Combine(
         Artifacts.Root, "bin", "Floor", new DirectoryInfo(AppContext.BaseDirectory).Name, "DouDiZhu.Floor.dll");
 
-    /// <summary>Draws that many frames of the scenery in the folder, and tells what they cost.</summary>
+    /// <summary>
+    /// As many rasterising threads as the game asks of Mesa's llvmpipe (<c>RasterThreads</c>), for the floor too: a
+    /// frame drawn whole is spread over them all, so a floor on one thread a core would draw it sooner than the game.
+    /// </summary>
+    public const int RasterThreads = 4;
+
+    /// <summary>Draws that many frames of the scenery in the folder, on the game's rasterising threads, and tells what they cost.</summary>
     public static FloorRun Run(string scenery, int frames, string display)
     {
         using var process = Process.Start(new ProcessStartInfo("dotnet", [Assembly, scenery, $"{frames}"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["LP_NUM_THREADS"] = $"{RasterThreads}" },
         })!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         process.WaitForExit();

@@ -14,9 +14,6 @@ internal sealed class RealDesktop(string scenery) : IDisposable
     private const int Starts = 5;
     private const double MostStartShare = 1.2, MostStillShare = 0.005, MostRipplingShare = 1.5, MostMemoryShare = 1.5;
 
-    /// <summary>As many rasterising threads as the game asks of Mesa's llvmpipe (<c>RasterThreads</c>), for the floor too.</summary>
-    private const int RasterThreads = 4;
-
     private static readonly TimeSpan Watch = TimeSpan.FromSeconds(6), Settle = TimeSpan.FromSeconds(3);
 
     /// <summary>Longer than the program keeps what the lobby alone showed.</summary>
@@ -176,7 +173,7 @@ internal sealed class RealDesktop(string scenery) : IDisposable
             $"{(Settle + Watch).TotalSeconds + 3}", .. lobby.Squares.Select(square => square.ToString()),
         ];
         Observed floor;
-        using (var ripples = new RunningProgram("dotnet", arguments, ("DISPLAY", Screen.Name), ("LP_NUM_THREADS", $"{RasterThreads}")))
+        using (var ripples = new RunningProgram("dotnet", arguments, ("DISPLAY", Screen.Name), ("LP_NUM_THREADS", $"{FloorProgram.RasterThreads}")))
         {
             _floors.Push(ripples);
             floor = Observe(ripples.Id, Window("--name", "^floor$"), squares: false);
