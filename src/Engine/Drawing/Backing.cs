@@ -108,11 +108,12 @@ internal sealed class Backing : IDisposable
         if (_stillTimes < KeptStill)
             return;
         (Split, _boundary) = (null, -1);
-        Surface?.Dispose();
-        Surface = null;
+        Drop();
     }
 
-    public void Dispose()
+    public void Dispose() => Drop();
+
+    private void Drop()
     {
         Surface?.Dispose();
         Surface = null;
@@ -128,7 +129,7 @@ internal sealed class Backing : IDisposable
         {
             if (!Fits(screen))
             {
-                Surface?.Dispose();
+                Drop();
                 Surface = Create(kept, screen.Size);
                 if (Surface is null)
                     return;

@@ -12,8 +12,8 @@ internal static class FloorProgram
         Artifacts.Root, "bin", "Floor", new DirectoryInfo(AppContext.BaseDirectory).Name, "DouDiZhu.Floor.dll");
 
     /// <summary>
-    /// As many rasterising threads as the game asks of Mesa's llvmpipe (<c>RasterThreads</c>), for the floor too: a
-    /// frame drawn whole is spread over them all, so a floor on one thread a core would draw it sooner than the game.
+    /// As many rasterising threads as the game asks of Mesa's llvmpipe (<c>RasterThreads</c>), for the floor too, so
+    /// that both spread a frame over the same threads.
     /// </summary>
     public const int RasterThreads = 4;
 
