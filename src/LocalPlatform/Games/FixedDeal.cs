@@ -19,4 +19,33 @@ public sealed record FixedDeal(params string[] Hands)
 
     /// <summary>What the computer players decide, by seat.</summary>
     public Dictionary<int, SeatScript> Scripts { get; init; } = [];
+
+    /// <summary>What of the deal lies outside a table of these rules, or null when all of it can be dealt.</summary>
+    internal string? Misfit(GameRules rules)
+    {
+        if (Hands.Length > rules.Seats)
+            return $"it lays out {Hands.Length} hands for {rules.Seats} seats";
+        if (FirstSeat < 0 || FirstSeat >= rules.Seats)
+            return $"it begins at seat {FirstSeat} of {rules.Seats}";
+
+        var bottomSize = Pack.Of(rules.Decks).Count - rules.Seats * rules.HandSize;
+        if (Hands.FirstOrDefault(hand => Size(hand) > rules.HandSize) is { } tooLong)
+            return $"\"{tooLong}\" is more than a hand of {rules.HandSize}";
+        if (Size(Bottom) > bottomSize)
+            return $"\"{Bottom}\" is more than a bottom of {bottomSize}";
+
+        try
+        {
+            var pack = Pack.Of(rules.Decks);
+            foreach (var cards in Hands.Prepend(Bottom))
+                Pack.Draw(pack, cards);
+            return null;
+        }
+        catch (ArgumentException unknown)
+        {
+            return unknown.Message.Split(" (Parameter")[0].TrimEnd('.');
+        }
+    }
+
+    private static int Size(string notation) => notation.Count(letter => letter != ' ');
 }

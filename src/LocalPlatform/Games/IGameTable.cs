@@ -23,6 +23,9 @@ public interface IGameTable
     /// <summary>The next deal that a test has laid ready; null means shuffle.</summary>
     FixedDeal? TakeFixedDeal();
 
+    /// <summary>A line for the platform's log.</summary>
+    void Log(string line);
+
     /// <summary>Sends a whole frame, length included. A seat without a connection hears nothing.</summary>
     void Send(int seat, byte[] frame);
 

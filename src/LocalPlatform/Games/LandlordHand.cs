@@ -116,10 +116,20 @@ public abstract class LandlordHand(IGameTable table) : ITableGame
     protected void DealCards()
     {
         FixedDeal = table.TakeFixedDeal();
+        if (FixedDeal is { } laid && Misfit(laid) is { } misfit)
+        {
+            // Dealt as laid, it would stop the table half-dealt; the hand is played all the same.
+            table.Log($"The deal laid ready cannot be dealt here: {misfit}. The cards are dealt at random.");
+            FixedDeal = null;
+        }
+
         Dealt = Dealer.Deal(RulesFor(0), table.Room.NoWash, FixedDeal, table.Random);
         Hands = Array.ConvertAll(Dealt.Hands, hand => hand.InDefaultOrder());
         CurrentSeat = FirstSeat = FixedDeal?.FirstSeat ?? table.Random.Next(SeatCount);
     }
+
+    /// <summary>What of a deal laid ready this game cannot deal, or null.</summary>
+    protected virtual string? Misfit(FixedDeal deal) => deal.Misfit(RulesFor(0));
 
     protected void GiveBottomCards()
     {
@@ -238,13 +248,36 @@ public abstract class LandlordHand(IGameTable table) : ITableGame
     private List<Card> ComputerPlay(int seat)
     {
         var script = Script(seat);
-        if (script.Plays.ElementAtOrDefault(TurnsOf(seat).Count()) is { } scripted)
-            return Pack.Draw([.. Hands[seat]], scripted);
+        var turn = TurnsOf(seat).Count();
+        if (script.Plays.ElementAtOrDefault(turn) is { } scripted)
+        {
+            if (Playable(seat, scripted) is { } play)
+                return play;
+
+            table.Log($"Seat {seat} cannot play \"{scripted}\" as laid ready for its turn {turn + 1}; it plays as it will.");
+        }
+
         if (script.AlwaysPasses && ToBeat.Count > 0)
             return [];
 
         var view = new SeatView(seat, Landlord, Hands[seat], [.. Hands.Select(hand => hand.Count)], Turns, ToBeat);
         return new ComputerPlayer(RulesFor(seat), view).Choose();
+    }
+
+    /// <summary>The named cards out of the seat's hand, if it holds them and may play them now.</summary>
+    private List<Card>? Playable(int seat, string notation)
+    {
+        List<Card> cards;
+        try
+        {
+            cards = Pack.Draw([.. Hands[seat]], notation);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+
+        return (cards.Count == 0 ? ToBeat.Count > 0 : RulesFor(seat).Allows(cards, ToBeat)) ? cards : null;
     }
 
     private void TimeOut(int seat, Action timeIsUp)

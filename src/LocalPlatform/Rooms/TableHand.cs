@@ -27,6 +27,8 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
 
     public FixedDeal? TakeFixedDeal() => platform.Rooms.Deals.TryDequeue(out var deal) ? deal : null;
 
+    public void Log(string line) => platform.Log(line);
+
     public void Send(int seat, byte[] frame) => seats[seat].Connection?.Send(frame);
 
     public void Broadcast(byte[] frame) => table.Broadcast(frame);

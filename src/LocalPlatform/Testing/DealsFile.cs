@@ -15,11 +15,18 @@ public static class DealsFile
     {
         try
         {
-            return JsonSerializer.Deserialize<FixedDeal[]>(File.ReadAllText(file)) ?? throw new JsonException("null");
+            var deals = JsonSerializer.Deserialize<FixedDeal[]>(File.ReadAllText(file)) ?? throw new JsonException("null");
+            var broken = Array.FindIndex(deals, deal => !IsWhole(deal));
+            return broken < 0 ? deals : throw new JsonException($"deal {broken + 1} has a null where it names cards or seats");
         }
         catch (JsonException failure)
         {
             throw new IOException($"{file} holds no deals: {failure.Message}", failure);
         }
     }
+
+    private static bool IsWhole(FixedDeal? deal) =>
+        deal is { Hands: { } hands, Bottom: not null, Scripts: { } scripts }
+        && hands.All(hand => hand is not null)
+        && scripts.Values.All(script => script is { Plays: { } plays } && plays.All(play => play is not null));
 }

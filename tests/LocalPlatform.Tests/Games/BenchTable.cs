@@ -87,6 +87,11 @@ internal sealed class BenchTable : IGameTable
 
     public FixedDeal? TakeFixedDeal() => _deals.TryDequeue(out var deal) ? deal : null;
 
+    /// <summary>What the hand has written to the platform's log.</summary>
+    public List<string> Logged { get; } = [];
+
+    public void Log(string line) => Logged.Add(line);
+
     public void Send(int seat, byte[] frame)
     {
         if (IsComputer(seat))

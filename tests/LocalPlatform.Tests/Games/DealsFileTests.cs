@@ -43,4 +43,21 @@ public sealed class DealsFileTests
         var refusal = Assert.Throws<IOException>(() => DealsFile.Read(Path.Combine(data.Path, "deals.json")));
         Assert.Contains("holds no deals", refusal.Message);
     }
+
+    [Theory]
+    [InlineData("[null]", 1)]
+    [InlineData("[{ \"Hands\": null }]", 1)]
+    [InlineData("[{ \"Hands\": [\"3\", null] }]", 1)]
+    [InlineData("[{ \"Hands\": [], \"Bottom\": null }]", 1)]
+    [InlineData("[{ \"Hands\": [], \"Scripts\": null }]", 1)]
+    [InlineData("[{ \"Hands\": [] }, { \"Hands\": [], \"Scripts\": { \"1\": null } }]", 2)]
+    [InlineData("[{ \"Hands\": [] }, { \"Hands\": [], \"Scripts\": { \"1\": { \"Plays\": [\"3\", null] } } }]", 2)]
+    public void A_deal_with_a_null_for_its_cards_or_its_scripts_is_refused(string text, int deal)
+    {
+        using var data = new TempFolder();
+        data.Write("deals.json", text);
+
+        var refusal = Assert.Throws<IOException>(() => DealsFile.Read(Path.Combine(data.Path, "deals.json")));
+        Assert.EndsWith($"holds no deals: deal {deal} has a null where it names cards or seats", refusal.Message);
+    }
 }

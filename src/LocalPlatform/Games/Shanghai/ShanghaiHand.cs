@@ -122,6 +122,12 @@ public sealed class ShanghaiHand(IGameTable table) : LandlordHand(table)
             RestartClock();
     }
 
+    protected override string? Misfit(FixedDeal deal) =>
+        base.Misfit(deal)
+        ?? (deal.MingWang && deal.Hands.ElementAtOrDefault(deal.FirstSeat)?.Any(letter => letter is 'x' or 'X') is not true
+            ? $"the bid card is to be a joker, and seat {deal.FirstSeat} is laid none"
+            : null);
+
     private protected override GameRules RulesFor(int seat) =>
         new ShanghaiRules(BombsLeft(seat), seat == Landlord ? _groups : []);
 
