@@ -117,6 +117,24 @@ public sealed class DamageJourneys
         game.Wait(0.3f);
     });
 
+    [Fact]
+    public void Moving_particles_draw_again_only_where_they_fly() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        using var check = new DamageCheck(game, "damage-particles-apart");
+        var emitter = new SceneObject("Sparks", UIMgr.SceneCanvas) { Size = new(100, 100) }.Add<ParticleEmitter>();
+        (emitter.MaxParticles, emitter.Size, emitter.Scatter, emitter.Lifetime) = (12, 24, new(40), 1);
+        emitter.Owner.Add<UIBoxParticleSystem>().particleSprite = ResourceIO.GetSprite("Common/Image/NewCommon/VScore");
+        game.Wait(1);
+
+        // Only the check's first frame is drawn whole; the particles' frames draw their own corner of the screen.
+        Assert.NotEmpty(emitter.Particles);
+        Assert.True(check.PartFrames > 20, $"{check.PartFrames} frames drew a part");
+        Assert.Equal(1, check.WholeFrames);
+        var half = Display.PixelSize / 2;
+        Assert.True(check.LargestPart.Width < half.X && check.LargestPart.Height < half.Y, $"{check.LargestPart} is most of the screen");
+    });
+
     private sealed class Overhanging() : Graphic(blocksTouches: false)
     {
         protected override void Draw(Painter painter, SKRect bounds)

@@ -12,6 +12,7 @@ public sealed class UIBoxParticleSystem() : Graphic(blocksTouches: false)
 
     private readonly List<ParticleQuad> _quad = [];
     private ParticleEmitter? _particleSystem;
+    private int _steps;
 
     public Sprite? mainTexture => particleTexture ?? particleSprite;
 
@@ -79,8 +80,14 @@ public sealed class UIBoxParticleSystem() : Graphic(blocksTouches: false)
 
     protected override void OnUpdate()
     {
-        _particleSystem?.Simulate(Clock.DeltaTime);
-        Display.Invalidate();
+        if (_particleSystem is not { } emitter)
+            return;
+
+        // A step moves every live particle: where they stand and stood is drawn again, and nothing while none lives.
+        var lived = emitter.Particles.Count > 0;
+        emitter.Simulate(Clock.DeltaTime);
+        if (lived || emitter.Particles.Count > 0)
+            SetVisible(ref _steps, _steps + 1);
     }
 
     protected override void Draw(Painter painter, SKRect bounds)
