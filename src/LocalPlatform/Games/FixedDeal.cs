@@ -28,7 +28,8 @@ public sealed record FixedDeal(params string[] Hands)
         if (FirstSeat < 0 || FirstSeat >= rules.Seats)
             return $"it begins at seat {FirstSeat} of {rules.Seats}";
 
-        var bottomSize = Pack.Of(rules.Decks).Count - rules.Seats * rules.HandSize;
+        var pack = Pack.Of(rules.Decks);
+        var bottomSize = pack.Count - rules.Seats * rules.HandSize;
         if (Hands.FirstOrDefault(hand => Size(hand) > rules.HandSize) is { } tooLong)
             return $"\"{tooLong}\" is more than a hand of {rules.HandSize}";
         if (Size(Bottom) > bottomSize)
@@ -36,7 +37,6 @@ public sealed record FixedDeal(params string[] Hands)
 
         try
         {
-            var pack = Pack.Of(rules.Decks);
             foreach (var cards in Hands.Prepend(Bottom))
                 Pack.Draw(pack, cards);
             return null;
