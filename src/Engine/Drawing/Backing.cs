@@ -78,7 +78,9 @@ internal sealed class Backing : IDisposable
             _still++;
         if ((Split is null || _still >= Patience) && _candidate is not null && _candidate != Split && _candidateFrames >= SettleFrames)
             Take(_candidate, kept, screen);
-        if (!Follows || !Fits(screen))
+        if (!Fits(screen))
+            Unfollow();
+        if (!Follows)
             return null;
         Frames++;
 
@@ -107,7 +109,7 @@ internal sealed class Backing : IDisposable
         _moved = false;
         if (_stillTimes < KeptStill)
             return;
-        (Split, _boundary) = (null, -1);
+        Unfollow();
         Drop();
     }
 
@@ -125,28 +127,24 @@ internal sealed class Backing : IDisposable
     /// </summary>
     private void Take(SceneObject split, SKSurface kept, SKRectI screen)
     {
-        if (!Follows || !Fits(screen))
+        if (!Fits(screen))
         {
-            if (!Fits(screen))
-            {
-                Drop();
-                Surface = Create(kept, screen.Size);
-                if (Surface is null)
-                    return;
-            }
-            _whole = true;
+            Unfollow();
+            Drop();
+            Surface = Create(kept, screen.Size);
+            if (Surface is null)
+                return;
         }
+        if (!Follows)
+            _whole = true;
         (Split, _boundary, _still, _moved) = (split, -1, 0, true);
     }
 
     /// <summary>Whether the backing's pixels are the screen's size; a screen of another size takes another split.</summary>
-    private bool Fits(SKRectI screen)
-    {
-        if (Surface?.Canvas.DeviceClipBounds.Size == screen.Size)
-            return true;
-        (Split, _boundary) = (null, -1);
-        return false;
-    }
+    private bool Fits(SKRectI screen) => Surface?.Canvas.DeviceClipBounds.Size == screen.Size;
+
+    /// <summary>Follows no split, nor the place of one, until another is taken.</summary>
+    private void Unfollow() => (Split, _boundary) = (null, -1);
 
     /// <summary>A surface like the screen's, where the screen's is drawn: on the same graphics context, or in memory.</summary>
     private static SKSurface? Create(SKSurface kept, SKSizeI size)

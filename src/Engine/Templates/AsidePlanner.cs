@@ -21,13 +21,13 @@ internal static class AsidePlanner
     private const long WorthCollecting = 8 << 20;
 
     /// <summary>How long the collection waits for a frame to end, beyond which no frame is being drawn.</summary>
-    private static readonly TimeSpan UntilFramesEnd = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestWaitToCollect = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// How long a file's planning waits for the frame under way to end: longer than the longest frame of a scene's
     /// change, short enough that plans are not held up while the host steps frames without drawing them.
     /// </summary>
-    private static readonly TimeSpan UntilFrameEnds = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan LongestWaitToPlan = TimeSpan.FromMilliseconds(250);
 
     private static readonly ConcurrentStack<Action> Waiting = [];
     private static readonly SemaphoreSlim Queued = new(0);
@@ -114,7 +114,7 @@ internal static class AsidePlanner
             // Files are handed over by the frame that shows a scene, the longest of its change: what planning allocates
             // alongside it had the collection of the young generations fall in it, which paused that frame for 6 to
             // 14 ms. Begun after it, planning allocates in the short frames that follow.
-            GameLoop.WaitBetweenFrames(UntilFrameEnds);
+            GameLoop.WaitBetweenFrames(LongestWaitToPlan);
             try
             {
                 work();
@@ -144,7 +144,7 @@ internal static class AsidePlanner
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (allocated - _allocatedAtLast < WorthCollecting)
             return;
-        GameLoop.WaitBetweenFrames(UntilFramesEnd);
+        GameLoop.WaitBetweenFrames(LongestWaitToCollect);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         _allocatedAtLast = allocated;
     }
