@@ -290,9 +290,13 @@ internal sealed class Renderer : IDisposable
         var screen = _damage.Screen;
 
         // What changed is drawn on the screen without its damage, so the backing is drawn whole in the next frame that
-        // draws over it; a whole frame that follows one from the damage, as a picture of the screen does, leaves it.
+        // draws over it, and the next frame finds what changed in this one, as after a frame drawn from its damage. A
+        // whole frame in which nothing changed, as a picture of the screen right after a frame, leaves both.
         if (_wholeDamaged || _changed.Count > 0 || _vacated.Width > 0)
+        {
             _backing.DamageAll();
+            (_changedBefore, _changed) = (_changed, _changedBefore);
+        }
         (_order, _aboveSplit, _drawingWhole) = (0, !_backing.Follows, true);
         WalkClipped(root, toPixels, new Pass(Work.PlaceAndDraw, canvas, DamageAreas.ToRect(screen)), screen);
         _drawingWhole = false;
