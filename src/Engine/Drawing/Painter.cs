@@ -62,6 +62,9 @@ public sealed class Painter : IDisposable
         (_matrix, _matrixKnown) = (matrix, true);
     }
 
+    /// <summary>The canvas's matrix, asked of the canvas only where a graphic may have changed it.</summary>
+    private SKMatrix CanvasMatrix => _matrixKnown ? _matrix : _canvas.TotalMatrix;
+
     /// <summary>The graphic that draws now, which a picture not yet ready has drawn again once it is.</summary>
     internal Graphic? Drawing { get; set; }
 
@@ -126,7 +129,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     private void DrawTiles(Sprite sprite, GRContext gpu, SKRect target, bool mipmapped, SKPaint paint)
     {
-        var m = _matrixKnown ? _matrix : _canvas.TotalMatrix;
+        var m = CanvasMatrix;
         if (!m.TryInvert(out var toLocal))
             return;
         var shown = toLocal.MapRect(_canvas.DeviceClipBounds);
@@ -163,7 +166,7 @@ public sealed class Painter : IDisposable
     /// <returns>False where the canvas turns or skews the picture, which is then to be drawn whole.</returns>
     private bool DrawCells(SKImage pixels, SKRectI[] cells, SKSizeI size, SKRect target, SKSamplingOptions sampling, SKPaint paint)
     {
-        var m = _matrixKnown ? _matrix : _canvas.TotalMatrix;
+        var m = CanvasMatrix;
         if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
             return false;
         foreach (var cell in cells)
@@ -217,7 +220,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     private bool Shrinks(SKSizeI pixels, SKRect target)
     {
-        var m = _matrixKnown ? _matrix : _canvas.TotalMatrix;
+        var m = CanvasMatrix;
         float across = target.Width / pixels.Width, down = target.Height / pixels.Height;
         float a = m.ScaleX * across, b = m.SkewX * down, c = m.SkewY * across, d = m.ScaleY * down;
 
