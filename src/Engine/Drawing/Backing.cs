@@ -97,10 +97,11 @@ internal sealed class Backing : IDisposable
     public void DamageAll() => _whole = true;
 
     /// <summary>
-    /// Whether the frames draw an object above the backing that has come to that place in the order of drawing: the
-    /// split and all after it, or all from where a split stood.
+    /// The place in the order of drawing from which on a frame draws above the backing, as far as it is known before the
+    /// frame is placed: where a split stood, the last place of all while there is a split (which the placing walk then
+    /// finds), and the first while the backing follows nothing.
     /// </summary>
-    public bool IsAbove(SceneObject node, int order) => node == Split || (Split is null && _boundary >= 0 && order >= _boundary);
+    public int AboveFrom => Split is not null ? int.MaxValue : _boundary >= 0 ? _boundary : 0;
 
     /// <summary>Lets go of the backing if its split hasn't moved the last few times that this was asked.</summary>
     public void ForgetStill()
