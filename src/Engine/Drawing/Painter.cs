@@ -8,6 +8,8 @@ namespace DouDiZhu.Engine;
 /// </summary>
 public sealed class Painter : IDisposable
 {
+    internal Painter(UploadBudget uploads, AwaitedPictures awaited) => (_uploads, _awaited) = (uploads, awaited);
+
     private const int MostFilters = 256;
 
     /// <summary>
@@ -20,6 +22,8 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    private readonly UploadBudget _uploads;
+    private readonly AwaitedPictures _awaited;
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<(Color Tint, Shade Shade), SKColorFilter> _filters = [];
 
@@ -84,7 +88,10 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches the sprite over the rectangle, keeping the borders of a sliced one.</summary>
     public void DrawSprite(Sprite sprite, SKRect target, Color tint)
     {
-        if (sprite.TextureOrPixels(_gpu, Drawing) is not { } pixels || target.Width <= 0 || target.Height <= 0)
+        var pixels = sprite.TextureOrPixels(_gpu);
+        if (pixels is null && sprite.IsDecoding)
+            _awaited.DrewWithout(sprite, Drawing);
+        if (pixels is null || target.Width <= 0 || target.Height <= 0)
             return;
         sprite.MarkDrawn();
         var paint = Prepare(Color.White with { A = tint.A }, tint with { A = 1 }, strokeWidth: 0);
@@ -99,7 +106,11 @@ public sealed class Painter : IDisposable
             }
             var cells = Sprite.LeavesClearCells ? sprite.ShownCells(pixels) : null;
             if (_gpu is not null)
-                pixels = sprite.TextureOf(pixels, _gpu, mipmapped, Drawing);
+            {
+                if (Taken(sprite, sprite.TextureOf(pixels, _gpu, mipmapped, _uploads.MayMake)) is not { } texture)
+                    return;
+                pixels = texture;
+            }
             var sampling = App.QualityLevel < 2 ? Plain : Smooth;
             // Cells are left out only where the draw samples the picture's own pixels, not its mipmaps.
             if (cells is null || (_gpu is not null ? mipmapped : Shrinks(sprite.PixelSize, target))
@@ -110,9 +121,30 @@ public sealed class Painter : IDisposable
         {
             // The slices are drawn without mipmaps.
             if (_gpu is not null)
-                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: false, Drawing);
+            {
+                if (Taken(sprite, sprite.TextureOf(pixels, _gpu, mipmapped: false, _uploads.MayMake)) is not { } texture)
+                    return;
+                pixels = texture;
+            }
             DrawSliced(sprite, pixels, target, paint);
         }
+    }
+
+    /// <summary>
+    /// Counts a texture made for a draw, has the graphic drawn again once the picture has what it lacked for it, and
+    /// gives the image to draw, none where the picture has none yet.
+    /// </summary>
+    private SKImage? Taken(Sprite sprite, Sprite.ForFrame given)
+    {
+        if (given.Made)
+            _uploads.Made();
+        if (given.Lacks is not Sprite.Lacks.Nothing)
+            _awaited.DrewWithout(sprite, Drawing);
+
+        // Pixels decoded aside bring their own frame once they are ready; a texture left waits for the next frame.
+        if (given.Lacks is Sprite.Lacks.Texture)
+            _awaited.DueNextStep(sprite);
+        return given.Image;
     }
 
     public void Dispose()
@@ -146,7 +178,7 @@ public sealed class Painter : IDisposable
         {
             for (int column = firstColumn; column <= lastColumn; column++)
             {
-                if (sprite.TileOf(column, row, gpu, mipmapped, Drawing, out var area) is not { } tile)
+                if (Taken(sprite, sprite.TileOf(column, row, gpu, mipmapped, _uploads.MayMake, out var area)) is not { } tile)
                     continue;
                 _canvas.Save();
                 _canvas.ClipRect(ClipFor(sprite.TileArea(column, row), size, target), SKClipOperation.Intersect, antialias: false);

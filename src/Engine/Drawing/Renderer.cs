@@ -17,7 +17,7 @@ internal sealed class Renderer : IDisposable
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly SKColor Backdrop = new(0x07, 0x0a, 0x20);
 
-    private readonly Painter _painter = new();
+    private readonly Painter _painter;
     private readonly Backing _backing = new();
     private HashSet<SceneObject> _changed = [], _changedBefore = [];
     private readonly DamageAreas _damage = new();
@@ -48,6 +48,10 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>Frames drawn whole in a row, for their damage, not yet told to the log.</summary>
     private int _wholeForDamage;
+
+    /// <param name="uploads">What each frame may upload, which the loop begins with each frame's drawing.</param>
+    /// <param name="awaited">What drew a picture without what it lacked.</param>
+    public Renderer(UploadBudget uploads, AwaitedPictures awaited) => _painter = new Painter(uploads, awaited);
 
     /// <summary>How many frames have been drawn over a backing.</summary>
     public int FramesOverBacking => _backing.Frames;
