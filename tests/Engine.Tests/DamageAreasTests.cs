@@ -85,6 +85,37 @@ public sealed class DamageAreasTests
         Assert.Equal([SKRectI.Create((int)r.Min.X, (int)r.Min.Y, (int)r.Width, (int)r.Height)], damage.Settle());
     }
 
+    /// <summary>
+    /// A cover that lies between pixels is rounded outward on every side: each side of its rectangle lies its margin
+    /// and less than a pixel more beyond the cover, the left and top as the right and bottom.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.01f)]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(0.75f)]
+    [InlineData(0.99f)]
+    public void A_cover_between_pixels_keeps_its_margin_on_every_side(float fraction)
+    {
+        var cover = new Rect(new Vector2(100 + fraction, 200 + fraction), new Vector2(10.5f, 7.25f));
+        var damage = new DamageAreas();
+        damage.Begin(new Vector2(1000, 1000));
+        damage.Add(cover);
+        var region = Assert.Single(damage.Settle());
+
+        foreach (var (name, beyond) in (ReadOnlySpan<(string, float)>)
+        [
+            ("left", cover.Min.X - region.Left),
+            ("top", cover.Min.Y - region.Top),
+            ("right", region.Right - cover.Max.X),
+            ("bottom", region.Bottom - cover.Max.Y),
+        ])
+        {
+            Assert.True(beyond >= DamageAreas.Margin && beyond < DamageAreas.Margin + 1, $"The {name} lies {beyond} pixels beyond the cover.");
+        }
+    }
+
     [Fact]
     public void Rectangles_drawn_apart_never_reach_with_their_aprons_into_one_another()
     {

@@ -207,8 +207,8 @@ public sealed class DamageSweepTests : StageTests
     }
 
     /// <summary>
-    /// On a graphics context where pictures are decoded aside, a picture first shown in a frame late already is left to
-    /// the next, which must draw it however little else changes.
+    /// On a graphics context where pictures are decoded aside, a picture first shown in a frame late already, which
+    /// has made its first texture, is left to the next, which must draw it however little else changes.
     /// </summary>
     [Fact]
     public void A_picture_left_to_the_next_frame_shows_there()
@@ -228,9 +228,16 @@ public sealed class DamageSweepTests : StageTests
             // be made.
             var again = new Sprite("Knob again", encoded, size);
             again.EncodePng();
+
+            // The frame makes its first texture however late it is: that of a new image drawn before the picture.
+            var ahead = new Sprite("Knob ahead", encoded, size);
+            ahead.EncodePng();
             var missed = Check(frames, "a texture left to the next frame", () =>
             {
                 screen.Add<Late>().Stage = Stage;
+                var first = new SceneObject("Ahead", screen) { Size = new Vector2(60, 40), Position = new Vector2(-420, 150) };
+                first.SiblingIndex = 1;
+                first.Add<Image>().Sprite = ahead;
                 image.Sprite = again;
                 Stage.Step();
                 frames.DrawKept();

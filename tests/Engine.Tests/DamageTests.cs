@@ -316,6 +316,43 @@ public sealed class DamageTests : StageTests
     }
 
     /// <summary>
+    /// An object becomes the backing's split in the fourth frame that it moves in: the first, and three in a row in
+    /// which it had changed in the frame before too. A frame drawn whole (for a change that names no object) in which
+    /// it stood still breaks the row, as any frame does in which it stands still.
+    /// </summary>
+    [Fact]
+    public void A_frame_drawn_whole_in_which_an_object_stood_still_breaks_its_row_of_frames_to_the_backing()
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Box name="Mover" color="#3a6ea5" size="120,80" at="-300,0" />
+              <Box color="#e0c040" size="120,80" at="300,0" />
+            </Canvas>
+            """);
+        var mover = screen.Child("Mover");
+        using var check = new DamageCheck(Stage, "damage-backing-after-whole");
+        Stage.Step(2);
+        for (int frame = 0; frame < 2; frame++)
+        {
+            mover.Position += new Vector2(5, 0);
+            Stage.Step();
+        }
+        Display.Invalidate();
+        Stage.Step();
+
+        int before = Stage.Loop.FramesOverBacking;
+        var over = new List<int>();
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            mover.Position += new Vector2(frame % 2 == 0 ? 5 : -5, 0);
+            Stage.Step();
+            over.Add(Stage.Loop.FramesOverBacking - before);
+        }
+        Assert.Equal([0, 0, 0, 1, 2, 3], over);
+    }
+
+    /// <summary>
     /// A row of frames whose damage is most of the screen is drawn whole, and the log tells how many frames the row
     /// held once a frame drawn in part, or a step with nothing to draw, ends it.
     /// </summary>

@@ -130,10 +130,20 @@ public sealed class SpriteTests : StageTests
         }
     }
 
+    /// <summary>
+    /// Where pictures are decoded aside, a frame late already makes its first texture and leaves the others to the
+    /// frames after it, each of which, however late, makes its first: of two new pictures, the one drawn first shows in
+    /// the late frame, and the other in the next.
+    /// </summary>
     [Fact]
-    public void Where_pictures_are_decoded_aside_a_frame_already_late_leaves_a_new_texture_to_the_next()
+    public void Where_pictures_are_decoded_aside_a_frame_already_late_makes_its_first_texture_and_leaves_the_rest_to_the_next()
     {
-        var root = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""");
+        var root = Stage.Show("""
+            <Node>
+              <Icon name="Logo" sprite="Common/Image/Backdrop/logo" size="520,260" at="-280,0" />
+              <Image name="Noise" size="300,200" at="280,0" />
+            </Node>
+            """);
         using var gl = new OffscreenGl();
         using var second = new OffscreenGl();
         Sprite.DecodesAside = true;
@@ -142,20 +152,82 @@ public sealed class SpriteTests : StageTests
             byte[] without = gl.Frame(Stage);
             Assert.True(NextFrameAsked(Stage));
 
-            // After a long step the frame leaves the picture out, and asks for the next; that one draws it however late.
+            // After a long step the frame makes the logo's texture, the first it draws, and leaves the noise's.
+            root.Child("Noise").Get<Image>().Sprite = Sprite.Decode(DamageTests.Noise(300, 200));
             root.Add<Slow>().Stage = Stage;
             Stage.Step();
-            Assert.Equal(without, gl.Frame(Stage));
+            byte[] late = gl.Frame(Stage);
+            Assert.False(SameHalf(without, late, left: true), "The logo, drawn first, was left to the next frame.");
+            Assert.True(SameHalf(without, late, left: false), "The noise was drawn in a frame that had made a texture late already.");
+
             Assert.True(NextFrameAsked(Stage));
-            byte[] shown = gl.Frame(Stage);
-            Assert.NotEqual(without, shown);
+            byte[] next = gl.Frame(Stage);
+            Assert.True(SameHalf(late, next, left: true));
+            Assert.False(SameHalf(late, next, left: false), "The noise was not drawn in the frame after.");
 
             Sprite.DecodesAside = false;
-            Assert.Equal(shown, second.Frame(Stage));
+            Assert.Equal(next, second.Frame(Stage));
         }
         finally
         {
             Sprite.DecodesAside = false;
+        }
+
+        bool SameHalf(byte[] one, byte[] other, bool left)
+        {
+            int width = (int)Stage.Host.SurfaceSize.X, rowBytes = width * 4, half = width / 2 * 4;
+            for (int row = 0; row < one.Length / rowBytes; row++)
+            {
+                var (from, length) = (row * rowBytes + (left ? 0 : half), left ? half : rowBytes - half);
+                if (!one.AsSpan(from, length).SequenceEqual(other.AsSpan(from, length)))
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// The one rule holds for a whole picture's texture and a large picture's tiles together: a late frame's first
+    /// texture is the whole picture drawn before the tiled one, and the tiles then come one a frame, until both show as
+    /// they do drawn at once.
+    /// </summary>
+    [Fact]
+    public void Where_pictures_are_decoded_aside_a_late_frame_counts_a_whole_texture_and_tiles_alike()
+    {
+        var root = Stage.Show("""
+            <Node>
+              <Image name="Small" size="200,200" at="-400,0" />
+              <Image name="Page" size="1200,700" />
+            </Node>
+            """);
+        var (small, page) = (root.Child("Small").Get<Image>(), root.Child("Page").Get<Image>());
+        var (noise, large) = (DamageTests.Noise(200, 200), DamageTests.Noise(1200, 700));
+        using var gl = new OffscreenGl();
+        (small.Sprite, page.Sprite) = (Sprite.Decode(noise), Sprite.Decode(large));
+        byte[] whole = gl.Frame(Stage);
+
+        int bound = Sprite.TiledAbove;
+        (Sprite.TiledAbove, Sprite.DecodesAside) = (500_000, true);
+        try
+        {
+            (small.Sprite, page.Sprite) = (Sprite.Decode(noise), Sprite.Decode(large));
+            root.Add<Slow>().Stage = Stage;
+            var made = new List<int>();
+            byte[] shown = [];
+            for (int frame = 0; frame < 7; frame++)
+            {
+                Assert.True(frame == 0 || NextFrameAsked(Stage), $"No frame was asked for after frame {frame}.");
+                int before = Sprite.TilesMade;
+                Stage.Step();
+                shown = gl.Frame(Stage);
+                made.Add(Sprite.TilesMade - before);
+            }
+            Assert.Equal([0, 1, 1, 1, 1, 1, 1], made);
+            Assert.Equal(whole, shown);
+        }
+        finally
+        {
+            (Sprite.TiledAbove, Sprite.DecodesAside) = (bound, false);
         }
     }
 

@@ -52,14 +52,12 @@ internal sealed class AnimationLayer
         var (canvas, additiveAbove) = (painter.Canvas, painter.Additive);
         painter.Additive |= _additive;
         canvas.Save();
-        canvas.Translate(_x.At(time), -_y.At(time));
-        canvas.RotateDegrees(-_rotation.At(time));
-        canvas.Scale(_scale.At(time) * _scaleX.At(time), _scale.At(time) * _scaleY.At(time));
+        var pose = PoseAt(time);
+        canvas.Translate(pose.X, pose.Y);
+        canvas.RotateDegrees(pose.Degrees);
+        canvas.Scale(pose.ScaleX, pose.ScaleY);
         if (SpriteAt(time) is { } sprite)
-        {
-            var size = _size ?? sprite.Size;
-            painter.DrawSprite(sprite, SKRect.Create(-_pivot.X * size.X, (_pivot.Y - 1) * size.Y, size.X, size.Y), tint);
-        }
+            painter.DrawSprite(sprite, TargetOf(sprite), tint);
         foreach (var child in _children)
             child.Draw(painter, time, tint);
         canvas.Restore();
@@ -76,15 +74,14 @@ internal sealed class AnimationLayer
         alpha *= _color.A * _alpha.At(time);
         if (alpha <= 0)
             return;
-        float scale = _scale.At(time);
+        var pose = PoseAt(time);
         matrix = matrix
-            .PreConcat(SKMatrix.CreateTranslation(_x.At(time), -_y.At(time)))
-            .PreConcat(SKMatrix.CreateRotationDegrees(-_rotation.At(time)))
-            .PreConcat(SKMatrix.CreateScale(scale * _scaleX.At(time), scale * _scaleY.At(time)));
+            .PreConcat(SKMatrix.CreateTranslation(pose.X, pose.Y))
+            .PreConcat(SKMatrix.CreateRotationDegrees(pose.Degrees))
+            .PreConcat(SKMatrix.CreateScale(pose.ScaleX, pose.ScaleY));
         if (SpriteAt(time) is { } sprite)
         {
-            var size = _size ?? sprite.Size;
-            var target = SKRect.Create(-_pivot.X * size.X, (_pivot.Y - 1) * size.Y, size.X, size.Y);
+            var (target, size) = (TargetOf(sprite), _size ?? sprite.Size);
             if (sprite.Slice == default && sprite.Size is { X: > 0, Y: > 0 })
                 target.Inflate(sprite.Bleed * size.X / sprite.Size.X, sprite.Bleed * size.Y / sprite.Size.Y);
             if (target.Width > 0 && target.Height > 0)
@@ -92,6 +89,20 @@ internal sealed class AnimationLayer
         }
         foreach (var child in _children)
             child.AddAreas(areas, matrix, time, alpha);
+    }
+
+    /// <summary>How the layer moves, turns and scales what it draws at that time, on a canvas whose y is down.</summary>
+    private Pose PoseAt(float time)
+    {
+        float scale = _scale.At(time);
+        return new Pose(_x.At(time), -_y.At(time), -_rotation.At(time), scale * _scaleX.At(time), scale * _scaleY.At(time));
+    }
+
+    /// <summary>Where the sprite is drawn in the layer's own units, about its pivot.</summary>
+    private SKRect TargetOf(Sprite sprite)
+    {
+        var size = _size ?? sprite.Size;
+        return SKRect.Create(-_pivot.X * size.X, (_pivot.Y - 1) * size.Y, size.X, size.Y);
     }
 
     private static float TimeOf(XElement key) => Literal.Parse(key.Attribute("t")?.Value, 0f);
@@ -103,6 +114,9 @@ internal sealed class AnimationLayer
             shown = from <= time ? sprite : shown;
         return shown;
     }
+
+    /// <summary>A layer's move, turn and scale at one time, in the order that they apply.</summary>
+    private readonly record struct Pose(float X, float Y, float Degrees, float ScaleX, float ScaleY);
 
     /// <summary>One animated number. A key's ease shapes the way from the key before it.</summary>
     private readonly record struct Channel(float Constant, (float Time, float Value, Ease Ease)[] Keys)

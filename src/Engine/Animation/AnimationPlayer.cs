@@ -9,6 +9,7 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
     private float _time;
     private bool _ended;
     private readonly List<SKRect> _sprites = [];
+    private (AnimationClip?, float, float)? _spritesAt;
 
     /// <summary>Raised each time a clip reaches its end, a looping one too.</summary>
     public event Action? Completed;
@@ -73,12 +74,19 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
             pieces.Add(Upright(sprite));
     }
 
-    /// <summary>Where each sprite of the clip draws at its time, on the canvas that the layers draw on.</summary>
+    /// <summary>
+    /// Where each sprite of the clip draws at its time, on the canvas that the layers draw on: found once for each
+    /// time, though a frame asks for the whole area and then for the pieces.
+    /// </summary>
     private List<SKRect> Sprites()
     {
+        var at = (_playing, _time, Color.A);
+        if (_spritesAt == at)
+            return _sprites;
         _sprites.Clear();
         foreach (var layer in _playing?.Layers ?? [])
             layer.AddAreas(_sprites, SKMatrix.Identity, _time, Color.A);
+        _spritesAt = at;
         return _sprites;
     }
 

@@ -27,12 +27,6 @@ public sealed class Sprite : Asset
     /// <summary>Those that hold a texture of their pixels.</summary>
     private static readonly List<Sprite> WithTexture = [];
 
-    // When the frame would have started on the host's work clock, had its step run right before its drawing.
-    private static long _frameStarted;
-
-    // The tiles' textures that the frame under way has made, of every picture drawn from tiles.
-    private static int _tilesMadeInFrame;
-
     private readonly ReadOnlyMemory<byte> _encoded;
     private Hold _hold;
 
@@ -51,14 +45,6 @@ public sealed class Sprite : Asset
     // Held as Decoded, for a picture drawn from tiles on a graphics context: the tiles made, by row and column.
     private Dictionary<int, Texture>? _tiles;
     private double _lastDrawn;
-
-    // Whether a frame left this one's texture to the next, which then makes it however late it is.
-    private bool _textureLeft;
-
-    // The graphics that drew it without its picture, or without its mipmaps, to be drawn again once it has them; and
-    // whether something that is no graphic did, for which the whole screen is.
-    private readonly HashSet<Graphic> _drawnWithout = [];
-    private bool _drawnWithoutByOther;
 
     public Sprite(string name, ReadOnlyMemory<byte> encoded, Vector2 size, Edges slice = default, float bleed = 0)
         : base(name) => (_encoded, Size, Slice, Bleed) = (encoded, size, slice, bleed);
@@ -147,13 +133,6 @@ public sealed class Sprite : Asset
     /// picture in it, as a test that compares frames needs; a window turns it on.
     /// </summary>
     public static bool DecodesAside { get; set; }
-
-    /// <summary>
-    /// How long a frame may have worked, its step and its drawing so far, where pictures are decoded aside, before it
-    /// leaves new textures to the next: a texture costs about a millisecond a megabyte, and a scene's new pictures,
-    /// made in the frame that also unpacks or builds a scene, took that frame far over its sixtieth of a second.
-    /// </summary>
-    private static readonly TimeSpan LateInFrame = TimeSpan.FromMilliseconds(10);
 
     /// <summary>A sprite of one unit a pixel from PNG, JPEG or WebP bytes; null when they are none of these.</summary>
     public static Sprite? Decode(byte[] encoded, string name = "") => ToPixels(encoded) is { } pixels
@@ -256,77 +235,65 @@ public sealed class Sprite : Asset
     /// The pixels as a texture of the graphics context, made on their first draw there and kept while they are drawn.
     /// Drawing a picture that has its texture saves looking the texture up in every frame. Mipmaps are made once a
     /// draw shrinks the picture enough to sample them; until then the texture has none. The texture is made from the
-    /// decoded pixels, decoded again if they were let go.
+    /// decoded pixels, decoded again if they were let go; where pictures are decoded aside, pixels let go for a texture
+    /// that a draw now shrinks are decoded again there, and until then the texture is drawn without mipmaps, which only
+    /// smooth it a little more.
     /// </summary>
     /// <param name="pixels">What <see cref="TextureOrPixels"/> gave.</param>
-    /// <param name="drawing">The graphic that draws it, null for something else.</param>
+    /// <param name="mayMake">Whether the frame may make a texture now (<see cref="UploadBudget"/>).</param>
     /// <returns>The pixels themselves where the context can't make a texture of them.</returns>
-    internal SKImage TextureOf(SKImage pixels, GRContext gpu, bool mipmapped, Graphic? drawing)
+    internal ForFrame TextureOf(SKImage pixels, GRContext gpu, bool mipmapped, bool mayMake)
     {
         if (_texture is { } held && held.Context == gpu)
         {
             if (!mipmapped || held.Mipmapped || held.Image is null)
-                return held.Image ?? pixels;
-
-            // Pixels let go for the texture that a draw now shrinks are decoded again aside, where pictures are; until
-            // then it is drawn without mipmaps, which only smooth it a little more.
+                return new ForFrame(held.Image ?? pixels);
             if (_hold is Hold.LetGo && DecodesAside && !_encoded.IsEmpty)
             {
                 _decodingAgain ??= DecodeAside();
                 if (!_decodingAgain.IsCompleted)
-                {
-                    DrawnWithout(drawing);
-                    return held.Image;
-                }
+                    return new ForFrame(held.Image, Lacks.Pixels);
             }
         }
+        if (!mayMake)
+            return new ForFrame(_texture is { } left && left.Context == gpu ? left.Image : null, Lacks.Texture);
 
         // The pixels given may be the texture that is replaced; those decoded again aside are ready by now.
         if (WaitForPixels() is not { } decoded)
-            return pixels;
+            return new ForFrame(pixels);
         _texture?.Image?.Dispose();
         var made = decoded.ToTextureImage(gpu, mipmapped);
         _texture = new Texture(made, gpu, mipmapped);
 
         // The context holds the pixels now; where they can be decoded again, these would be a second copy of them.
         MoveTo(made is not null && !_encoded.IsEmpty ? Hold.LetGo : Hold.Textured);
-        return made ?? decoded;
+        return new ForFrame(made ?? decoded, Made: true);
     }
 
     /// <summary>
     /// The texture of the tile in that column and row of a picture drawn from tiles, with its margin, made from the
-    /// decoded pixels the first time it is drawn, or again for a draw that wants mipmaps it hasn't. Where pictures are
-    /// decoded aside, a frame late already that has made a tile leaves the others to the next, and the graphic that
-    /// <paramref name="drawing"/> is drawn again there: the tiles in view are made a few a frame.
+    /// decoded pixels the first time it is drawn, or again for a draw that wants mipmaps it hasn't: the tiles in view
+    /// are made as the frame may make textures, a few a frame.
     /// </summary>
     /// <param name="area">Where the texture lies in the picture's pixels.</param>
-    /// <returns>Null where the tile is left to the next frame.</returns>
-    internal SKImage? TileOf(int column, int row, GRContext gpu, bool mipmapped, Graphic? drawing, out SKRectI area)
+    /// <returns>No image where the tile is left to the next frame.</returns>
+    internal ForFrame TileOf(int column, int row, GRContext gpu, bool mipmapped, bool mayMake, out SKRectI area)
     {
         area = TileArea(column, row, margin: TileMargin);
         int key = row * (PixelSize.Width / TileSide + 1) + column;
         _tiles ??= [];
         if (_tiles.TryGetValue(key, out var held) && held.Context == gpu && (held.Mipmapped || !mipmapped))
-            return held.Image;
-        if (DecodesAside && _tilesMadeInFrame > 0 && GameLoop.Current.Host.WorkClock.GetElapsedTime(_frameStarted) >= LateInFrame)
-        {
-            if (_drawnWithout.Count == 0 && !_drawnWithoutByOther)
-            {
-                var loop = GameLoop.Current;
-                loop.Post(() => DamageDrawnWithout(loop));
-            }
-            DrawnWithout(drawing);
-            return held.Image;
-        }
+            return new ForFrame(held.Image);
+        if (!mayMake)
+            return new ForFrame(held.Image, Lacks.Texture);
         if (WaitForPixels() is not { } decoded)
-            return null;
-        _tilesMadeInFrame++;
+            return new ForFrame(null);
         held.Image?.Dispose();
         using var part = decoded.Subset(area);
         var made = part?.ToTextureImage(gpu, mipmapped);
         _tiles[key] = new Texture(made, gpu, mipmapped);
         TilesMade++;
-        return made;
+        return new ForFrame(made, Made: true);
     }
 
     /// <summary>The pixels of the tile in that column and row, with as many of its neighbours' around it as there are.</summary>
@@ -336,24 +303,14 @@ public sealed class Sprite : Asset
 
     /// <summary>
     /// What a frame draws the picture from: its texture where it has one for that graphics context, otherwise
-    /// <see cref="PixelsOrDecodeAside"/>; null where the frame, late already, leaves the texture to the next. A
-    /// <paramref name="drawing"/> graphic given null is drawn again once the picture is there.
+    /// <see cref="PixelsOrDecodeAside"/>; null while its first decoding aside runs (<see cref="IsDecoding"/>).
     /// </summary>
-    internal SKImage? TextureOrPixels(GRContext? gpu, Graphic? drawing)
-    {
-        if (gpu is not null && _texture is { Image: { } texture } held && held.Context == gpu)
-            return texture;
-        // A picture drawn from tiles makes each as it comes into view, a little at a time, however late the frame is.
-        if (gpu is not null && !IsTiled && LeavesTexture())
-        {
-            DrawnWithout(drawing);
-            return null;
-        }
-        var pixels = PixelsOrDecodeAside();
-        if (pixels is null && _hold is Hold.Decoding)
-            DrawnWithout(drawing);
-        return pixels;
-    }
+    internal SKImage? TextureOrPixels(GRContext? gpu) => gpu is not null && _texture is { Image: { } texture } held && held.Context == gpu
+        ? texture
+        : PixelsOrDecodeAside();
+
+    /// <summary>Whether it lacks its pixels while the decoder's thread decodes them for the frame that first wanted them.</summary>
+    internal bool IsDecoding => _hold is Hold.Decoding;
 
     /// <summary>
     /// Rectangles of whole cells of its picture that hold every pixel that isn't wholly clear, and every pixel within
@@ -422,58 +379,7 @@ public sealed class Sprite : Asset
         return _shownCells = area > MostShownForCells * width * height ? null : [.. cells];
     }
 
-    /// <summary>
-    /// Notes, as a frame's drawing starts, how long its step took on the host's work clock, for
-    /// <see cref="LateInFrame"/>.
-    /// </summary>
-    internal static void FrameWorked(long stepTicks)
-    {
-        _frameStarted = GameLoop.Current.Host.WorkClock.GetTimestamp() - stepTicks;
-        _tilesMadeInFrame = 0;
-    }
-
     internal void MarkDrawn() => _lastDrawn = Clock.Elapsed;
-
-    /// <summary>
-    /// Whether the frame, late already, leaves the texture to the next and so draws the picture from there on, as one
-    /// decoded aside; the next step has what drew it without it drawn again.
-    /// </summary>
-    private bool LeavesTexture()
-    {
-        if (!DecodesAside || _textureLeft || GameLoop.Current.Host.WorkClock.GetElapsedTime(_frameStarted) < LateInFrame)
-        {
-            _textureLeft = false;
-            return false;
-        }
-        _textureLeft = true;
-        var loop = GameLoop.Current;
-        loop.Post(() => DamageDrawnWithout(loop));
-        return true;
-    }
-
-    /// <summary>Notes what drew it without its picture as it is to be, to be drawn again once it is.</summary>
-    private void DrawnWithout(Graphic? drawing)
-    {
-        if (drawing is null)
-            _drawnWithoutByOther = true;
-        else
-            _drawnWithout.Add(drawing);
-    }
-
-    /// <summary>
-    /// Asks for a frame that draws again the objects of the graphics that drew it without its picture, those that still
-    /// show: the whole screen only where something else drew it, whose place isn't known.
-    /// </summary>
-    private void DamageDrawnWithout(GameLoop loop)
-    {
-        if (_drawnWithoutByOther)
-            loop.Invalidate(null, layout: false);
-        foreach (var graphic in _drawnWithout)
-            graphic.Owner.Invalidate(layout: false);
-        loop.AskForFrame();
-        _drawnWithout.Clear();
-        _drawnWithoutByOther = false;
-    }
 
     /// <summary>
     /// The pixels for a frame: where <see cref="DecodesAside"/> is on, a picture not yet decoded starts its first
@@ -509,7 +415,7 @@ public sealed class Sprite : Asset
             {
                 if (_hold is Hold.Decoding && _firstDecoding == decoded.Task)
                     WaitForPixels();
-                DamageDrawnWithout(loop);
+                loop.Awaited.Arrived(this);
             });
         });
         return decoded.Task;
@@ -648,6 +554,24 @@ public sealed class Sprite : Asset
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    /// <summary>What a picture lacks of what a frame's draw is to have, which draws it again once it has it.</summary>
+    internal enum Lacks
+    {
+        Nothing,
+
+        /// <summary>Its pixels, being decoded aside, for the texture with mipmaps that the draw wants.</summary>
+        Pixels,
+
+        /// <summary>Its texture, or one with mipmaps, which the frame may not make.</summary>
+        Texture,
+    }
+
+    /// <summary>
+    /// What a picture gives a frame's draw: the image to draw, none where it has none yet, what it lacks, and whether a
+    /// texture was made for it.
+    /// </summary>
+    internal readonly record struct ForFrame(SKImage? Image, Lacks Lacks = Lacks.Nothing, bool Made = false);
 
     /// <summary>A texture of the pixels on one graphics context; no image where that context refused one.</summary>
     private readonly record struct Texture(SKImage? Image, GRContext Context, bool Mipmapped);

@@ -78,7 +78,9 @@ internal sealed class Backing : IDisposable
             _still++;
         if ((Split is null || _still >= Patience) && _candidate is not null && _candidate != Split && _candidateFrames >= SettleFrames)
             Take(_candidate, kept, screen);
-        if (!Follows || !Fits(screen))
+        if (!Fits(screen))
+            Unfollow();
+        if (!Follows)
             return null;
         Frames++;
 
@@ -95,10 +97,11 @@ internal sealed class Backing : IDisposable
     public void DamageAll() => _whole = true;
 
     /// <summary>
-    /// Whether the frames draw an object above the backing that has come to that place in the order of drawing: the
-    /// split and all after it, or all from where a split stood.
+    /// The place in the order of drawing from which on a frame draws above the backing, as far as it is known before the
+    /// frame is placed: where a split stood, the last place of all while there is a split (which the placing walk then
+    /// finds), and the first while the backing follows nothing.
     /// </summary>
-    public bool IsAbove(SceneObject node, int order) => node == Split || (Split is null && _boundary >= 0 && order >= _boundary);
+    public int AboveFrom => Split is not null ? int.MaxValue : _boundary >= 0 ? _boundary : 0;
 
     /// <summary>Lets go of the backing if its split hasn't moved the last few times that this was asked.</summary>
     public void ForgetStill()
@@ -107,7 +110,7 @@ internal sealed class Backing : IDisposable
         _moved = false;
         if (_stillTimes < KeptStill)
             return;
-        (Split, _boundary) = (null, -1);
+        Unfollow();
         Drop();
     }
 
@@ -125,28 +128,24 @@ internal sealed class Backing : IDisposable
     /// </summary>
     private void Take(SceneObject split, SKSurface kept, SKRectI screen)
     {
-        if (!Follows || !Fits(screen))
+        if (!Fits(screen))
         {
-            if (!Fits(screen))
-            {
-                Drop();
-                Surface = Create(kept, screen.Size);
-                if (Surface is null)
-                    return;
-            }
-            _whole = true;
+            Unfollow();
+            Drop();
+            Surface = Create(kept, screen.Size);
+            if (Surface is null)
+                return;
         }
+        if (!Follows)
+            _whole = true;
         (Split, _boundary, _still, _moved) = (split, -1, 0, true);
     }
 
     /// <summary>Whether the backing's pixels are the screen's size; a screen of another size takes another split.</summary>
-    private bool Fits(SKRectI screen)
-    {
-        if (Surface?.Canvas.DeviceClipBounds.Size == screen.Size)
-            return true;
-        (Split, _boundary) = (null, -1);
-        return false;
-    }
+    private bool Fits(SKRectI screen) => Surface?.Canvas.DeviceClipBounds.Size == screen.Size;
+
+    /// <summary>Follows no split, nor the place of one, until another is taken.</summary>
+    private void Unfollow() => (Split, _boundary) = (null, -1);
 
     /// <summary>A surface like the screen's, where the screen's is drawn: on the same graphics context, or in memory.</summary>
     private static SKSurface? Create(SKSurface kept, SKSizeI size)

@@ -140,9 +140,12 @@ internal sealed class DamageAreas
         return _regions;
     }
 
-    /// <summary>The rectangle of whole pixels that the frame draws for an area of damage.</summary>
+    /// <summary>
+    /// The rectangle of whole pixels that the frame draws for an area of damage: with its margin, rounded outward, so
+    /// that every side lies at least the margin and less than a pixel more beyond the area.
+    /// </summary>
     private SKRectI RegionOf(Rect area) => SKRectI.Intersect(
-        SKRectI.Ceiling(new SKRect(area.Min.X - Margin, area.Min.Y - Margin, area.Max.X + Margin, area.Max.Y + Margin)), Screen);
+        SKRectI.Ceiling(new SKRect(area.Min.X - Margin, area.Min.Y - Margin, area.Max.X + Margin, area.Max.Y + Margin), outwards: true), Screen);
 
     /// <summary>Where the frame's clip lies for an area of damage: its rectangle of pixels with the apron.</summary>
     private Rect ClipOf(Rect area) => ToRect(WithApron(RegionOf(area)));

@@ -8,6 +8,8 @@ namespace DouDiZhu.Engine;
 /// </summary>
 public sealed class Painter : IDisposable
 {
+    internal Painter(UploadBudget uploads, AwaitedPictures awaited) => (_uploads, _awaited) = (uploads, awaited);
+
     private const int MostFilters = 256;
 
     /// <summary>
@@ -20,6 +22,8 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    private readonly UploadBudget _uploads;
+    private readonly AwaitedPictures _awaited;
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<(Color Tint, Shade Shade), SKColorFilter> _filters = [];
 
@@ -62,6 +66,9 @@ public sealed class Painter : IDisposable
         (_matrix, _matrixKnown) = (matrix, true);
     }
 
+    /// <summary>The canvas's matrix, asked of the canvas only where a graphic may have changed it.</summary>
+    private SKMatrix CanvasMatrix => _matrixKnown ? _matrix : _canvas.TotalMatrix;
+
     /// <summary>The graphic that draws now, which a picture not yet ready has drawn again once it is.</summary>
     internal Graphic? Drawing { get; set; }
 
@@ -81,7 +88,10 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches the sprite over the rectangle, keeping the borders of a sliced one.</summary>
     public void DrawSprite(Sprite sprite, SKRect target, Color tint)
     {
-        if (sprite.TextureOrPixels(_gpu, Drawing) is not { } pixels || target.Width <= 0 || target.Height <= 0)
+        var pixels = sprite.TextureOrPixels(_gpu);
+        if (pixels is null && sprite.IsDecoding)
+            _awaited.DrewWithout(sprite, Drawing);
+        if (pixels is null || target.Width <= 0 || target.Height <= 0)
             return;
         sprite.MarkDrawn();
         var paint = Prepare(Color.White with { A = tint.A }, tint with { A = 1 }, strokeWidth: 0);
@@ -96,7 +106,11 @@ public sealed class Painter : IDisposable
             }
             var cells = Sprite.LeavesClearCells ? sprite.ShownCells(pixels) : null;
             if (_gpu is not null)
-                pixels = sprite.TextureOf(pixels, _gpu, mipmapped, Drawing);
+            {
+                if (Taken(sprite, sprite.TextureOf(pixels, _gpu, mipmapped, _uploads.MayMake)) is not { } texture)
+                    return;
+                pixels = texture;
+            }
             var sampling = App.QualityLevel < 2 ? Plain : Smooth;
             // Cells are left out only where the draw samples the picture's own pixels, not its mipmaps.
             if (cells is null || (_gpu is not null ? mipmapped : Shrinks(sprite.PixelSize, target))
@@ -107,9 +121,30 @@ public sealed class Painter : IDisposable
         {
             // The slices are drawn without mipmaps.
             if (_gpu is not null)
-                pixels = sprite.TextureOf(pixels, _gpu, mipmapped: false, Drawing);
+            {
+                if (Taken(sprite, sprite.TextureOf(pixels, _gpu, mipmapped: false, _uploads.MayMake)) is not { } texture)
+                    return;
+                pixels = texture;
+            }
             DrawSliced(sprite, pixels, target, paint);
         }
+    }
+
+    /// <summary>
+    /// Counts a texture made for a draw, has the graphic drawn again once the picture has what it lacked for it, and
+    /// gives the image to draw, none where the picture has none yet.
+    /// </summary>
+    private SKImage? Taken(Sprite sprite, Sprite.ForFrame given)
+    {
+        if (given.Made)
+            _uploads.Made();
+        if (given.Lacks is not Sprite.Lacks.Nothing)
+            _awaited.DrewWithout(sprite, Drawing);
+
+        // Pixels decoded aside bring their own frame once they are ready; a texture left waits for the next frame.
+        if (given.Lacks is Sprite.Lacks.Texture)
+            _awaited.DueNextStep(sprite);
+        return given.Image;
     }
 
     public void Dispose()
@@ -126,7 +161,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     private void DrawTiles(Sprite sprite, GRContext gpu, SKRect target, bool mipmapped, SKPaint paint)
     {
-        var m = _matrixKnown ? _matrix : _canvas.TotalMatrix;
+        var m = CanvasMatrix;
         if (!m.TryInvert(out var toLocal))
             return;
         var shown = toLocal.MapRect(_canvas.DeviceClipBounds);
@@ -143,7 +178,7 @@ public sealed class Painter : IDisposable
         {
             for (int column = firstColumn; column <= lastColumn; column++)
             {
-                if (sprite.TileOf(column, row, gpu, mipmapped, Drawing, out var area) is not { } tile)
+                if (Taken(sprite, sprite.TileOf(column, row, gpu, mipmapped, _uploads.MayMake, out var area)) is not { } tile)
                     continue;
                 _canvas.Save();
                 _canvas.ClipRect(ClipFor(sprite.TileArea(column, row), size, target), SKClipOperation.Intersect, antialias: false);
@@ -163,7 +198,7 @@ public sealed class Painter : IDisposable
     /// <returns>False where the canvas turns or skews the picture, which is then to be drawn whole.</returns>
     private bool DrawCells(SKImage pixels, SKRectI[] cells, SKSizeI size, SKRect target, SKSamplingOptions sampling, SKPaint paint)
     {
-        var m = _matrixKnown ? _matrix : _canvas.TotalMatrix;
+        var m = CanvasMatrix;
         if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
             return false;
         foreach (var cell in cells)
@@ -217,7 +252,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     private bool Shrinks(SKSizeI pixels, SKRect target)
     {
-        var m = _matrixKnown ? _matrix : _canvas.TotalMatrix;
+        var m = CanvasMatrix;
         float across = target.Width / pixels.Width, down = target.Height / pixels.Height;
         float a = m.ScaleX * across, b = m.SkewX * down, c = m.SkewY * across, d = m.ScaleY * down;
 

@@ -17,7 +17,7 @@ internal sealed class Renderer : IDisposable
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly SKColor Backdrop = new(0x07, 0x0a, 0x20);
 
-    private readonly Painter _painter = new();
+    private readonly Painter _painter;
     private readonly Backing _backing = new();
     private HashSet<SceneObject> _changed = [], _changedBefore = [];
     private readonly DamageAreas _damage = new();
@@ -40,14 +40,18 @@ internal sealed class Renderer : IDisposable
     /// <summary>Each object's place in the order of drawing, as the placing walk counts them.</summary>
     private int _order;
 
-    /// <summary>Whether the placing walk has come to the backing's split, so that what it places now is drawn above.</summary>
-    private bool _aboveSplit;
+    /// <summary>
+    /// The place in the order of drawing from which on the placing walk draws above the backing: where the split stood
+    /// or stands, as far as the walk knows it.
+    /// </summary>
+    private int _aboveFrom;
 
     /// <summary>Frames drawn whole in a row, for their damage, not yet told to the log.</summary>
     private int _wholeForDamage;
 
-    /// <summary>Whether the walk under way draws the whole screen, as it places.</summary>
-    private bool _drawingWhole;
+    /// <param name="uploads">What each frame may upload, which the loop begins with each frame's drawing.</param>
+    /// <param name="awaited">What drew a picture without what it lacked.</param>
+    public Renderer(UploadBudget uploads, AwaitedPictures awaited) => _painter = new Painter(uploads, awaited);
 
     /// <summary>How many frames have been drawn over a backing.</summary>
     public int FramesOverBacking => _backing.Frames;
@@ -99,7 +103,7 @@ internal sealed class Renderer : IDisposable
     public void KeepShown(SceneObject root)
     {
         foreach (var top in DrawOrder.BackToFront(root))
-            Walk(top, Matrix3x2.Identity, 1, Shade.None, new Pass(Work.Keep), _screen);
+            Keep(top, Matrix3x2.Identity, 1, Shade.None);
     }
 
     /// <summary>
@@ -129,9 +133,9 @@ internal sealed class Renderer : IDisposable
         _damage.Add(_vacated);
         backing?.Damage.Add(_vacatedBelow);
         (_vacated, _vacatedBelow) = (default, default);
-        (_order, _aboveSplit) = (0, backing is null);
+        (_order, _aboveFrom) = (0, _backing.AboveFrom);
         foreach (var top in DrawOrder.BackToFront(root))
-            Walk(top, toPixels, 1, Shade.None, new Pass(Work.Place), _screen);
+            Place(top, toPixels, 1, Shade.None, _screen);
         foreach (var changed in _changed)
         {
             if (changed.IsActiveInTree)
@@ -290,12 +294,18 @@ internal sealed class Renderer : IDisposable
         var screen = _damage.Screen;
 
         // What changed is drawn on the screen without its damage, so the backing is drawn whole in the next frame that
-        // draws over it; a whole frame that follows one from the damage, as a picture of the screen does, leaves it.
+        // draws over it, and the next frame finds what changed in this one, as after a frame drawn from its damage. A
+        // whole frame in which nothing changed, as a picture of the screen right after a frame, leaves both.
         if (_wholeDamaged || _changed.Count > 0 || _vacated.Width > 0)
+        {
             _backing.DamageAll();
-        (_order, _aboveSplit, _drawingWhole) = (0, !_backing.Follows, true);
-        WalkClipped(root, toPixels, new Pass(Work.PlaceAndDraw, canvas, DamageAreas.ToRect(screen)), screen);
-        _drawingWhole = false;
+            (_changedBefore, _changed) = (_changed, _changedBefore);
+        }
+        (_order, _aboveFrom) = (0, _backing.AboveFrom);
+        BeginDrawing(canvas, screen, under: null);
+        foreach (var top in DrawOrder.BackToFront(root))
+            PlaceAndDraw(top, toPixels, 1, Shade.None, _screen, DamageAreas.ToRect(screen), canvas);
+        canvas.Restore();
         _drawn.Add(screen);
         _wholeDamaged = false;
         _changed.Clear();
@@ -304,28 +314,30 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>
     /// Draws, where the last walk placed them, the objects of that layer that cross the damage, clipped to a rectangle
-    /// that holds it, over the backdrop.
+    /// that holds it: those on the backing over the backdrop, those above it over the backing's pixels, where it
+    /// follows what is drawn, and otherwise over the backdrop.
     /// </summary>
-    private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip, Layer layer = Layer.Above) =>
-        WalkClipped(root, default, new Pass(Work.Draw, canvas, DamageAreas.ToRect(damage), layer), clip);
+    private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip, Layer layer = Layer.Above)
+    {
+        BeginDrawing(canvas, clip, layer == Layer.Above && _backing.Follows ? _backing.Surface : null);
+        foreach (var top in DrawOrder.BackToFront(root))
+            Draw(top, layer, DamageAreas.ToRect(damage), canvas);
+        canvas.Restore();
+    }
 
     /// <summary>
-    /// Walks the tree for a pass that draws, onto the backdrop, clipped to that rectangle of pixels; one that draws
-    /// above the backing, onto the backing's pixels.
+    /// Has the painter draw on the canvas, clipped to that rectangle of pixels, over what lies <paramref name="under"/>
+    /// what is drawn, or over the backdrop; the caller restores the canvas.
     /// </summary>
-    private void WalkClipped(SceneObject root, in Matrix3x2 toPixels, in Pass pass, SKRectI clip)
+    private void BeginDrawing(SKCanvas canvas, SKRectI clip, SKSurface? under)
     {
-        var canvas = pass.Canvas!;
         _painter.Canvas = canvas;
         canvas.Save();
         canvas.ClipRect(clip);
-        if (pass.Layer == Layer.Above && pass.Work == Work.Draw && _backing.Surface is { } below && _backing.Follows)
-            canvas.DrawSurface(below, 0, 0, _copy);
+        if (under is not null)
+            canvas.DrawSurface(under, 0, 0, _copy);
         else
             canvas.Clear(Backdrop);
-        foreach (var top in DrawOrder.BackToFront(root))
-            Walk(top, toPixels, 1, Shade.None, pass, _screen);
-        canvas.Restore();
     }
 
     /// <summary>
@@ -352,74 +364,157 @@ internal sealed class Renderer : IDisposable
         return true;
     }
 
+    // The four walks of the tree. Each visits an object and then its children, in the order in which they are drawn.
+    // The two that place (Place, PlaceAndDraw) find anew whether and where each object shows, and note it for the next
+    // frame's damage: what it and its children cover, in pixels, which is only what shows within the masks above it, so
+    // that the rows of a list scrolled behind a mask damage only its viewport. Draw finds each where the last placing
+    // walk left it, and Keep only counts what shows as shown.
+
     /// <summary>
-    /// Walks an object and its children in the order in which they are drawn, doing the pass's work on each (see
-    /// <see cref="Work"/>): a pass that draws without placing finds the objects where the last walk placed them, and
-    /// leaves out those whose cover misses the damage; the others find anew whether and where each shows. A pass that
-    /// places returns what the object and its children cover, in pixels, which is only what shows
-    /// <paramref name="within"/> the masks above it, so that the rows of a list scrolled behind a mask damage only its
-    /// viewport.
+    /// The placing walk of a frame drawn from its damage: it draws nothing, and notes, besides where each object
+    /// stands, the smooth shapes among its graphics and its mask's round corners, whose rounding the damage must hold
+    /// whole.
     /// </summary>
-    private Rect Walk(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade, in Pass pass, in Rect within)
+    private Rect Place(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade, in Rect within)
     {
-        Matrix3x2 matrix;
         var before = node.Drawn;
-        bool below = false;
-        if (pass.Work is Work.Draw)
+        if (!BeginPlacing(node, parent, ref opacity, ref shade, out var matrix))
         {
-            (matrix, opacity, shade, var placed, below, _) = before;
-            if (!DamageAreas.Crosses(placed, pass.Damage) || (pass.Layer == Layer.Below && !below))
-                return placed;
-        }
-        else if (pass.Work is not Work.Keep)
-        {
-            // An object that doesn't show now is found nowhere by the frame's drawing.
-            node.Drawn = default;
-            node.DrawnPieces?.Clear();
-            _aboveSplit |= _backing.IsAbove(node, _order);
-            below = !_aboveSplit;
-            if (!Shows(node, parent, ref opacity, ref shade, out matrix))
-            {
-                NoteMoved(before, default, below: false);
-                return default;
-            }
-        }
-        else if (!Shows(node, parent, ref opacity, ref shade, out matrix))
-        {
+            NoteMoved(before, default, below: false);
             return default;
         }
-        int order = _order++;
-
-        var canvas = pass.Canvas;
-        int unclipped = canvas?.SaveCount ?? 0;
-        var cover = pass.Work switch
-        {
-            Work.Place => Place(node, matrix, opacity, shade, within, below),
-            Work.PlaceAndDraw => PlaceAndDraw(node, matrix, opacity, shade, pass.Damage),
-            Work.Draw when pass.Layer == Layer.Below == below => DrawGraphics(node, matrix, opacity, shade),
-            Work.Draw => default,
-            _ => Keep(node),
-        };
-        if (canvas is not null)
-            ClipToMask(canvas, node, matrix);
-        var inside = node.Mask is { Enabled: true }
-            ? DamageAreas.Intersection(within, DamageAreas.WholePixels(node.Bounds.Transformed(matrix)))
-            : within;
+        var (order, below) = TakeOrder();
+        var cover = PlaceGraphics(node, matrix, opacity, shade, within, below);
+        var inside = Inside(node, matrix, within);
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
-            cover = DamageAreas.Union(cover, Walk(children[i], matrix, opacity, shade, pass, inside));
-        if (canvas is not null && canvas.SaveCount != unclipped)
+            cover = DamageAreas.Union(cover, Place(children[i], matrix, opacity, shade, inside));
+        cover = EndPlacing(node, new Placement(matrix, opacity, shade, cover, below, order), within);
+        NoteMoved(before, cover, below);
+        return cover;
+    }
+
+    /// <summary>
+    /// The walk of a frame drawn whole: it places each object as the placing walk does, and draws each graphic that
+    /// crosses the <paramref name="screen"/> as it goes. It needs no smooth shapes, since no damage cuts them.
+    /// </summary>
+    private Rect PlaceAndDraw(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade, in Rect within, in Rect screen, SKCanvas canvas)
+    {
+        var before = node.Drawn;
+        if (!BeginPlacing(node, parent, ref opacity, ref shade, out var matrix))
+        {
+            BackingDrawnWholeIfMoved(before, below: false);
+            return default;
+        }
+        var (order, below) = TakeOrder();
+        var cover = default(Rect);
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { Enabled: true } graphic)
+                continue;
+            var (area, _, _) = NoteArea(node, graphic, matrix, ref cover);
+            if (graphic.Alpha > 0 && DamageAreas.Crosses(area, screen))
+                Render(graphic, node, matrix, opacity, shade);
+        }
+        int unclipped = canvas.SaveCount;
+        ClipToMask(canvas, node, matrix);
+        var inside = Inside(node, matrix, within);
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            cover = DamageAreas.Union(cover, PlaceAndDraw(children[i], matrix, opacity, shade, inside, screen, canvas));
+        if (canvas.SaveCount != unclipped)
             canvas.RestoreToCount(unclipped);
-        if (pass.Work is Work.Draw or Work.Keep)
-            return cover;
-        cover = DamageAreas.Intersection(cover, within);
-        node.Drawn = new Placement(matrix, opacity, shade, cover, below, order);
+        cover = EndPlacing(node, new Placement(matrix, opacity, shade, cover, below, order), within);
+        BackingDrawnWholeIfMoved(before, below);
+        return cover;
+    }
+
+    /// <summary>
+    /// The walk that draws the damage: it draws, where the last placing walk found them, the graphics of the objects
+    /// of that layer whose cover crosses the damage. Nothing from the split on is drawn on the backing, so a walk of
+    /// the backing leaves out an object above it with its children.
+    /// </summary>
+    private void Draw(SceneObject node, Layer layer, in Rect damage, SKCanvas canvas)
+    {
+        var placed = node.Drawn;
+        if (!DamageAreas.Crosses(placed.Cover, damage) || (layer == Layer.Below && placed.Layer == Layer.Above))
+            return;
+        if (placed.Layer == layer)
+        {
+            var components = node.ComponentList;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { Enabled: true, Alpha: > 0 } graphic)
+                    Render(graphic, node, placed.Matrix, placed.Opacity, placed.Shade);
+            }
+        }
+        int unclipped = canvas.SaveCount;
+        ClipToMask(canvas, node, placed.Matrix);
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            Draw(children[i], layer, damage, canvas);
+        if (canvas.SaveCount != unclipped)
+            canvas.RestoreToCount(unclipped);
+    }
+
+    /// <summary>
+    /// The walk while no frame is drawn: each graphic of an object that shows is noted as shown, as a frame's placing
+    /// would, so that what the screen holds is kept for the frame that shows it again; nothing else changes.
+    /// </summary>
+    private static void Keep(SceneObject node, in Matrix3x2 parent, float opacity, Shade shade)
+    {
+        if (!Shows(node, parent, ref opacity, ref shade, out var matrix))
+            return;
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true } graphic)
+                graphic.Shows();
+        }
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            Keep(children[i], matrix, opacity, shade);
+    }
+
+    /// <summary>
+    /// Begins placing an object: it is found nowhere until it is placed again, and the split, where the walk comes to
+    /// it, is drawn above the backing with all after it. Whether the object shows, and if so its matrix to pixels.
+    /// </summary>
+    private bool BeginPlacing(SceneObject node, in Matrix3x2 parent, ref float opacity, ref Shade shade, out Matrix3x2 matrix)
+    {
+        node.Drawn = default;
+        node.DrawnPieces?.Clear();
+        if (node == _backing.Split)
+            _aboveFrom = _order;
+        return Shows(node, parent, ref opacity, ref shade, out matrix);
+    }
+
+    /// <summary>The next place in the order of drawing, and whether what takes it is drawn on the backing.</summary>
+    private (int Order, bool Below) TakeOrder()
+    {
+        int order = _order++;
+        return (order, order < _aboveFrom);
+    }
+
+    /// <summary>What the masks above an object's children, its own too, let show of the screen.</summary>
+    private static Rect Inside(SceneObject node, in Matrix3x2 matrix, in Rect within) => node.Mask is { Enabled: true }
+        ? DamageAreas.Intersection(within, DamageAreas.WholePixels(node.Bounds.Transformed(matrix)))
+        : within;
+
+    /// <summary>
+    /// Ends placing an object: where it was placed, with what it and its children cover and its pieces cut to what the
+    /// masks above it let show; returns that cover.
+    /// </summary>
+    private static Rect EndPlacing(SceneObject node, Placement placed, in Rect within)
+    {
+        var cover = DamageAreas.Intersection(placed.Cover, within);
+        node.Drawn = placed with { Cover = cover };
         if (node.DrawnPieces is { } pieces)
         {
             for (int i = 0; i < pieces.Count; i++)
                 pieces[i] = DamageAreas.Intersection(pieces[i], within);
         }
-        NoteMoved(before, cover, below);
         return cover;
     }
 
@@ -431,20 +526,25 @@ internal sealed class Renderer : IDisposable
     {
         if (before.Below == below || !_backing.Follows)
             return;
-        if (_drawingWhole)
-        {
-            _backing.DamageAll();
-            return;
-        }
         _backing.Damage.Add(before.Cover);
         _backing.Damage.Add(cover);
     }
 
     /// <summary>
-    /// The placing walk's work on an object that shows: what its graphics cover, and the smooth shapes among them and
-    /// its mask's round corners, whose rounding the damage must hold whole.
+    /// Where a frame drawn whole finds an object come onto the backing or gone from it, the next frame that draws over
+    /// the backing draws it whole: the whole frame notes no damage for it.
     /// </summary>
-    private Rect Place(SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade, in Rect within, bool below)
+    private void BackingDrawnWholeIfMoved(in Placement before, bool below)
+    {
+        if (before.Below != below && _backing.Follows)
+            _backing.DamageAll();
+    }
+
+    /// <summary>
+    /// The placing walk's work on the graphics of an object that shows: what they cover, and the smooth shapes among
+    /// them and the mask's round corners.
+    /// </summary>
+    private Rect PlaceGraphics(SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade, in Rect within, bool below)
     {
         var cover = default(Rect);
         var damage = below ? _backing.Damage : _damage;
@@ -454,9 +554,7 @@ internal sealed class Renderer : IDisposable
         {
             if (components[i] is not Graphic { Enabled: true } graphic)
                 continue;
-            var area = AreaOf(graphic, matrix);
-            var (pieces, first) = NotePieces(node, graphic, area, cover, matrix);
-            cover = DamageAreas.Union(cover, area);
+            var (area, pieces, first) = NoteArea(node, graphic, matrix, ref cover);
             if (graphic is not { Alpha: > 0, DrawsAnything: true })
                 continue;
             if ((slanted || graphic.HasSmoothEdges) && pieces is not null && graphic.DrawsInPieces)
@@ -484,51 +582,15 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// The whole frame's work on an object that shows: it notes what its graphics cover, as the placing walk does, and
-    /// draws each that crosses the screen. It needs no smooth shapes, since no damage cuts them.
+    /// Notes where a graphic of an object that shows draws, and where each of its pieces does, and adds that to what
+    /// the object covers; returns that area with the object's pieces, if it has any, and where this graphic's begin.
     /// </summary>
-    private Rect PlaceAndDraw(SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade, in Rect screen)
+    private (Rect Area, List<Rect>? Pieces, int First) NoteArea(SceneObject node, Graphic graphic, in Matrix3x2 matrix, ref Rect cover)
     {
-        var cover = default(Rect);
-        var components = node.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Graphic { Enabled: true } graphic)
-                continue;
-            var area = AreaOf(graphic, matrix);
-            NotePieces(node, graphic, area, cover, matrix);
-            cover = DamageAreas.Union(cover, area);
-            if (graphic.Alpha > 0 && DamageAreas.Crosses(area, screen))
-                Render(graphic, node, matrix, opacity, shade);
-        }
-        return cover;
-    }
-
-    /// <summary>The drawing of the damage's work on an object whose cover crosses it: it draws its graphics.</summary>
-    private Rect DrawGraphics(SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade)
-    {
-        var components = node.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic { Enabled: true, Alpha: > 0 } graphic)
-                Render(graphic, node, matrix, opacity, shade);
-        }
-        return default;
-    }
-
-    /// <summary>
-    /// The work of a walk while no frame is drawn: each graphic of an object that shows is noted as shown, as a frame's
-    /// placing would, so that what the screen holds is kept for the frame that shows it again.
-    /// </summary>
-    private static Rect Keep(SceneObject node)
-    {
-        var components = node.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic { Enabled: true } graphic)
-                graphic.Shows();
-        }
-        return default;
+        var area = AreaOf(graphic, matrix);
+        var (pieces, first) = NotePieces(node, graphic, area, cover, matrix);
+        cover = DamageAreas.Union(cover, area);
+        return (area, pieces, first);
     }
 
     /// <summary>
@@ -615,38 +677,20 @@ internal sealed class Renderer : IDisposable
         return new SKRect(bounds.Min.X, -bounds.Max.Y, bounds.Max.X, -bounds.Min.Y);
     }
 
-    /// <summary>What a walk of the tree does to each object that it visits.</summary>
-    private enum Work
-    {
-        /// <summary>Notes where each object that shows stands and what it covers, for the damage; draws nothing.</summary>
-        Place,
-
-        /// <summary>Places each object that shows and draws it: the whole screen, in one walk.</summary>
-        PlaceAndDraw,
-
-        /// <summary>Draws, where the placing walk found them, the objects whose cover crosses the damage.</summary>
-        Draw,
-
-        /// <summary>Notes each graphic that shows as shown, while no frame is drawn, and changes nothing else.</summary>
-        Keep,
-    }
-
-    /// <summary>Which of the objects a pass that draws draws: those on the backing, or those above it (every one, without it).</summary>
-    private enum Layer
+    /// <summary>Which of the objects a walk that draws the damage draws: those on the backing, or those above it (every one, without it).</summary>
+    internal enum Layer
     {
         Above,
         Below,
     }
 
     /// <summary>
-    /// A walk of the tree: its work, and for one that draws, the canvas, the damage in pixels and the objects that it
-    /// draws.
-    /// </summary>
-    private readonly record struct Pass(Work Work, SKCanvas? Canvas = null, Rect Damage = default, Layer Layer = Layer.Above);
-
-    /// <summary>
     /// Where the last walk found an object: its matrix to pixels, what it and its children cover, whether it was drawn
     /// on the backing, and its place in the order of drawing.
     /// </summary>
-    internal readonly record struct Placement(Matrix3x2 Matrix, float Opacity, Shade Shade, Rect Cover, bool Below = false, int Order = 0);
+    internal readonly record struct Placement(Matrix3x2 Matrix, float Opacity, Shade Shade, Rect Cover, bool Below = false, int Order = 0)
+    {
+        /// <summary>The layer that it was drawn in.</summary>
+        public Layer Layer => Below ? Layer.Below : Layer.Above;
+    }
 }

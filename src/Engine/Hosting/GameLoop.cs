@@ -31,7 +31,8 @@ public sealed class GameLoop : IDisposable
     private static readonly ManualResetEventSlim BetweenFrames = new(initialState: true);
 
     private readonly ConcurrentQueue<Action> _posted = new();
-    private readonly Renderer _renderer = new();
+    private readonly Renderer _renderer;
+    private readonly UploadBudget _uploads;
     private volatile int _mainThread = Environment.CurrentManagedThreadId;
     private long _lastStep;
 
@@ -50,6 +51,9 @@ public sealed class GameLoop : IDisposable
     {
         _current = this;
         Host = host;
+        Awaited = new AwaitedPictures(this);
+        _uploads = new UploadBudget(host.WorkClock);
+        _renderer = new Renderer(_uploads, Awaited);
         Directory.CreateDirectory(host.DataFolder);
         EngineLog.WriteTo(Path.Combine(host.DataFolder, EngineLog.FileName));
         Clock.Restart(host.Time);
@@ -92,6 +96,9 @@ public sealed class GameLoop : IDisposable
     internal TweenRunner Tweens { get; } = new();
     internal AssetRegistry Assets { get; } = new();
     internal GuiScreen GuiScreen { get; } = new();
+
+    /// <summary>What drew a picture without what it lacked, to be drawn again once the picture has it.</summary>
+    internal AwaitedPictures Awaited { get; }
     internal float PixelsPerUnit { get; private set; }
 
     /// <summary>Creates the first scene of the build list, then runs the start hook, ahead of any start step.</summary>
@@ -172,7 +179,7 @@ public sealed class GameLoop : IDisposable
     {
         UpdateLayout();
         NeedsDraw = false;
-        Sprite.FrameWorked(_stepTook);
+        _uploads.Begin(_stepTook);
         var drawn = _renderer.Draw(canvas, kept, Root, PixelsPerUnit, drawnOnly);
         if (Clock.Elapsed - _lastForgetting >= ForgettingInterval)
             ForgetUndrawn(drawn: true);

@@ -11,23 +11,14 @@ namespace DouDiZhu.Engine;
 /// </summary>
 internal static class AsidePlanner
 {
-    /// <summary>
-    /// What planning allocates before the thread, its work done, has the heap collected. The plans are kept until a
-    /// template takes them, and the lobby's (the tables', and its slowest panels') come to some 15 MB of allocation:
-    /// the next collection of the young generations moves what is kept of them and of the scene that just came in, and
-    /// that was one of about 20 ms as the lobby's next panel opened. Collected as the planning ends, while the scene
-    /// settles, it takes 5 to 25 ms and the panels after open without it.
-    /// </summary>
-    private const long WorthCollecting = 8 << 20;
-
     /// <summary>How long the collection waits for a frame to end, beyond which no frame is being drawn.</summary>
-    private static readonly TimeSpan UntilFramesEnd = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestWaitToCollect = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// How long a file's planning waits for the frame under way to end: longer than the longest frame of a scene's
     /// change, short enough that plans are not held up while the host steps frames without drawing them.
     /// </summary>
-    private static readonly TimeSpan UntilFrameEnds = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan LongestWaitToPlan = TimeSpan.FromMilliseconds(250);
 
     private static readonly ConcurrentStack<Action> Waiting = [];
     private static readonly SemaphoreSlim Queued = new(0);
@@ -40,7 +31,6 @@ internal static class AsidePlanner
     private static readonly object Finishing = new();
 
     private static Thread? _thread;
-    private static long _allocatedAtLast;
 
     /// <summary>The files handed over and not yet planned, with the collection that may follow the last.</summary>
     private static int _unfinished;
@@ -114,7 +104,7 @@ internal static class AsidePlanner
             // Files are handed over by the frame that shows a scene, the longest of its change: what planning allocates
             // alongside it had the collection of the young generations fall in it, which paused that frame for 6 to
             // 14 ms. Begun after it, planning allocates in the short frames that follow.
-            GameLoop.WaitBetweenFrames(UntilFrameEnds);
+            GameLoop.WaitBetweenFrames(LongestWaitToPlan);
             try
             {
                 work();
@@ -123,29 +113,17 @@ internal static class AsidePlanner
             {
                 // A template's fault shows in the frame that builds it; a bundle file that can't be read is passed over.
             }
+            // The plans are kept until a template takes them, and the lobby's (the tables', and its slowest panels')
+            // come to some 15 MB of allocation: the next collection of the young generations moves what is kept of
+            // them and of the scene that just came in, and that was one of about 20 ms as the lobby's next panel
+            // opened. Collected as the planning ends, while the scene settles, the panels after open without it.
             if (Waiting.IsEmpty)
-                CollectIfWorthIt();
+                ManagedHeap.CollectBetweenFrames(LongestWaitToCollect);
             lock (Finishing)
             {
                 if (--_unfinished == 0)
                     Monitor.PulseAll(Finishing);
             }
         }
-    }
-
-    /// <summary>
-    /// A blocking collection of every generation, which leaves the oldest where it lies: a collection of the young ones
-    /// alone was raised by the collector to one of every generation in the background, which moves nothing young. It
-    /// stops the main thread too, so it waits for the frame under way to end: in the middle of one it had been most of
-    /// a panel's longest frame.
-    /// </summary>
-    private static void CollectIfWorthIt()
-    {
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        if (allocated - _allocatedAtLast < WorthCollecting)
-            return;
-        GameLoop.WaitBetweenFrames(UntilFramesEnd);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
-        _allocatedAtLast = allocated;
     }
 }

@@ -1,0 +1,58 @@
+namespace DouDiZhu.Engine;
+
+/// <summary>
+/// Decides when the managed heap is collected whole, by one rule: once the program has allocated a good deal since the
+/// last such collection, the first moment that no frame needs runs one that compacts the heap and gives its empty pages
+/// back. The collector runs by itself only when an allocation budget is spent: what a scene's or a panel's load leaves
+/// behind (the bytes of closed bundles, the build's garbage) keeps its pages until the budget is spent again, which at
+/// rest can be never; and the young objects that a scene and its templates' plans leave are moved by the next
+/// collection of the young generations, in whatever frame it falls. The moments are a host's rest with nothing due for
+/// a while, and the template planner's end, once the frame under way has ended.
+/// </summary>
+public static class ManagedHeap
+{
+    /// <summary>
+    /// Allocated since the last full collection before another is worth its time: less than a scene's load (about 5 MB
+    /// for a room list, 10 for a table, 15 for the lobby's plans), more than some minutes at a table at rest.
+    /// </summary>
+    private const long WorthCollecting = 4 << 20;
+
+    /// <summary>
+    /// A rest at least this long: nothing moves on the screen, and the collection (about 10 to 20 ms, over some 20 MB of
+    /// live objects) is over well before the next frame is due.
+    /// </summary>
+    private static readonly TimeSpan LongRest = TimeSpan.FromMilliseconds(100);
+
+    private static readonly Lock Collecting = new();
+    private static long _allocatedAtLast;
+
+    /// <summary>Collects, if the rest is long enough and enough has been allocated since the last time.</summary>
+    /// <returns>Whether it collected, which took some of the rest.</returns>
+    public static bool CollectWhileResting(TimeSpan rest) => rest >= LongRest && CollectIfWorthIt();
+
+    /// <summary>
+    /// Collects, if enough has been allocated since the last time, once the frame under way has ended: the collection
+    /// stops every thread, and in the middle of a frame it had been most of a panel's longest.
+    /// </summary>
+    internal static void CollectBetweenFrames(TimeSpan longestWait)
+    {
+        if (!WorthIt())
+            return;
+        GameLoop.WaitBetweenFrames(longestWait);
+        CollectIfWorthIt();
+    }
+
+    private static bool WorthIt() => GC.GetTotalAllocatedBytes() - Interlocked.Read(ref _allocatedAtLast) >= WorthCollecting;
+
+    private static bool CollectIfWorthIt()
+    {
+        lock (Collecting)
+        {
+            if (!WorthIt())
+                return false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Interlocked.Exchange(ref _allocatedAtLast, GC.GetTotalAllocatedBytes());
+            return true;
+        }
+    }
+}
