@@ -31,16 +31,20 @@ public sealed class DamagePathTests : StageTests
     public void Each_frame_drawn_from_its_damage_equals_the_frame_drawn_whole(string path) => Paths[path](Stage);
 
     /// <summary>
-    /// A backing let go once what it was kept for has stood still for a few seconds, while frames are drawn for a box
-    /// that changes now and then, is made anew when that moves again, and is drawn whole before anything is copied from
-    /// it: the moving box is an object of its own, so no object that comes onto the backing covers where it moves, and
-    /// there is no backdrop picture, so the screen's own colour shows there.
+    /// A backing let go once what it was kept for has stood still for a few seconds, while frames are drawn for other
+    /// boxes that change now and then, is made anew when that moves again, and is drawn whole before anything is copied
+    /// from it: the moving box is an object of its own, so no object that comes onto the backing covers where it moves,
+    /// and there is no backdrop picture, so the screen's own colour shows there.
     /// </summary>
     private static void BackingTakenAgain(Stage stage)
     {
         stage.Show("""<Canvas><Box color="#3a6ea5" size="200,120" at="-300,100" /></Canvas>""");
         var mover = stage.Show("""<Box name="Mover" color="#e0c040" size="60,40" at="100,-150" />""");
-        var tickers = new[] { stage.Show("""<Box color="#2e9e58" size="40,40" at="420,220" />"""), stage.Show("""<Box color="#2e9e58" size="40,40" at="420,140" />""") };
+        var tickers = new[]
+        {
+            stage.Show("""<Box color="#2e9e58" size="40,40" at="420,220" />""").Get<Box>(),
+            stage.Show("""<Box color="#2e9e58" size="40,40" at="420,140" />""").Get<Box>(),
+        };
         using var check = new DamageCheck(stage, "path-backing-again");
         stage.Step(2);
         int before = stage.Loop.FramesOverBacking;
@@ -53,7 +57,7 @@ public sealed class DamagePathTests : StageTests
         for (int frame = 0; frame < 8 * 30; frame++)
         {
             if (frame % 8 == 0)
-                tickers[frame / 8 % 2].Get<Box>().Color = frame % 32 < 16 ? Color.Red : Color.Black;
+                tickers[frame / 8 % 2].Color = frame % 32 < 16 ? Color.Red : Color.Black;
             stage.Step();
             if (frame == 7 * 30)
                 overBacking = stage.Loop.FramesOverBacking;
