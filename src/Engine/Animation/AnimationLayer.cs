@@ -82,8 +82,13 @@ internal sealed class AnimationLayer
         if (SpriteAt(time) is { } sprite)
         {
             var (target, size) = (TargetOf(sprite), _size ?? sprite.Size);
-            if (sprite.Slice == default && sprite.Size is { X: > 0, Y: > 0 })
-                target.Inflate(sprite.Bleed * size.X / sprite.Size.X, sprite.Bleed * size.Y / sprite.Size.Y);
+            if (sprite.Size is { X: > 0, Y: > 0 } own)
+            {
+                // A sliced sprite's bleed keeps the scale of its borders, which is at most 1 or the stretch.
+                var stretch = size / own;
+                var bleed = sprite.Slice == default ? sprite.Bleed * stretch : new Vector2(sprite.Bleed * Math.Max(1, Math.Max(stretch.X, stretch.Y)));
+                target.Inflate(bleed.X, bleed.Y);
+            }
             if (target.Width > 0 && target.Height > 0)
                 areas.Add(matrix.MapRect(target));
         }

@@ -135,6 +135,28 @@ public sealed class DamageJourneys
         Assert.True(check.LargestPart.Width < half.X && check.LargestPart.Height < half.Y, $"{check.LargestPart} is most of the screen");
     });
 
+    /// <summary>
+    /// A particle turned about its middle reaches beyond its size, up to √2 of its half at its corners: squares of one
+    /// colour, turning as they fly, are drawn again where their corners stood.
+    /// </summary>
+    [Fact]
+    public void Turned_particles_are_drawn_again_to_their_corners() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        using var check = new DamageCheck(game, "damage-particles-turned");
+        var emitter = new SceneObject("Squares", UIMgr.SceneCanvas) { Size = new(100, 100) }.Add<ParticleEmitter>();
+        (emitter.MaxParticles, emitter.Size, emitter.Scatter, emitter.Spin) = (6, 60, new(60), 45);
+        using (var square = new SKBitmap(16, 16))
+        {
+            square.Erase(SKColors.White);
+            using var png = square.Encode(SKEncodedImageFormat.Png, 100);
+            emitter.Owner.Add<UIBoxParticleSystem>().particleSprite = Sprite.Decode(png.ToArray());
+        }
+        game.Wait(1.5f);
+        Assert.NotEmpty(emitter.Particles);
+        Assert.True(check.PartFrames > 20, $"{check.PartFrames} frames drew a part");
+    });
+
     private sealed class Overhanging() : Graphic(blocksTouches: false)
     {
         protected override void Draw(Painter painter, SKRect bounds)
