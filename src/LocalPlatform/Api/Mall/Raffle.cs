@@ -16,7 +16,7 @@ public sealed class Raffle(PlatformServer platform) : Feature(platform)
 
     private Exchanges Exchanges => Platform.Feature<Exchanges>();
 
-    [Command(ApiRoutes.InitIndianInfo)]
+    [Command(ApiRoutes.InitIndianInfo, Data = DataKind.List)]
     private Reply ListDraws(ApiRequest request) => new(new
     {
         code = 0,
@@ -65,7 +65,7 @@ public sealed class Raffle(PlatformServer platform) : Feature(platform)
     private Reply ListCodes(ApiRequest request) =>
         Reply.Ok(string.Join(',', Draws.CodesOf(request.Account.Id, request.Int("period"))));
 
-    [Command(ApiRoutes.UpsetRecord)]
+    [Command(ApiRoutes.UpsetRecord, Data = DataKind.List)]
     private Reply ListStakes(ApiRequest request)
     {
         long id = request.Account.Id;
