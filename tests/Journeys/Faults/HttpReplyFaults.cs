@@ -112,6 +112,9 @@ public sealed class HttpReplyFaults
         game.Deployment = game.Deployment with { ChannelId = channel };
         game.EnterLobby();
         game.Log.Expect("unreadable reply");
+
+        // The client logs the reason of a refused order as an error.
+        game.Log.Expect("服务器存储空间已满，请稍后再试");
         game.Server.Faults.FillDisk();
         var commands = ApiLayer();
         foreach (int choice in Choices)
