@@ -101,8 +101,27 @@ public sealed class PlatformServer : IDisposable
         $"{what}: not done, the disk is full where the store is kept ({_options.DataFolder ?? "in memory"}). "
         + "Free some room on it.");
 
-    /// <summary>Runs the action later under the lock, unless the result has been disposed by then.</summary>
+    /// <summary>
+    /// Runs the action later under the lock, unless the result has been disposed by then. While the store's disk is
+    /// full, the action is tried again every few seconds until it is done.
+    /// </summary>
     public IDisposable After(TimeSpan delay, Action action) => new Appointment(this, delay, action);
+
+    /// <summary>
+    /// Does the job now and, while the store's disk is full, again as <see cref="After"/> does. The caller has told
+    /// what the full disk holds up, so no retry is logged.
+    /// </summary>
+    public void UntilDone(Action job)
+    {
+        try
+        {
+            job();
+        }
+        catch (Exception full) when (Database.IsFull(full))
+        {
+            _ = new Appointment(this, Appointment.Retry, job, told: true);
+        }
+    }
 
     /// <summary>Whether no frame is on its way between the platform and the clients in this process.</summary>
     public bool IsLevelWith(IReadOnlyList<Traffic> clients)
@@ -131,7 +150,7 @@ public sealed class PlatformServer : IDisposable
             }
             catch (Exception full) when (Database.IsFull(full))
             {
-                LogFullDisk("A message or a timer");
+                LogFullDisk("A message");
             }
             catch (Exception failure)
             {

@@ -14,7 +14,7 @@ internal sealed class ApiServer
 
     private readonly PlatformServer _platform;
     private readonly List<Feature> _features;
-    private readonly Dictionary<string, (Signing Signing, Func<ApiRequest, Reply> Run)> _commands = [];
+    private readonly Dictionary<string, (CommandAttribute Command, Func<ApiRequest, Reply> Run)> _commands = [];
 
     public ApiServer(PlatformServer platform)
     {
@@ -56,23 +56,31 @@ internal sealed class ApiServer
 
     private (int Status, string Json) Answer(ApiRequest request)
     {
-        var (signing, run) = _commands[request.Route];
-        if (!RequestSign.IsValid(request, signing, _platform.Deployment.SignKey, _platform.Time.GetUtcNow()))
+        var (command, run) = _commands[request.Route];
+        if (!RequestSign.IsValid(request, command.Signing, _platform.Deployment.SignKey, _platform.Time.GetUtcNow()))
             return Reject(request, StatusCodes.Status403Forbidden, "the sign is wrong or out of date");
 
         try
         {
-            var reply = _platform.Faults.RefusalOf(request.Route) ?? _platform.Db.Transaction(() => run(request));
+            var reply = _platform.Faults.RefusalOf(request.Route) ?? _platform.Db.Transaction(() =>
+            {
+                _platform.Faults.MeetFullDisk(request.Route);
+                return run(request);
+            });
             return (StatusCodes.Status200OK, reply.Json);
         }
         catch (RefusalException refusal)
         {
-            return (StatusCodes.Status200OK, Reply.Code(refusal.Code, refusal.Message).Json);
+            var reply = Reply.Refusal(
+                command.Data, refusal.Code, refusal.Message, Reply.Code(refusal.Code, refusal.Message));
+            return (StatusCodes.Status200OK, reply.Json);
         }
         catch (Exception full) when (Database.IsFull(full))
         {
             _platform.LogFullDisk(request.Route);
-            return (StatusCodes.Status200OK, Reply.Explain(FullDisk).Json);
+            var reply = Reply.Refusal(
+                command.Data, command.RefusalCode, FullDisk, Reply.Explain(FullDisk, command.RefusalCode));
+            return (StatusCodes.Status200OK, reply.Json);
         }
         catch (MalformedRequestException malformed)
         {
@@ -93,7 +101,7 @@ internal sealed class ApiServer
             foreach (var command in method.GetCustomAttributes<CommandAttribute>())
             {
                 var run = method.CreateDelegate<Func<ApiRequest, Reply>>(method.IsStatic ? null : feature);
-                _commands.Add(command.Route, (command.Signing, run));
+                _commands.Add(command.Route, (command, run));
             }
         }
     }

@@ -10,6 +10,11 @@ public sealed class CommandAttribute(string route) : Attribute
     public string Route { get; } = route;
 
     public Signing Signing { get; init; } = Signing.Sorted;
+
+    public DataKind Data { get; init; } = DataKind.Text;
+
+    /// <summary>The code of the command's own refusals, which a refusal that the platform makes for it takes too.</summary>
+    public int RefusalCode { get; init; } = 1;
 }
 
 public enum Signing

@@ -6,9 +6,6 @@ namespace DouDiZhu.LocalPlatform;
 /// <summary>A table for the length of one hand.</summary>
 internal sealed class TableHand(PlatformServer platform, GameTable table, List<Member> seats) : IGameTable
 {
-    /// <summary>How often the fees of a void hand are tried again while the store's disk is full.</summary>
-    private static readonly TimeSpan FeesRetry = TimeSpan.FromSeconds(5);
-
     private bool _over;
     private bool _void;
     private long? _open;
@@ -78,7 +75,7 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
             platform.Log(_open is null
                 ? "The hand is void."
                 : "The hand is void: its table fees go back as soon as the store has room, or at the next start.");
-            GiveBackFees();
+            platform.UntilDone(GiveBackFees);
         }
 
         seats.ForEach(member => member.ShowTotals(platform.Hands.Totals(member.Id, Room.Game)));
@@ -97,24 +94,14 @@ internal sealed class TableHand(PlatformServer platform, GameTable table, List<M
         table.EndHand(counted: !_void);
     }
 
-    /// <summary>Gives back the fees of a void hand, trying again until the store has room for it.</summary>
+    /// <summary>Gives back the fees of a void hand.</summary>
     private void GiveBackFees()
     {
         if (_open is not { } hand)
             return;
 
         // The players may have left the table meanwhile, so each hears of the change as any other.
-        List<(long AccountId, int Fee)> given;
-        try
-        {
-            given = platform.Hands.Void(hand);
-        }
-        catch (Exception full) when (Database.IsFull(full))
-        {
-            platform.After(FeesRetry, GiveBackFees);
-            return;
-        }
-
+        var given = platform.Hands.Void(hand);
         _open = null;
         platform.Log(string.Create(
             CultureInfo.InvariantCulture,

@@ -88,7 +88,11 @@ public sealed class Database : IDisposable
             catch
             {
                 _afterCommit.RemoveRange(pending, _afterCommit.Count - pending);
-                Define("ROLLBACK TO change; RELEASE change");
+
+                // A full disk can make SQLite undo the whole transaction, savepoints and all, and then the failure
+                // that did it is the one to pass on.
+                if (IsInTransaction)
+                    Define("ROLLBACK TO change; RELEASE change");
                 throw;
             }
             finally
@@ -116,6 +120,8 @@ public sealed class Database : IDisposable
         lock (_gate)
             _connection.Dispose();
     }
+
+    private bool IsInTransaction => raw.sqlite3_get_autocommit(_connection.Handle) == 0;
 
     private void RunAfterCommit()
     {

@@ -1,5 +1,7 @@
 using DouDiZhu.Transport;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace DouDiZhu.LocalPlatform;
 
@@ -23,6 +25,7 @@ public sealed class Faults
     private readonly HashSet<object> _cut = [];
     private readonly HashSet<int> _ignored = [];
     private readonly Dictionary<string, Reply> _refusals = [];
+    private readonly HashSet<string> _fullDisk = [];
     private readonly Queue<Action> _held = [];
     private readonly HashSet<HttpContext> _stalledRequests = [];
 
@@ -68,6 +71,12 @@ public sealed class Faults
     public void Refuse(string route, int code = 1, object? data = null) =>
         _platform.Run(() => _refusals[route] = Reply.Code(code, data));
 
+    /// <summary>
+    /// Lets the command, or every command if none is named, meet a full disk before it reads or writes anything, so
+    /// that it is answered as on a disk with no room.
+    /// </summary>
+    public void FillDisk(string? route = null) => _platform.Run(() => _fullDisk.Add(route ?? ""));
+
     /// <summary>Lets a lobby, room or game request with this id go unheard.</summary>
     public void Ignore(Enum messageId) => _platform.Run(() => _ignored.Add((int)(object)messageId));
 
@@ -78,6 +87,7 @@ public sealed class Faults
         _cut.Clear();
         _ignored.Clear();
         _refusals.Clear();
+        _fullDisk.Clear();
         RewriteFrame = null;
         RewriteReply = null;
         _stalledRequests.Clear();
@@ -107,6 +117,12 @@ public sealed class Faults
             _held.Enqueue(step);
         else
             step();
+    }
+
+    internal void MeetFullDisk(string route)
+    {
+        if (_fullDisk.Contains("") || _fullDisk.Contains(route))
+            throw new SqliteException("SQLite Error 13: 'database or disk is full'.", raw.SQLITE_FULL);
     }
 
     internal Reply? RefusalOf(string route)

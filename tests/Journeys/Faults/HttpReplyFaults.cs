@@ -103,6 +103,45 @@ public sealed class HttpReplyFaults
         game.UntilScene(SceneType.HallScene);
     }
 
+    [Fact]
+    public void Every_command_that_meets_a_full_store_is_refused_in_a_reply_that_its_reader_reads() =>
+        Journey.Run([.. Channels.Select(channel => (Action<Game>)(game => RefuseEveryCommand(game, channel)))]);
+
+    private static void RefuseEveryCommand(Game game, string channel)
+    {
+        game.Deployment = game.Deployment with { ChannelId = channel };
+        game.EnterLobby();
+        game.Log.Expect("unreadable reply");
+
+        // The client logs the reason of a refused order as an error.
+        game.Log.Expect("服务器存储空间已满，请稍后再试");
+        game.Server.Faults.FillDisk();
+        var commands = ApiLayer();
+        foreach (int choice in Choices)
+        {
+            (Me.lobbyCache.bCanGetDole, Me.userInfo.score) = (true, 0);
+            commands.Where(command => choice < command.Choices).ToList().ForEach(command => command.Send(choice));
+            game.Step(3);
+        }
+
+        var unread = game.Log.Lines.Where(line => line.Contains("unreadable reply", StringComparison.Ordinal)).ToList();
+        Assert.True(unread.Count == 0, string.Join('\n', unread));
+        string routes = Path.Combine(game.DataFolder, "..", "refused");
+        const string full = ": not done, the disk is full";
+        File.AppendAllLines(routes, game.ServerLines.Where(line => line.Contains(full, StringComparison.Ordinal))
+            .Select(line => line[..line.IndexOf(full, StringComparison.Ordinal)]));
+        game.Server.Faults.Clear();
+        ReturnToLobby(game);
+        game.Click("商城");
+        game.See("￥68");
+        if (channel == Channels[^1])
+        {
+            var unrefused = game.Server.Commands.Except(File.ReadAllLines(routes))
+                .Where(route => !route.StartsWith("simulator/", StringComparison.Ordinal)).Order().ToList();
+            Assert.True(unrefused.Count == 0, $"Not refused: {string.Join(' ', unrefused)}");
+        }
+    }
+
     /// <summary>Spoils every reply, holds every request, or answers none, by the number.</summary>
     private static void Trouble(Game game, Random random, int kind)
     {

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json.Nodes;
 using DouDiZhu.Transport;
 
 namespace DouDiZhu.LocalPlatform.Tests;
@@ -65,6 +66,25 @@ public sealed class ApiServerTests : IDisposable
         Assert.StartsWith($"{Guest}: not done, the disk is full", line, StringComparison.Ordinal);
         Assert.Equal(0, (int)again["code"]!);
         Assert.Single(_test.Server.Accounts.OfKind(AccountKind.Guest));
+    }
+
+    /// <summary>Each kind of reply, refused by the platform itself: on a full disk, or for a user who isn't there.</summary>
+    [Theory]
+    [InlineData("api/iosGguestLogin", true, """{"code":1,"data":"服务器存储空间已满，请稍后再试","message":"服务器存储空间已满，请稍后再试"}""")]
+    [InlineData("api/shopChangeNew", true, """{"code":1,"message":"服务器存储空间已满，请稍后再试"}""")]
+    [InlineData("api/productList", true, """{"code":1,"data":[],"message":"服务器存储空间已满，请稍后再试"}""")]
+    [InlineData("api/initWeChatOrder", true, """{"code":-1,"data":"服务器存储空间已满，请稍后再试","message":"服务器存储空间已满，请稍后再试"}""")]
+    [InlineData("api/whethermail", false, """{"code":1,"message":"用户不存在"}""")]
+    [InlineData("api/listmail", false, """{"code":1,"data":"用户不存在"}""")]
+    public async Task A_refusal_of_the_platforms_own_comes_in_the_commands_kind_of_reply(
+        string route, bool fullDisk, string expected)
+    {
+        if (fullDisk)
+            _test.Server.Faults.FillDisk(route);
+
+        var reply = await _test.Post(route, "memberId", 424242, "userid", 424242, "sn", "x", "platform", 2, "money", 68);
+
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), reply), reply.ToJsonString());
     }
 
     [Fact]

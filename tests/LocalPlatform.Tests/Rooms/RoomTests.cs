@@ -197,6 +197,33 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(scores[id] - fee, Server.Accounts[id].Score);
     }
 
+    /// <summary>No computer player can pay for a bad hand, so the house stakes one: a write that a full store refuses.</summary>
+    [Fact]
+    public void A_computer_player_whom_the_full_store_cannot_stake_sits_down_once_there_is_room()
+    {
+        Server.Rooms.CreateGame = TableGames.Create;
+        var id = _test.NewGuest();
+        lock (Server.Gate)
+        {
+            foreach (var computer in Server.Accounts.OfKind(AccountKind.Computer))
+                Server.Accounts.SetBalance(computer.Id, Currency.Score, 0);
+        }
+        var room = Enter(id);
+        FullStore full;
+        lock (Server.Gate)
+            full = new FullStore(Server.Db);
+
+        _test.Advance(60);
+        Assert.DoesNotContain(JOINTABLENTF, room.Drain(ROOMHEARTBEAT3));
+        lock (Server.Gate)
+            full.Dispose();
+        _test.Advance(20);
+
+        room.Await(GAMESTART);
+        Assert.Equal(3, Server.Accounts.OfKind(AccountKind.Computer)
+            .Count(account => Server.Rooms.PlayerOf(account.Id)?.TableID == 0) + 1);
+    }
+
     [Fact]
     public void Two_people_share_a_table_and_its_chat_and_neither_can_speak_for_the_other()
     {

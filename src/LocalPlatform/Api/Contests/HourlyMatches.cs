@@ -52,7 +52,7 @@ public sealed class HourlyMatches(PlatformServer platform)
         }
     }
 
-    [Command(ApiRoutes.MatchRule)]
+    [Command(ApiRoutes.MatchRule, Data = DataKind.Record)]
     private static Reply Explain(ApiRequest request)
     {
         var (low, mid, high) = (MatchTerms.All[0], MatchTerms.All[1], MatchTerms.All[2]);
@@ -67,7 +67,7 @@ public sealed class HourlyMatches(PlatformServer platform)
         });
     }
 
-    [Command(ApiRoutes.HourMatchRewards)]
+    [Command(ApiRoutes.HourMatchRewards, Data = DataKind.Record)]
     private static Reply ListPrizes(ApiRequest request)
     {
         static object Of(int tier) =>
@@ -75,7 +75,7 @@ public sealed class HourlyMatches(PlatformServer platform)
         return Reply.Ok(new { primaryMatchRewards = Of(0), midMatchRewards = Of(1), highMatchRewards = Of(2) });
     }
 
-    [Command(ApiRoutes.HourMatchRoominfo)]
+    [Command(ApiRoutes.HourMatchRoominfo, Data = DataKind.Record)]
     private Reply ListSlots(ApiRequest request)
     {
         long accountId = request.Account.Id;
@@ -109,13 +109,13 @@ public sealed class HourlyMatches(PlatformServer platform)
         return Reply.Ok();
     }
 
-    [Command(ApiRoutes.PrimaryMatchRank)]
+    [Command(ApiRoutes.PrimaryMatchRank, Data = DataKind.List)]
     private Reply RankLow(ApiRequest request) => Rank(0);
 
-    [Command(ApiRoutes.MidMatchRank)]
+    [Command(ApiRoutes.MidMatchRank, Data = DataKind.List)]
     private Reply RankMid(ApiRequest request) => Rank(1);
 
-    [Command(ApiRoutes.HighMatchRank)]
+    [Command(ApiRoutes.HighMatchRank, Data = DataKind.List)]
     private Reply RankHigh(ApiRequest request) => Rank(2);
 
     private Reply Rank(int tier) => Reply.Ok(Standings(tier, RunningPeriod).Select((standing, index) =>

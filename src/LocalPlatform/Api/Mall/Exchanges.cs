@@ -40,10 +40,9 @@ public sealed class Exchanges(PlatformServer platform) : Feature(platform)
     internal string TextOf(DateTimeOffset moment) =>
         moment.ToOffset(Now.Offset).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
 
-    // The client reads "data" as a record here, so the reason must not stand there too.
-    private static Reply Refuse(string message) => new(new { code = 1, message });
+    private static Reply Refuse(string message) => Reply.Refusal(DataKind.Record, 1, message, Reply.Fail(message));
 
-    [Command(ApiRoutes.ProductList)]
+    [Command(ApiRoutes.ProductList, Data = DataKind.List)]
     private Reply ListProducts(ApiRequest request) => Reply.Ok(
         Catalogue.Goods.Values.Where(goods => goods.Price > 0).OrderBy(goods => goods.Price).Select(goods => new
         {
@@ -54,7 +53,7 @@ public sealed class Exchanges(PlatformServer platform) : Feature(platform)
             ProductExchangeValue = goods.Price,
         }));
 
-    [Command(ApiRoutes.ShopChangeNew)]
+    [Command(ApiRoutes.ShopChangeNew, Data = DataKind.Record)]
     private Reply Exchange(ApiRequest request)
     {
         var (id, recipient) = (request.Account.Id, Recipient.Of(request, "phone"));
@@ -69,7 +68,7 @@ public sealed class Exchanges(PlatformServer platform) : Feature(platform)
         return Reply.Ok(new { score = Accounts[id].Score, vscore = Accounts[id].VScore });
     }
 
-    [Command(ApiRoutes.GetChangeLog)]
+    [Command(ApiRoutes.GetChangeLog, Data = DataKind.List)]
     private Reply ListOrders(ApiRequest request)
     {
         IEnumerable<Order> orders = OrdersOf(request.Account.Id);

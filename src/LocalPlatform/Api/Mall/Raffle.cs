@@ -16,7 +16,7 @@ public sealed class Raffle(PlatformServer platform) : Feature(platform)
 
     private Exchanges Exchanges => Platform.Feature<Exchanges>();
 
-    [Command(ApiRoutes.InitIndianInfo)]
+    [Command(ApiRoutes.InitIndianInfo, Data = DataKind.List)]
     private Reply ListDraws(ApiRequest request) => new(new
     {
         code = 0,
@@ -47,7 +47,8 @@ public sealed class Raffle(PlatformServer platform) : Feature(platform)
         var (id, count) = (request.Account.Id, request.Int("count"));
         if (Draws.Find(request.Int("period")) is not { } draw || draw.Position != request.Int("position"))
             return Reply.Fail("本期夺宝不存在");
-        if (draw.State != DrawState.OnSale)
+        // A draw whose close is held up by a full disk is over all the same.
+        if (draw.State != DrawState.OnSale || Now >= draw.ClosesAt)
             return Reply.Fail("本期夺宝已结束");
         if (count < 1 || count > draw.Terms.MostAtOnce)
             return Reply.Fail($"每次可夺宝1至{draw.Terms.MostAtOnce}次");
@@ -64,7 +65,7 @@ public sealed class Raffle(PlatformServer platform) : Feature(platform)
     private Reply ListCodes(ApiRequest request) =>
         Reply.Ok(string.Join(',', Draws.CodesOf(request.Account.Id, request.Int("period"))));
 
-    [Command(ApiRoutes.UpsetRecord)]
+    [Command(ApiRoutes.UpsetRecord, Data = DataKind.List)]
     private Reply ListStakes(ApiRequest request)
     {
         long id = request.Account.Id;

@@ -35,7 +35,7 @@ public sealed class Invitations(PlatformServer platform) : Feature(platform)
         Db.Execute($"INSERT INTO promoters VALUES ({accountId}, {promoterId})");
     }
 
-    [Command(ApiRoutes.PromoterAct)]
+    [Command(ApiRoutes.PromoterAct, Data = DataKind.List)]
     private Reply State(ApiRequest request)
     {
         long id = request.Account.Id;

@@ -35,7 +35,7 @@ public sealed class Mailboxes(PlatformServer platform) : Feature(platform)
         (Currency.VScore, 10),
         (Currency.Score, 5000));
 
-    [Command(ApiRoutes.Whethermail)]
+    [Command(ApiRoutes.Whethermail, Data = DataKind.Record)]
     private Reply CountWaiting(ApiRequest request) =>
         Reply.Ok(MailOf(request.AccountOf("memberId").Id).Count(mail => mail.State != Claimed));
 

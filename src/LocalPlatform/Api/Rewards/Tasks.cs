@@ -15,7 +15,7 @@ public sealed class Tasks(PlatformServer platform) : Feature(platform)
         Claimed,
     }
 
-    [Command(ApiRoutes.GameTask)]
+    [Command(ApiRoutes.GameTask, Data = DataKind.Record)]
     private Reply ThreePlayerProgress(ApiRequest request)
     {
         long id = request.Account.Id;
@@ -34,7 +34,7 @@ public sealed class Tasks(PlatformServer platform) : Feature(platform)
         });
     }
 
-    [Command(ApiRoutes.TaskFind)]
+    [Command(ApiRoutes.TaskFind, Data = DataKind.List)]
     private Reply ShanghaiProgress(ApiRequest request)
     {
         long id = request.Account.Id;
@@ -58,7 +58,7 @@ public sealed class Tasks(PlatformServer platform) : Feature(platform)
         TaskTable.Shanghai.GetValueOrDefault(request.Int("area"))?.ElementAtOrDefault(request.Int("count") - 1));
 
     // Nobody can play mahjong here, so its tasks never advance.
-    [Command(ApiRoutes.MjGameTask)]
+    [Command(ApiRoutes.MjGameTask, Data = DataKind.Record)]
     private static Reply MahjongProgress(ApiRequest request) =>
         Reply.Ok(MahjongCounters.ToDictionary(key => key, key => Counter(key, 0, TaskState.InProgress)));
 

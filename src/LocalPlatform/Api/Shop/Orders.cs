@@ -31,26 +31,26 @@ public sealed class Orders(PlatformServer platform) : Feature(platform)
     private Reply UsedBonuses(ApiRequest request) => Reply.Ok(
         Db.Query<string>($"SELECT yuan FROM first_recharges WHERE account_id = {request.Account.Id} ORDER BY yuan"));
 
-    [Command(ApiRoutes.ApiInitAliPayOrder)]
+    [Command(ApiRoutes.ApiInitAliPayOrder, RefusalCode = ShownRefusal)]
     private Reply AlipayPack(ApiRequest request) => Reply.Ok(OrderPack(request, "memberId"));
 
-    [Command(ApiRoutes.ApiInitWeChatOrder)]
+    [Command(ApiRoutes.ApiInitWeChatOrder, RefusalCode = ShownRefusal)]
     private Reply WeChatPack(ApiRequest request) => WeChatOrder(OrderPack(request, "memberId"));
 
-    [Command(ApiRoutes.HuaweiOrderMj)]
-    [Command(ApiRoutes.OppoOrderMj)]
+    [Command(ApiRoutes.HuaweiOrderMj, RefusalCode = ShownRefusal)]
+    [Command(ApiRoutes.OppoOrderMj, RefusalCode = ShownRefusal)]
     private Reply ChannelPack(ApiRequest request) => Reply.Ok(OrderPack(request, "userid"));
 
-    [Command(ApiRoutes.InitIosOrder)]
+    [Command(ApiRoutes.InitIosOrder, RefusalCode = ShownRefusal)]
     private Reply StorePack(ApiRequest request) => Reply.Ok(OrderPack(request, "memberId", ScorePack.AppStore));
 
-    [Command(ApiRoutes.VipInitAliPayOrder)]
+    [Command(ApiRoutes.VipInitAliPayOrder, RefusalCode = ShownRefusal)]
     private Reply AlipayCard(ApiRequest request) => Reply.Ok(OrderCard(request, "vipdays"));
 
-    [Command(ApiRoutes.VipInitWeChatOrder)]
+    [Command(ApiRoutes.VipInitWeChatOrder, RefusalCode = ShownRefusal)]
     private Reply WeChatCard(ApiRequest request) => WeChatOrder(OrderCard(request, "vipdays"));
 
-    [Command(ApiRoutes.InitAllOrderNew)]
+    [Command(ApiRoutes.InitAllOrderNew, RefusalCode = ShownRefusal)]
     private Reply StoreCard(ApiRequest request) => Reply.Ok(OrderCard(request, "viptype"));
 
     [Command(ApiRoutes.HuaweiNotify)]

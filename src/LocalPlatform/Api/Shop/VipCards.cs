@@ -67,11 +67,14 @@ public sealed class VipCards(PlatformServer platform) : Feature(platform)
 
     private void ExpireDaily()
     {
-        var lapsed = Db.Query<long>($"""
-            SELECT id FROM accounts JOIN vip_cards ON account_id = id AND card = member_level WHERE expires_on <= {Today}
-            """);
-        foreach (long id in lapsed)
-            Accounts.Update(Accounts[id] with { MemberLevel = LevelOf(id) });
+        Db.Transaction(() =>
+        {
+            var lapsed = Db.Query<long>($"""
+                SELECT id FROM accounts JOIN vip_cards ON account_id = id AND card = member_level WHERE expires_on <= {Today}
+                """);
+            foreach (long id in lapsed)
+                Accounts.Update(Accounts[id] with { MemberLevel = LevelOf(id) });
+        });
         Platform.After(TimeSpan.FromDays(1) - Now.TimeOfDay, ExpireDaily);
     }
 }

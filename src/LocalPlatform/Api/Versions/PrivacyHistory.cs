@@ -13,7 +13,7 @@ public sealed class PrivacyHistory(PlatformServer platform) : Feature(platform)
     ];
 
     /// <summary>A client that does not know its policy's id is taken to have the newest.</summary>
-    [Command(ApiRoutes.GetHistoryPrivacy)]
+    [Command(ApiRoutes.GetHistoryPrivacy, Data = DataKind.List)]
     private Reply List(ApiRequest request)
     {
         var id = request.Int("id");
