@@ -56,7 +56,10 @@ public static class UIMgr
             .Append(body.ScaleTo(scale, 0.02f));
     }
 
-    /// <summary>Shrinks or, one time in three, fades the panel; then calls back and destroys it.</summary>
+    /// <summary>
+    /// Shrinks or, one time in three, fades the panel; then calls back and destroys it. The call comes on time also when
+    /// a change of scene takes the panel first: what a handled press asked for is not lost with it.
+    /// </summary>
     public static void PlayCloseAni(SceneObject panel, VoidDelegate? callback = null)
     {
         // The login screen shares its handlers with pop-ups, but has nothing behind it to return to.
@@ -68,7 +71,7 @@ public static class UIMgr
         var closing = body.TryGet<Image>() is { } image && Dice.Range(0, 3) == 1
             ? image.FadeTo(0, 0.05f)
             : body.ScaleTo(_smallScale, 0.2f);
-        closing.OnComplete(() =>
+        closing.OnCompleteWhateverHappens(() =>
         {
             // Takes effect at the frame's end, after the callback, even if that throws.
             panel.Destroy();

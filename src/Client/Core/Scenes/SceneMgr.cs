@@ -61,6 +61,12 @@ public static class SceneMgr
     /// </summary>
     public static void EnterHallThen(VoidDelegate callback)
     {
+        if (Active == SceneType.HallScene && !IsHallDue())
+        {
+            callback();
+            return;
+        }
+
         VoidDelegate once = null!;
         once = () =>
         {
