@@ -61,12 +61,6 @@ public static class SceneMgr
     /// </summary>
     public static void EnterHallThen(VoidDelegate callback)
     {
-        if (Active == SceneType.HallScene && !IsHallDue())
-        {
-            callback();
-            return;
-        }
-
         VoidDelegate once = null!;
         once = () =>
         {
