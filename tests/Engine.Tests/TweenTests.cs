@@ -42,6 +42,25 @@ public sealed class TweenTests : StageTests
     }
 
     [Fact]
+    public void A_continuation_made_to_outlast_a_cut_comes_on_its_frame_while_a_plain_one_stays_silent()
+    {
+        (string Cut, Action<SceneObject> Cutting)[] cuts =
+        [
+            ("none", _ => { }),
+            ("destroyed", target => target.Destroy()),
+            ("its tweens stopped", target => target.StopTweens()),
+            ("every tween stopped", _ => Tween.StopAll()),
+        ];
+        var seen = cuts.Select(cut => Close(cut.Cutting)).ToList();
+
+        // It ends 0.2 s after it begins, which the uncut one shows in frames; after a cut, it moves nothing more.
+        Assert.InRange(seen[0].Frame ?? 0, 6, 7);
+        Assert.Equal(
+            cuts.Select(cut => (cut.Cut, seen[0].Frame, cut.Cut == "none" ? "plain" : "", true)),
+            seen.Zip(cuts, (close, cut) => (cut.Cut, close.Frame, close.Plain, close.IsStill)));
+    }
+
+    [Fact]
     public void A_keyframed_clip_moves_and_completes_once_unless_it_loops()
     {
         AssetBundle.Open(Stage.Pack("Effects", Stage.Entry("Slide", """
@@ -60,5 +79,27 @@ public sealed class TweenTests : StageTests
         Assert.Equal((255, 7), (halfway.GetPixel(568, 320).Red, halfway.GetPixel(268, 320).Red));
         Stage.Wait(1.8f);
         Assert.Equal("once again again", Noted());
+    }
+
+    /// <summary>
+    /// Closes an object as a panel does, with a continuation that must come and a plain one, and cuts it short two
+    /// frames in: when did the first come, did the second, and did the object stay where the cut left it.
+    /// </summary>
+    private (int? Frame, string Plain, bool IsStill) Close(Action<SceneObject> cut)
+    {
+        var target = new SceneObject("Closing");
+        int start = Clock.Frame;
+        int? frame = null;
+        target.MoveToX(100, 0.2f).OnCompleteWhateverHappens(() => frame = Clock.Frame - start);
+        target.MoveToY(100, 0.2f).OnComplete(() => Probe.Events.Add("plain"));
+        Stage.Step(2);
+        cut(target);
+
+        // A destroyed object goes as the frame ends.
+        Stage.Step();
+        var atCut = target.Position;
+        Stage.Wait(1);
+        string plain = Noted();
+        return (frame, plain, target.Position == (plain == "plain" ? new Vector2(100) : atCut));
     }
 }

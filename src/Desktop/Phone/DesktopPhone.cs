@@ -31,16 +31,19 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
 
     private readonly Simulator _simulator = new(deployment.SimulatorUrl);
 
-    // The files that the id couldn't be written to yet, and why the last try at one failed.
-    private readonly List<string> _unwritten = [];
+    // The files that the id or the secrets' key couldn't be written to yet, with what they hold, and why the last try at
+    // one failed.
+    private readonly Dictionary<string, byte[]> _unwritten = [];
     private Exception? _storeFailure;
-    private byte[] _deviceId = [];
+    private bool _isRetrying;
     private PlatformCompenent _receiver = null!;
 
     public IAppEntry AppEntry => this;
     public IAppEntryEx AppEntryEx => this;
     public IActivity Activity => this;
-    public IKeyStore KeyStore { get; } = new KeyStore(dataFolder);
+
+    // The secrets saved under a key that is lost would be lost with it.
+    public IKeyStore KeyStore => field ??= new KeyStore(dataFolder, Unwritten);
 
     private string DeviceId => field ??= Convert.ToHexStringLower(ReadDeviceId());
 
@@ -57,7 +60,7 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
     public string? LastWord()
     {
         StoreUnwritten();
-        if (!_unwritten.Contains(DeviceFile) || !_unwritten.Contains(DeviceCopy))
+        if (!_unwritten.ContainsKey(DeviceFile) || !_unwritten.ContainsKey(DeviceCopy))
             return null;
         string why = _storeFailure is { } failure && Disk.IsFull(failure) ? "磁盘空间不足，" : $"无法写入文件夹 {dataFolder}，";
         return $"{why}本机的设备编号没能保存。\n下次启动游戏时，游客登录将进入一个新的账号。";
@@ -66,8 +69,7 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
     public void Attach(PlatformCompenent receiver)
     {
         _receiver = receiver;
-        if (_unwritten.Count > 0)
-            receiver.StartRoutine(StoreUntilStored());
+        RetryUnwritten();
         App.Post(() =>
         {
             receiver.OnReceivePrivacyUrl(ServerLocal.PolicyUrl(PolicyNumber));
@@ -139,15 +141,26 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
 
     void IActivity.doWxShareURL(string userID) => Share("朋友圈", userID);
 
-    private byte[] ReadDeviceId()
+    private byte[] ReadDeviceId() => DeviceFiles.ReadOrCreate(DeviceFile, DeviceIdLength, DeviceCopy, Unwritten);
+
+    private void Unwritten(string path, byte[] value)
     {
-        _deviceId = DeviceFiles.ReadOrCreate(DeviceFile, DeviceIdLength, DeviceCopy, _unwritten);
-        if (_unwritten.Count > 0)
-            _receiver?.StartRoutine(StoreUntilStored());
-        return _deviceId;
+        _unwritten[path] = value;
+        RetryUnwritten();
     }
 
-    /// <summary>A guest account is found by the id alone, so it is tried again until it is stored.</summary>
+    private void RetryUnwritten()
+    {
+        if (_isRetrying || _unwritten.Count == 0 || _receiver is null)
+            return;
+        _isRetrying = true;
+        _receiver.StartRoutine(StoreUntilStored());
+    }
+
+    /// <summary>
+    /// A guest account is found by the id alone, and a saved secret is read with the key alone, so each is tried again
+    /// until it is stored.
+    /// </summary>
     private IEnumerator StoreUntilStored()
     {
         while (_unwritten.Count > 0)
@@ -155,13 +168,18 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
             yield return Wait.Seconds(StoreRetrySeconds);
             StoreUnwritten();
         }
+        _isRetrying = false;
     }
 
-    private void StoreUnwritten() => _unwritten.RemoveAll(path =>
+    private void StoreUnwritten()
     {
-        _storeFailure = DeviceFiles.Store(path, _deviceId);
-        return _storeFailure is null;
-    });
+        foreach (var (path, value) in _unwritten.ToArray())
+        {
+            _storeFailure = DeviceFiles.Store(path, value);
+            if (_storeFailure is null)
+                _unwritten.Remove(path);
+        }
+    }
 
     private void LogIn(string title, string provider, Action<OutsideLogin?> answer) =>
         _receiver.StartRoutine(_simulator.LogIn(title, provider, DeviceId, answer));

@@ -10,8 +10,8 @@ internal static class DeviceFiles
     /// A value that can't be written, on a full disk, still serves until the game ends.
     /// </summary>
     /// <param name="copy">Where a second copy is kept, for a value that an account stands on; null for none.</param>
-    /// <param name="unwritten">Given the files that the value couldn't be written to, for <see cref="Store"/> to try again.</param>
-    public static byte[] ReadOrCreate(string path, int length, string? copy = null, ICollection<string>? unwritten = null)
+    /// <param name="unwritten">Given each file that the value couldn't be written to, for <see cref="Store"/> to try again.</param>
+    public static byte[] ReadOrCreate(string path, int length, string? copy = null, Action<string, byte[]>? unwritten = null)
     {
         var (stored, kept) = (Read(path, length), copy is null ? null : Read(copy, length));
         var value = stored ?? kept;
@@ -27,9 +27,9 @@ internal static class DeviceFiles
         }
 
         if (stored is null && Store(path, value) is not null)
-            unwritten?.Add(path);
+            unwritten?.Invoke(path, value);
         if (copy is not null && (kept is null || !kept.AsSpan().SequenceEqual(value)) && Store(copy, value) is not null)
-            unwritten?.Add(copy);
+            unwritten?.Invoke(copy, value);
         return value;
     }
 

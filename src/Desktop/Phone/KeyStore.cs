@@ -6,13 +6,14 @@ namespace DouDiZhu.Desktop;
 /// <summary>
 /// AES-GCM under a random key in the data folder. What it writes is the nonce, the tag and the cipher text.
 /// </summary>
-public sealed class KeyStore(string dataFolder) : IKeyStore
+/// <param name="unwritten">Given the key's file and the key, when the key can't be written, for another try.</param>
+public sealed class KeyStore(string dataFolder, Action<string, byte[]>? unwritten = null) : IKeyStore
 {
     public const string FileName = "device.key";
 
     private const int KeyLength = 32, NonceLength = 12, TagLength = 16, HeaderLength = NonceLength + TagLength;
 
-    private byte[] Key => field ??= DeviceFiles.ReadOrCreate(Path.Combine(dataFolder, FileName), KeyLength);
+    private byte[] Key => field ??= DeviceFiles.ReadOrCreate(Path.Combine(dataFolder, FileName), KeyLength, unwritten: unwritten);
 
     public byte[] Encrypt(byte[] plain)
     {

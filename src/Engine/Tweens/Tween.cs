@@ -14,7 +14,7 @@ public abstract class Tween : IPending
     private Action? _completed;
     private float _delay, _time;
     private int _loops = 1, _loopsDone;
-    private bool _backAndForth;
+    private bool _backAndForth, _endsWhateverHappens, _isCut;
 
     private protected Tween(SceneObject? owner)
     {
@@ -73,8 +73,27 @@ public abstract class Tween : IPending
         return this;
     }
 
-    /// <summary>Leaves the values where they are and calls nothing back.</summary>
-    public void Stop() => IsDone = true;
+    /// <summary>
+    /// Calls back at the end, on the frame on which it would have come, even when the tween is cut short by
+    /// <see cref="Stop"/> or by the end of its object: a continuation that must not be lost with a panel.
+    /// </summary>
+    public Tween OnCompleteWhateverHappens(Action callback)
+    {
+        _endsWhateverHappens = true;
+        return OnComplete(callback);
+    }
+
+    /// <summary>
+    /// Leaves the values where they are and calls nothing back; one made with <see cref="OnCompleteWhateverHappens"/>
+    /// moves nothing more but still calls back at its end.
+    /// </summary>
+    public void Stop()
+    {
+        if (_endsWhateverHappens && !IsDone)
+            _isCut = true;
+        else
+            IsDone = true;
+    }
 
     /// <summary>Whether it calls anything back before its end.</summary>
     internal virtual bool CallsBeforeItsEnd => false;
@@ -102,7 +121,8 @@ public abstract class Tween : IPending
         {
             bool reversed = _backAndForth && _loopsDone % 2 == 1;
             float within = Math.Min(Length, played - _loopsDone * Length);
-            Show(reversed ? Length - within : within);
+            if (!_isCut)
+                Show(reversed ? Length - within : within);
             if (IsDone || within < Length)
                 return;
             if (++_loopsDone == _loops)

@@ -6,6 +6,7 @@ namespace DouDiZhu.Journeys;
 public sealed class DamagedFileJourneys
 {
     private const string Shop = "hall/prefabs/shop.bundle";
+    private const string Email = "hall/prefabs/email.bundle";
     private const string Restart = "请重新启动游戏，启动时会自动修复";
 
     [Fact]
@@ -138,6 +139,66 @@ public sealed class DamagedFileJourneys
             game.Screenshot("hotfix-cannot-repair-again");
             Assert.Contains($"文件夹 {folder} 无法写入", box.textMain.Text);
             Assert.Equal(SceneType.HotfixScene.ToString(), Scenes.ActiveName);
+        });
+
+    [Fact]
+    public void Several_damaged_files_are_told_of_once_and_all_are_back_at_the_next_start() => Journey.Run(
+        game =>
+        {
+            ExpectDamage(game);
+            game.EnterLobby();
+            string[] lost = [Shop, Email];
+            Array.ForEach(lost, name => File.Delete(Mirrored(game, name)));
+
+            game.Click("商城");
+            Assert.Contains(Restart, game.See<CommonMsg>().textMain.Text);
+            game.Click("Confirm");
+            game.Wait(1);
+            game.Click("邮件");
+            game.Wait(1);
+            Assert.Empty(SceneObject.FindAll<CommonMsg>());
+            Assert.Equal(
+                lost.Select(name => $"/{name},"),
+                lost.Select(name => File.ReadLines(Mirrored(game, "version.txt")).Single(line => line.StartsWith($"/{name},", StringComparison.Ordinal))));
+        },
+        game =>
+        {
+            game.LaunchToLogin();
+            game.Click("游客登录");
+            game.CloseOpeningPopups();
+            game.Click("商城");
+            game.See<ShopLayer>();
+            game.Close("ShopLayer");
+            game.Click("邮件");
+            game.See<EmailLayer>();
+        });
+
+    [Fact]
+    public void A_template_that_is_there_but_cannot_be_read_is_told_and_is_back_at_the_next_start() => Journey.Run(
+        game =>
+        {
+            ExpectDamage(game);
+            game.Log.Expect("XmlException");
+            game.UnpackResources();
+            string shop = Mirrored(game, Shop);
+            var (name, entries) = BundleFile.Read(File.ReadAllBytes(shop));
+            byte[] spoilt = BundleFile.Write(name, entries.ConvertAll(entry =>
+                entry.Name == "ShopLayer" ? entry with { Content = "<Node name="u8.ToArray() } : entry));
+            File.WriteAllBytes(shop, spoilt);
+            string versionFile = Mirrored(game, "version.txt");
+            File.WriteAllLines(versionFile, File.ReadAllLines(versionFile)
+                .Select(line => line.StartsWith($"/{Shop},", StringComparison.Ordinal) ? $"/{Shop},{Digest(spoilt)}" : line));
+
+            game.EnterLobby();
+            AssertToldOnce(game, Restart);
+        },
+        game =>
+        {
+            game.LaunchToLogin();
+            game.Click("游客登录");
+            game.CloseOpeningPopups();
+            game.Click("商城");
+            game.See<ShopLayer>();
         });
 
     private static void ExpectDamage(Game game)

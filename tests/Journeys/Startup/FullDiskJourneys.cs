@@ -92,6 +92,31 @@ public sealed class FullDiskJourneys
             Assert.Equal(File.ReadAllText(Path.Combine(game.DataFolder, "..", "first-guest")), $"{Me.userInfo.userID}");
         });
 
+    [Fact]
+    public void Secrets_saved_on_a_full_disk_are_read_at_the_next_start_once_there_was_room() => Journey.Run(
+        game =>
+        {
+            ExpectFullDisk(game);
+            game.UnpackResources();
+            game.Register("13800138000", "Secret-88");
+            string key = Path.Combine(game.DataFolder, KeyStore.FileName);
+            Disk.Room = 0;
+            game.LaunchToLogin();
+            game.SubmitLogin("13800138000", "Secret-88");
+            game.UntilScene(SceneType.HallScene);
+            Assert.Equal("Secret-88", LocalCache.GetZHString("Password"));
+            Assert.False(File.Exists(key));
+
+            Disk.Room = null;
+            game.Wait(31);
+            Assert.True(File.Exists(key));
+        },
+        game =>
+        {
+            game.LaunchToLogin();
+            Assert.Equal(("13800138000", "Secret-88"), (LocalCache.GetZHString("Account"), LocalCache.GetZHString("Password")));
+        });
+
     private static void ExpectFullDisk(Game game)
     {
         game.Log.Expect(UpdateError);

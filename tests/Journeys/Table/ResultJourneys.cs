@@ -134,6 +134,53 @@ public sealed class ResultJourneys
         Assert.Equal(75 + 90 + second, shown[4].Frame);
     });
 
+    public static TheoryData<int> FramesAfterTheReconnect => [.. Enumerable.Range(0, 31)];
+
+    public static TheoryData<int> FramesBeforeTheTimeIsUp => [.. Enumerable.Range(-3, 12)];
+
+    /// <summary>
+    /// The new login takes the player to the lobby half a second after the reconnect closes, and the lobby takes the
+    /// panel, closing or not; a press that the panel handled goes on from there to a new table of the game.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FramesAfterTheReconnect))]
+    public void A_press_handled_on_any_frame_after_a_refresh_that_logged_in_anew_leads_to_a_new_table(int frame) =>
+        Journey.Run(game =>
+        {
+            var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000);
+            var band = RoomMgr.Instance.rankData!.ToArray();
+            table.PlayUntil(() => Hand.isCanClickSort && !Hand.isGameStart);
+            game.Click("刷新");
+            game.See<ReconnectNode>();
+            game.Until(() => !ReconnectNode.IsOpen);
+            game.See<GameOverBase>();
+
+            game.Step(frame);
+            bool handled = PressOn(game, frame % 2 == 0 ? "换桌" : "继续游戏");
+            Assert.True(handled || frame > 17, $"A press {frame} frames after the reconnect closed was not handled.");
+            AssertLedOn(game, table, handled);
+            if (handled)
+            {
+                Assert.Equal(GameIndex.SanRenDDZ, RoomMgr.Instance.gameIndex);
+                Assert.Equal(band, RoomMgr.Instance.rankData);
+            }
+        });
+
+    /// <summary>Once a button is pressed the time no longer runs out; once it has run out, no button is pressed.</summary>
+    [Theory]
+    [MemberData(nameof(FramesBeforeTheTimeIsUp))]
+    public void A_press_as_the_panels_time_runs_out_is_handled_only_before_and_then_leads_to_a_table(int before) =>
+        Journey.Run(game =>
+        {
+            var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 50_000);
+            var panel = table.PlayOut();
+            game.Until(() => panel.gameOverTimer.Text.Contains("yellow>1<", StringComparison.Ordinal), seconds: 25);
+            game.Step(30 - before);
+            bool handled = PressOn(game, before % 2 == 0 ? "换桌" : "继续游戏");
+            Assert.Equal(before > 0, handled);
+            AssertLedOn(game, table, handled);
+        });
+
     private static GameOverBase LoseEverything(Game game)
     {
         var table = TableDriver.Sit(game, GameIndex.SanRenDDZ, 5000, new FixedDeal("", "xX 2222 AAAA 3456789")
@@ -151,6 +198,27 @@ public sealed class ResultJourneys
         table.Answers[OperateGroup.CallLandLord] = "不叫";
         table.Answers[OperateGroup.Play] = "不出";
         return table.PlayOut();
+    }
+
+    /// <summary>Presses the button, if it can be reached, on this very frame; and says whether the panel handled it.</summary>
+    private static bool PressOn(Game game, string caption)
+    {
+        int earlier = game.Log.Count(nameof(GameOverClick));
+        if (game.FindControl(caption) is { } button)
+            game.ClickAt(Game.Reach(button)!.Value);
+        return game.Log.Count(nameof(GameOverClick)) > earlier;
+    }
+
+    /// <summary>A handled press ends at a table that deals a hand; one that wasn't, in the lobby.</summary>
+    private static void AssertLedOn(Game game, TableDriver table, bool handled)
+    {
+        if (handled)
+            table.Until(() => Hand.isGameStart);
+        else
+            game.UntilScene(SceneType.HallScene);
+        game.Wait(3);
+        Assert.Equal((handled ? SceneType.DdzScene : SceneType.HallScene).ToString(), Scenes.ActiveName);
+        Assert.True(!handled || Hand.isGameStart);
     }
 
     private static string Describe(SceneObject rowObject, Func<Client.DDZ.Player, Label> column)

@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace DouDiZhu.Client;
 
 /// <summary>Makes, places and animates panels. There is no stack: a panel is gone when it destroys itself.</summary>
@@ -11,10 +13,19 @@ public static class UIMgr
     /// <summary>Makes an object from the template at a resource path, at the top level without a parent.</summary>
     public static SceneObject Create(string path, SceneObject? parent = null)
     {
-        if (ResourceIO.GetResByPath<Template>(path)?.Instantiate(parent) is { } made)
-            return made;
+        var template = ResourceIO.GetResByPath<Template>(path);
+        try
+        {
+            if (template?.Instantiate(parent) is { } made)
+                return made;
+        }
+        catch (Exception unreadable) when (unreadable is XmlException or MarkupException)
+        {
+            FoundDamaged(path);
+            throw new InvalidOperationException($"The template '{path}' can't be read.", unreadable);
+        }
 
-        DamagedFiles.FoundBundle(AssetBundle.NameFor(path[..path.LastIndexOf('/')]));
+        FoundDamaged(path);
         throw new InvalidOperationException($"There is no template '{path}'.");
     }
 
@@ -56,7 +67,10 @@ public static class UIMgr
             .Append(body.ScaleTo(scale, 0.02f));
     }
 
-    /// <summary>Shrinks or, one time in three, fades the panel; then calls back and destroys it.</summary>
+    /// <summary>
+    /// Shrinks or, one time in three, fades the panel; then calls back and destroys it. The call comes on time also when
+    /// a change of scene takes the panel first: what a handled press asked for is not lost with it.
+    /// </summary>
     public static void PlayCloseAni(SceneObject panel, VoidDelegate? callback = null)
     {
         // The login screen shares its handlers with pop-ups, but has nothing behind it to return to.
@@ -68,7 +82,7 @@ public static class UIMgr
         var closing = body.TryGet<Image>() is { } image && Dice.Range(0, 3) == 1
             ? image.FadeTo(0, 0.05f)
             : body.ScaleTo(_smallScale, 0.2f);
-        closing.OnComplete(() =>
+        closing.OnCompleteWhateverHappens(() =>
         {
             // Takes effect at the frame's end, after the callback, even if that throws.
             panel.Destroy();
@@ -95,6 +109,8 @@ public static class UIMgr
     public static void PlayMahjongMusic() => AudioMgr.Instance.PlayMusic(SoundDefine.MAHJONG_BACK);
 
     public static void PlayDDZMusic() => AudioMgr.Instance.PlayMusic(SoundDefine.DDZ_BACKMUSIC);
+
+    private static void FoundDamaged(string path) => DamagedFiles.FoundBundle(AssetBundle.NameFor(path[..path.LastIndexOf('/')]));
 
     private static void AddClickSound(IEnumerable<Button> buttons)
     {

@@ -12,6 +12,7 @@ public static class DamagedFiles
     private const string Repairable = "游戏文件已损坏，部分功能暂时无法使用。\n请重新启动游戏，启动时会自动修复。";
     private const string Reinstall = "游戏的安装文件已损坏，\n请重新安装游戏。";
 
+    private static readonly HashSet<string> _found = [];
     private static bool _isTold;
 
     /// <summary>A folder of the mirror that the start could not write its repairs to, for the rest of the run.</summary>
@@ -41,20 +42,22 @@ public static class DamagedFiles
     }
 
     /// <summary>
-    /// A file that the client needs can't be opened, or lacks what it should hold. The first of a run marks its entry
-    /// in the mirror's version file, so that the next start deletes and restores it, and tells the player.
+    /// A file that the client needs can't be opened, or lacks what it should hold. Each of a run marks its entry in the
+    /// mirror's version file, so that the next start deletes and restores them all; the first tells the player.
     /// </summary>
     /// <param name="file">The file's full path, in the mirror or in the package.</param>
     public static void Found(string file)
     {
-        if (_isTold)
+        if (!_found.Add(Path.GetFullPath(file)))
             return;
-        _isTold = true;
         EngineLog.Warning($"A file of the game is damaged: {file}");
         string text = !IsInMirror(file) ? Reinstall
             : UnwritableFolder is { } folder ? CannotRepair(folder)
             : Mark(file) ? Repairable
             : CannotRepair(Path.GetFullPath(PathConfig.MirrorRoot));
+        if (_isTold)
+            return;
+        _isTold = true;
 
         // Not while the panel that needed the file is being made.
         App.Post(() => Tell(text));

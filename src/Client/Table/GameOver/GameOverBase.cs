@@ -15,9 +15,14 @@ public sealed class GameOverBase : UIBase
 
     private GameStatistic[] _data = [];
     private string resultSuffix = "";
+    private bool _isAnswered;
 
-    // The player has given up the seat to go shopping, and the lobby would take the shop away mid-purchase.
-    private SecondsCountdown Seconds => field ??= new SecondsCountdown(this, DrawTime) { IsHeld = () => LobbyPanels.IsShopOpen };
+    // The player has given up the seat to go shopping, and the lobby would take the shop away mid-purchase; or a
+    // button has been pressed, and the lobby would cut off where it leads.
+    private SecondsCountdown Seconds => field ??= new SecondsCountdown(this, DrawTime)
+    {
+        IsHeld = () => _isAnswered || LobbyPanels.IsShopOpen,
+    };
 
     /// <param name="data">By server seat.</param>
     public void Init(GameStatistic[] data)
@@ -55,6 +60,9 @@ public sealed class GameOverBase : UIBase
     public void Resume() => Seconds.Resume();
 
     public void CloseClock() => StopTimer();
+
+    /// <summary>A button has been pressed, and the panel closes to go where it says: the time no longer runs out.</summary>
+    public void Answered() => _isAnswered = true;
 
     public void MatchgameOver()
     {
@@ -110,6 +118,8 @@ public sealed class GameOverBase : UIBase
 
     private void TimeUp()
     {
+        // The lobby is on its way, and would cut off where a press leads.
+        Get<CanvasGroup>().BlocksTouches = false;
         LeaveRoom();
         StopTimer();
     }

@@ -128,10 +128,11 @@ public sealed class GameOverClick : UIClick<GameOverBase>
         SceneMgr.AwaitRoom();
     }
 
-    /// <summary>The buttons go dead first, so that a double click sends one request.</summary>
+    /// <summary>The buttons go dead first, so that a double click sends one request, and the time stops running out.</summary>
     private void Close(VoidDelegate then)
     {
         Get<CanvasGroup>().BlocksTouches = false;
+        _layer.Answered();
         CloseUI(then);
     }
 }
