@@ -22,8 +22,16 @@ public sealed class StillScreenJourneys
     public void Every_panel_and_tab_of_the_lobby_left_still_draws_only_what_moves() => Journey.Run(game =>
     {
         game.SetBalance(80_000);
-        game.EnterLobby();
+        game.LogIn();
         using var still = new StillCheck(game);
+        game.See<HallLayer>();
+        game.Wait(2);
+        while (Game.OpeningPopups.Select(game.FindControl).FirstOrDefault(button => button is not null) is { } close)
+        {
+            WatchWithTabs(game, still, $"opening {close.Parent?.Parent?.Name}");
+            game.Click(close);
+            game.Wait(0.6f);
+        }
         still.Watch("lobby");
         foreach (var (name, before, button) in Roads.LobbyPanels)
         {
