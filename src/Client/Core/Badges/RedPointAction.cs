@@ -11,7 +11,7 @@ public sealed class RedPointAction : Component
     private Tween? ripple;
 
     /// <summary>Each badge ripples, or rests while a dimmer is over it.</summary>
-    internal static void RestUnderDimmers()
+    private static void RestUnderDimmers()
     {
         foreach (var badge in Started)
             badge.Ripple(!DimsBelow.Over(badge.Owner));
@@ -23,11 +23,17 @@ public sealed class RedPointAction : Component
         if (effect is null)
             return;
         effect.Owner.Active = false;
+        if (Started.Count == 0)
+            DimsBelow.Changed += RestUnderDimmers;
         Started.Add(this);
         Ripple(!DimsBelow.Over(Owner));
     }
 
-    protected override void OnDestroyed() => Started.Remove(this);
+    protected override void OnDestroyed()
+    {
+        if (Started.Remove(this) && Started.Count == 0)
+            DimsBelow.Changed -= RestUnderDimmers;
+    }
 
     private void Ripple(bool ripples)
     {

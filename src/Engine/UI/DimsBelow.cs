@@ -1,12 +1,15 @@
-namespace DouDiZhu.Client;
+namespace DouDiZhu.Engine;
 
 /// <summary>
-/// A panel's dimmer. While it shows, the badges that it dims rest: their ripple would be drawn again under the panel
-/// in every frame, and nobody watches it there.
+/// A dimmer laid over the screen below it, as a panel's. What moves only for the look, and would be drawn again under
+/// the panel in every frame where nobody watches it, asks <see cref="Over"/> and rests while a dimmer is over it.
 /// </summary>
 public sealed class DimsBelow : Component
 {
     private static readonly List<DimsBelow> Shown = [];
+
+    /// <summary>Raised when a dimmer begins or stops to show.</summary>
+    public static event Action? Changed;
 
     /// <summary>Whether a dimmer that shows is drawn over that object.</summary>
     public static bool Over(SceneObject below) => Shown.Exists(dimmer => dimmer.Owner.DrawsOver(below));
@@ -14,7 +17,7 @@ public sealed class DimsBelow : Component
     protected override void OnEnabled()
     {
         Shown.Add(this);
-        RedPointAction.RestUnderDimmers();
+        Changed?.Invoke();
     }
 
     protected override void OnDisabled() => Leave();
@@ -24,6 +27,6 @@ public sealed class DimsBelow : Component
     private void Leave()
     {
         if (Shown.Remove(this))
-            RedPointAction.RestUnderDimmers();
+            Changed?.Invoke();
     }
 }
