@@ -106,6 +106,7 @@ public sealed class DamageSweepTests : StageTests
     {
         [typeof(AudioSource)] = "plays sound",
         [typeof(ToggleGroup)] = "chooses which toggle is on, and each toggle draws its own",
+        [typeof(DimsBelow)] = "tells what is below it that a dimmer is over it, and the box that it stands on draws",
         [typeof(ParticleEmitter)] = "moves particles that the graphic that draws them damages as it advances it",
         [typeof(RowLayout)] = "places children, and a layout's own properties are swept on the list's column",
         [typeof(GridLayout)] = "places children, and a layout's own properties are swept on the list's column",

@@ -4,6 +4,32 @@ namespace DouDiZhu.Engine.Tests;
 
 public sealed class OrderTests : StageTests
 {
+    /// <summary>An object is drawn over another that comes before it in the order of drawing, and over no other.</summary>
+    [Fact]
+    public void An_object_draws_over_what_is_drawn_before_it()
+    {
+        var back = new SceneObject("Back");
+        var (child, grandchild) = (new SceneObject("Child", back), new SceneObject("Grandchild", back));
+        grandchild.SetParent(child, keepWorldPosition: false);
+        var later = new SceneObject("Later", back);
+        var front = new SceneObject("Front");
+        var layered = new SceneObject("Layered");
+        layered.Add<Canvas>().Layer = 1;
+        layered.SendToBack();
+
+        (SceneObject Over, SceneObject Under)[] drawnOver =
+        [
+            (child, back), (grandchild, back), (grandchild, child), (later, grandchild), (later, child),
+            (front, back), (front, later), (layered, front), (layered, later),
+        ];
+        foreach (var (over, under) in drawnOver)
+        {
+            Assert.True(over.DrawsOver(under), $"{over.Name} over {under.Name}");
+            Assert.False(under.DrawsOver(over), $"{under.Name} over {over.Name}");
+        }
+        Assert.False(back.DrawsOver(back));
+    }
+
     [Fact]
     public void Created_runs_inside_instantiate_and_start_waits_for_the_frame_and_for_activation()
     {

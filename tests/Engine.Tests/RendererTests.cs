@@ -32,6 +32,42 @@ public sealed class RendererTests : StageTests
     }
 
     /// <summary>
+    /// At each common size of a window, however its size in units comes out times the scale, a frame drawn whole draws
+    /// the window's own pixels and none beyond, and a change then draws a part of it: a rectangle a pixel wider than
+    /// the window is one that the window's copy refuses, which had the lobby at 1920 by 1080 drawn whole in every frame.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1366, 768)]
+    [InlineData(1600, 900)]
+    [InlineData(2560, 1440)]
+    [InlineData(3840, 2160)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1440, 900)]
+    [InlineData(2560, 1080)]
+    public void A_whole_frame_draws_the_windows_pixels_and_no_more(int width, int height)
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Box name="Moving" color="#d9640c" size="40,40" />
+            </Canvas>
+            """);
+        Stage.Host.SurfaceSize = new Vector2(width, height);
+        Stage.Step();
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Assert.Equal([new SKRectI(0, 0, width, height)], Stage.Loop.Draw(surface, kept: false));
+
+        screen.Child("Moving").X += 10;
+        Stage.Step();
+        var drawn = Stage.Loop.Draw(surface, kept: true);
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, region => Assert.True(region.Width < width / 2 && new SKRectI(0, 0, width, height).Contains(region), $"{region}"));
+    }
+
+    /// <summary>
     /// A frame drawn from its damage changes no pixel beyond the rectangles that it returns, though it draws a little
     /// beyond each: whatever the kept surface held there is put back as it was, on every side.
     /// </summary>

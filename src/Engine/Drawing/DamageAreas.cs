@@ -41,6 +41,14 @@ internal sealed class DamageAreas
     /// <summary>Damage in more places than this is drawn in fewer, larger rectangles.</summary>
     private const int MostAreas = 4;
 
+    /// <summary>
+    /// How far over a whole number of pixels the screen's size may come out and still be that number: a size in units
+    /// times the scale is a hair over the window's own at some sizes (1920 by 1080 is 1137.78 units of 1.6875 pixels),
+    /// and a screen a pixel wider than the window has every frame drawn whole, since the window's copy of a rectangle
+    /// beyond it is refused.
+    /// </summary>
+    private const float OverWhole = 1f / 64;
+
     private readonly List<Rect> _areas = [];
     private readonly List<SmoothShape> _smoothShapes = [];
     private readonly List<SKRectI> _regions = [];
@@ -56,7 +64,7 @@ internal sealed class DamageAreas
     public void Begin(Vector2 screen)
     {
         _screen = new Rect(Vector2.Zero, screen);
-        Screen = SKRectI.Ceiling(new SKRect(0, 0, screen.X, screen.Y));
+        Screen = SKRectI.Ceiling(new SKRect(0, 0, screen.X - OverWhole, screen.Y - OverWhole));
         _areas.Clear();
         _smoothShapes.Clear();
         MostOfScreen = false;

@@ -153,6 +153,36 @@ public sealed partial class SceneObject
 
     public void SendToBack() => SiblingIndex = 0;
 
+    /// <summary>
+    /// Whether this object is drawn after the other, and so over it where they meet: later among the siblings where
+    /// their lines part (a later layer at the top of the tree), or below it.
+    /// </summary>
+    public bool DrawsOver(SceneObject other)
+    {
+        var (mine, theirs) = (Line(this), Line(other));
+        int shared = 0;
+        while (shared < mine.Count && shared < theirs.Count && mine[shared] == theirs[shared])
+            shared++;
+        if (shared == theirs.Count)
+            return shared < mine.Count;
+        if (shared == mine.Count)
+            return false;
+        var (a, b) = (mine[shared], theirs[shared]);
+        if (shared == 0 && Canvas.LayerOf(a) != Canvas.LayerOf(b))
+            return Canvas.LayerOf(a) > Canvas.LayerOf(b);
+        return a.SiblingIndex > b.SiblingIndex;
+    }
+
+    /// <summary>The object's line from the top of the tree down to it.</summary>
+    private static List<SceneObject> Line(SceneObject node)
+    {
+        var line = new List<SceneObject>();
+        for (var at = node; at is { _isRoot: false }; at = at._parent)
+            line.Add(at);
+        line.Reverse();
+        return line;
+    }
+
     /// <summary>Adds a component. On an active object its created step has run when this returns.</summary>
     public T Add<T>() where T : Component, new()
     {

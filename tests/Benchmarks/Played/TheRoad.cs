@@ -35,26 +35,6 @@ internal static class TheRoad
     // The ways back from a panel, the first that shows being taken.
     private static readonly string[] Closes = ["Main/Close", "Close", "Top/Back", "Back"];
 
-    /// <summary>Buttons of the lobby, each with the clicks that lead to it from the lobby, and the panel that it opens.</summary>
-    private static readonly (string Name, string[] Before, string Button)[] LobbyPanels =
-    [
-        ("profile", [], "HeadImg"),
-        ("welfare", [], "btnWelfare"),
-        ("sign-in", ["btnWelfare"], "去签到"),
-        ("tasks", [], "btnTask"),
-        ("mail", [], "btnEmail"),
-        ("shop", [], "btnMall"),
-        ("exchange", [], "btnExchange"),
-        ("raffle", ["btnExchange"], "幸运夺宝"),
-        ("ranking", [], "btnRank"),
-        ("settings", [], "Setting"),
-        ("customer service", [], "btnCustomer"),
-        ("activities", [], "btnAction"),
-        ("match list", [], "四人比赛"),
-        ("match detail", ["四人比赛"], "1000福卡赛"),
-        ("match sign-up", ["四人比赛", "1000福卡赛"], "报名"),
-    ];
-
     public sealed record Run(Dictionary<string, double> LongestPanelFrame, Dictionary<string, double> LongestSceneFrame);
 
     public static void Play(string folder)
@@ -93,7 +73,7 @@ internal static class TheRoad
             Scene("login → lobby", () => game.Click("游客登录"), () => InScene(SceneType.HallScene));
             game.CloseOpeningPopups();
 
-            foreach (var (name, before, button) in LobbyPanels)
+            foreach (var (name, before, button) in Roads.LobbyPanels)
             {
                 foreach (string step in before)
                 {

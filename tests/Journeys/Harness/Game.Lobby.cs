@@ -2,7 +2,7 @@ namespace DouDiZhu.Journeys;
 
 public sealed partial class Game
 {
-    private static readonly string[] OpeningPopups =
+    internal static readonly string[] OpeningPopups =
         ["ReliefGold/Main/Close", "SignInVipLayer/Main/Sure", "SignInLayer/Main/Close", "ActionLayer/Main/Close"];
 
     /// <summary>

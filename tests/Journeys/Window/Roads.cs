@@ -13,6 +13,26 @@ internal static class Roads
     /// <summary>From the lobby to the list of Shanghai rooms, and into the first.</summary>
     public static readonly string[] ToShanghai = ["上海斗地主", "Room0"];
 
+    /// <summary>Buttons of the lobby, each with the clicks that lead to it from the lobby, and the panel that it opens.</summary>
+    public static readonly (string Name, string[] Before, string Button)[] LobbyPanels =
+    [
+        ("profile", [], "HeadImg"),
+        ("welfare", [], "btnWelfare"),
+        ("sign-in", ["btnWelfare"], "去签到"),
+        ("tasks", [], "btnTask"),
+        ("mail", [], "btnEmail"),
+        ("shop", [], "btnMall"),
+        ("exchange", [], "btnExchange"),
+        ("raffle", ["btnExchange"], "幸运夺宝"),
+        ("ranking", [], "btnRank"),
+        ("settings", [], "Setting"),
+        ("customer service", [], "btnCustomer"),
+        ("activities", [], "btnAction"),
+        ("match list", [], "四人比赛"),
+        ("match detail", ["四人比赛"], "1000福卡赛"),
+        ("match sign-up", ["四人比赛", "1000福卡赛"], "报名"),
+    ];
+
     /// <summary>The table's button that hands the player's turns to the computer.</summary>
     public const string Trusteeship = "托管";
 

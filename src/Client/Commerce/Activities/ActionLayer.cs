@@ -74,6 +74,8 @@ public sealed class ActionLayer : PopupLayer
             bCanClickBtn = (fTime += Clock.DeltaTime) >= BindPatience;
     }
 
+    protected override double SecondsUntilDue() => bCanClickBtn ? double.PositiveInfinity : Math.Max(0, BindPatience - fTime);
+
     protected override void InitView()
     {
         var controller = CtrMgr.actionCtr;

@@ -55,6 +55,8 @@ public sealed class ModifyNickNameLayer : PopupLayer
             bCanClickBtn = (fTime += Clock.DeltaTime) >= LockSeconds;
     }
 
+    protected override double SecondsUntilDue() => bCanClickBtn ? double.PositiveInfinity : Math.Max(0, LockSeconds - fTime);
+
     private void ShowPrice(int changes)
     {
         int price = CtrMgr.modifyNickNameCtr.nModifyNiakNameNeedScore;

@@ -47,6 +47,8 @@ public abstract class DrawView : UIBase
 
     protected virtual void OnTimeUp() { }
 
+    protected override double SecondsUntilDue() => _nLeftTime < 1 ? double.PositiveInfinity : Math.Max(0, 1 - _fDelatTime);
+
     protected override void OnUpdate()
     {
         if (_nLeftTime < 1)

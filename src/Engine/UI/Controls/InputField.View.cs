@@ -30,6 +30,10 @@ public sealed partial class InputField
     protected override void OnUpdate() =>
         SetVisible(ref _caretShown, IsFocused && (int)((Clock.Elapsed - _caretMovedAt) / BlinkSeconds) % 2 == 0);
 
+    // Only a field that has the keyboard blinks; any other changes by input and by calls alone, which come in a frame.
+    protected internal override double SecondsUntilDue() =>
+        IsFocused ? BlinkSeconds - (Clock.Elapsed - _caretMovedAt) % BlinkSeconds : double.PositiveInfinity;
+
     private void Show()
     {
         if (Label?.Underlay is null)
