@@ -13,6 +13,12 @@ if (args is [Client.TableSwitch, var times] && int.TryParse(times, out int turns
     return 0;
 }
 
+// Only the road, as many times as asked, at the window's first size or at 1920x1080 beside the floor: failing where a
+// frame is over its limit.
+if (args is [Client.RoadSwitch, .. var roadArguments]
+    && roadArguments.Where(word => word != Client.LargeSwitch).ToArray() is [var roadTimes] && int.TryParse(roadTimes, out int roads) && roads > 0)
+    return Client.RoadOnly(roads, roadArguments.Contains(Client.LargeSwitch), figure => Console.WriteLine($"  {figure}")) ? 0 : 1;
+
 // The lobby's processor share alone, as many times over as asked, in one run of the program.
 if (args is [RealDesktop.LobbySwitch, var lobbyTimes] && int.TryParse(lobbyTimes, out int lobbyRuns))
 {

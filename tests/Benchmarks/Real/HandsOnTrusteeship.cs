@@ -99,6 +99,7 @@ internal static class HandsOnTrusteeship
             if (Watch())
                 still.Restart();
         }
+        LaidDeals.ThrowIfRefused(real.Platform.Output);
         int calledFor = WholeForDamage(real.ClientLog) - calledForBefore;
         string place = $"at the table on trusteeship over {hand}, {width}x{height}";
         return
