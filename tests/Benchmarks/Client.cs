@@ -22,10 +22,12 @@ public sealed class Client : IBenchmark
     public const int Roads = 5;
 
     /// <summary>
-    /// The table's median frame beside its floor's; at 1920×1080 a panel's or scene's longest frame beside the floor's
-    /// frame of that screen drawn whole. At the window's first size, the longest frames in milliseconds.
+    /// The table's median frame and its 99th percentile beside its floor's; at 1920×1080 a panel's or scene's longest
+    /// frame beside the floor's frame of that screen drawn whole. At the window's first size, the longest frames in
+    /// milliseconds. A frame timed until it is shown holds the driver's rasterising, which on a processor alone is
+    /// most of it, so the table's 99th percentile is held to its floor's rather than to a number of milliseconds.
     /// </summary>
-    private const double MostFrameShare = 1.5, LongestTableFrame = 4, LongestPanelFrame = 25, LongestSceneChange = 50;
+    private const double MostFrameShare = 1.5, LongestPanelFrame = 25, LongestSceneChange = 50;
 
     public IEnumerable<Figure> Run()
     {
@@ -127,9 +129,10 @@ public sealed class Client : IBenchmark
         {
             Limit = Math.Round(MostFrameShare * floorMedian, 3),
         };
-        yield return new Figure($"{table}: 99th percentile frame", Percentile(played, 0.99), bare, Percentile(floor, 0.99))
+        double floorLongest = Percentile(floor, 0.99);
+        yield return new Figure($"{table}: 99th percentile frame", Percentile(played, 0.99), bare, floorLongest)
         {
-            Limit = LongestTableFrame,
+            Limit = Math.Round(MostFrameShare * floorLongest, 3),
         };
     }
 
@@ -166,6 +169,11 @@ public sealed class Client : IBenchmark
             {
                 played.Add(PlayRoad(folder, screen.Name, run, large));
                 within &= Printed(RoadFigures([played[^1]], large));
+                foreach (var (name, frame) in played[^1].Played.Longest)
+                {
+                    Console.WriteLine(FormattableString.Invariant(
+                        $"    {name}: step {frame.Step:0.0} ms, drawing commands {frame.Commands:0.0}, flush and swap or copy {frame.Milliseconds - frame.Step - frame.Commands:0.0}"));
+                }
                 Console.WriteLine();
             }
             return runs == 1 ? within : within & Printed(RoadFigures(played, large));

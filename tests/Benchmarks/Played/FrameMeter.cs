@@ -6,10 +6,11 @@ using DouDiZhu.Transport;
 namespace DouDiZhu.Benchmarks;
 
 /// <summary>
-/// One frame: its step and, when the frame changed, its drawing until the window has it; whether a message came or went; and when it began, by
-/// the clock of the runtime's events.
+/// One frame: its step and, when the frame changed, its drawing until the window has it; whether a message came or
+/// went; and when it began, by the clock of the runtime's events. Of its time, <paramref name="Step"/> was the step's and
+/// <paramref name="Commands"/> the drawing commands'; the rest is the flush, and the swap or the copy to the window.
 /// </summary>
-public readonly record struct Sample(double Milliseconds, long AllocatedBytes, bool Drawn, bool Messages, DateTime Began)
+public readonly record struct Sample(double Milliseconds, long AllocatedBytes, bool Drawn, bool Messages, DateTime Began, double Step, double Commands)
 {
     public bool IsStill => !Drawn && !Messages;
 }
@@ -24,7 +25,7 @@ internal sealed class FrameMeter : IDisposable
     private readonly GameWindow _window = new("斗地主");
     private readonly Game _game;
     private readonly FrameDrawing _draw;
-    private long _started, _allocatedBefore;
+    private long _started, _stepped, _commanded, _allocatedBefore;
     private DateTime _began;
     private Sample _last;
     private int _messagesBeforeLast;
@@ -32,7 +33,12 @@ internal sealed class FrameMeter : IDisposable
     public FrameMeter(Game game, int width, int height)
     {
         _game = game;
-        _draw = (surface, kept, drawnOnly) => _game.Loop.Draw(surface, kept, drawnOnly);
+        _draw = (surface, kept, drawnOnly) =>
+        {
+            var drawn = _game.Loop.Draw(surface, kept, drawnOnly);
+            _commanded = Stopwatch.GetTimestamp();
+            return drawn;
+        };
         _window.Resize(width, height);
         Sprite.DecodesAside = true;
         Template.PlansAside = true;
@@ -66,6 +72,7 @@ internal sealed class FrameMeter : IDisposable
         int messages = Messages();
         (_allocatedBefore, _began, _started) = (GC.GetAllocatedBytesForCurrentThread(), DateTime.UtcNow, Stopwatch.GetTimestamp());
         step();
+        _commanded = _stepped = Stopwatch.GetTimestamp();
         bool drawn = loop.NeedsDraw;
         if (drawn)
             _window.Present(_draw);
@@ -80,5 +87,6 @@ internal sealed class FrameMeter : IDisposable
     private static int Messages() => Traffic.Open.Sum(link => link.Queued + link.Delivered);
 
     private Sample Stop(bool drawn) => new(
-        Stopwatch.GetElapsedTime(_started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore, drawn, false, _began);
+        Stopwatch.GetElapsedTime(_started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore, drawn, false, _began,
+        Stopwatch.GetElapsedTime(_started, _stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(_stepped, _commanded).TotalMilliseconds);
 }

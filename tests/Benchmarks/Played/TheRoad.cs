@@ -63,8 +63,12 @@ internal static class TheRoad
     ];
 
     /// <param name="Screens">For each panel and change of scene, the folder of its scenery, at the large size alone.</param>
+    /// <param name="Longest">For each panel and change of scene, its longest frame.</param>
     public sealed record Run(
-        Dictionary<string, double> LongestPanelFrame, Dictionary<string, double> LongestSceneFrame, Dictionary<string, string> Screens);
+        Dictionary<string, double> LongestPanelFrame,
+        Dictionary<string, double> LongestSceneFrame,
+        Dictionary<string, string> Screens,
+        Dictionary<string, Sample> Longest);
 
     public static void Play(string folder, bool large)
     {
@@ -86,7 +90,7 @@ internal static class TheRoad
     {
         private readonly Dictionary<Sprite, string> _pictures = [];
 
-        public Run Result { get; } = new([], [], []);
+        public Run Result { get; } = new([], [], [], []);
 
         /// <summary>What the runtime compiled and collected in each longest frame, when its events are listened to.</summary>
         public System.Text.StringBuilder Events { get; } = new();
@@ -197,6 +201,7 @@ internal static class TheRoad
             game.Wait(seconds);
             var frame = frames.MaxBy(frame => frame.Milliseconds);
             longest[name] = frame.Milliseconds;
+            Result.Longest[name] = frame;
             if (screens is not null)
             {
                 string screen = $"{Result.Screens.Count}";
