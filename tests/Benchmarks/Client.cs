@@ -16,10 +16,12 @@ public sealed class Client : IBenchmark
     public const int Turns = 5;
 
     /// <summary>
-    /// How many times the road is played at each size, each after a turn of the table and the floor, in a process and
-    /// data folder of its own; each line's figure is the longest frame of all of them.
+    /// How many times the road is played, at the window's first size and then at 1920×1080, each after a turn of the
+    /// table and the floor, in a process and data folder of its own; each line's figure is the longest frame of all of
+    /// them. A road at 1920×1080 takes three to four minutes with its floor where the driver draws on the processor,
+    /// against half a minute at the first size.
     /// </summary>
-    public const int Roads = 5;
+    public const int Roads = 5, LargeRoads = 3;
 
     /// <summary>
     /// The table's median frame and its 99th percentile beside its floor's; at 1920×1080 a panel's or scene's longest
@@ -43,17 +45,11 @@ public sealed class Client : IBenchmark
                 foreach (var turn in TableTurns(folder, screen.Name, Turns))
                 {
                     turns.Add(turn);
-                    if (roads.Count < Roads)
-                    {
-                        roads.Add(PlayRoad(folder, screen.Name, roads.Count, large: false));
-                        large.Add(PlayRoad(folder, screen.Name, large.Count, large: true));
-                    }
+                    PlayRoads();
                 }
-                while (roads.Count < Roads)
-                {
-                    roads.Add(PlayRoad(folder, screen.Name, roads.Count, large: false));
-                    large.Add(PlayRoad(folder, screen.Name, large.Count, large: true));
-                }
+                while (roads.Count < Roads || large.Count < LargeRoads)
+                    PlayRoads();
+
                 // The floor's frames of every turn; its peak memory is that of the first turn's run alone, as the real
                 // program's peak at the table is measured beside one run of the floor.
                 floor = turns[0].Floor with
@@ -62,6 +58,14 @@ public sealed class Client : IBenchmark
                     Allocated = [.. turns.SelectMany(turn => turn.Floor.Allocated)],
                 };
                 figures = [.. TableFigures(turns), .. Figures(turns[0].Played, floor), .. Figures(roads, floor), .. LargeFigures(large)];
+
+                void PlayRoads()
+                {
+                    if (roads.Count < Roads)
+                        roads.Add(PlayRoad(folder, screen.Name, roads.Count, large: false));
+                    if (large.Count < LargeRoads)
+                        large.Add(PlayRoad(folder, screen.Name, large.Count, large: true));
+                }
             }
 
             using (var real = new RealDesktop(scenery))

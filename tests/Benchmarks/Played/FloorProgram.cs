@@ -18,7 +18,7 @@ internal static class FloorProgram
     public const int RasterThreads = 4;
 
     /// <summary>Frames of each screen drawn whole before its timed ones, as the table's are warmed.</summary>
-    public const int WarmScreenFrames = 10, ScreenFrames = 30;
+    public const int WarmScreenFrames = 5, ScreenFrames = 20;
 
     /// <summary>Draws that many frames of the scenery in the folder, on the game's rasterising threads, and tells what they cost.</summary>
     public static FloorRun Run(string scenery, int frames, string display) =>
