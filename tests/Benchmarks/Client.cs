@@ -10,18 +10,26 @@ namespace DouDiZhu.Benchmarks;
 /// </summary>
 public sealed class Client : IBenchmark
 {
-    public const string TableSwitch = "--table";
+    public const string TableSwitch = "--table", RoadSwitch = "--road", LargeSwitch = "--large";
 
     /// <summary>How many times the table and the floor are measured, in turns.</summary>
     public const int Turns = 5;
 
     /// <summary>
-    /// How many times the road is played, each after a turn of the table and the floor, in a process and data folder of
-    /// its own; each line's figure is the longest frame of all of them.
+    /// How many times the road is played, at the window's first size and then at 1920×1080, each after a turn of the
+    /// table and the floor, in a process and data folder of its own; each line's figure is the longest frame of all of
+    /// them. A road at 1920×1080 takes three to four minutes with its floor where the driver draws on the processor,
+    /// against half a minute at the first size.
     /// </summary>
-    public const int Roads = 5;
+    public const int Roads = 5, LargeRoads = 3;
 
-    private const double MostFrameShare = 1.5, LongestTableFrame = 4, LongestPanelFrame = 25, LongestSceneChange = 50;
+    /// <summary>
+    /// The table's median frame and its 99th percentile beside its floor's; at 1920×1080 a panel's or scene's longest
+    /// frame beside the floor's frame of that screen drawn whole. At the window's first size, the longest frames in
+    /// milliseconds. A frame timed until it is shown holds the driver's rasterising, which on a processor alone is
+    /// most of it, so the table's 99th percentile is held to its floor's rather than to a number of milliseconds.
+    /// </summary>
+    private const double MostFrameShare = 1.5, LongestPanelFrame = 25, LongestSceneChange = 50;
 
     public IEnumerable<Figure> Run()
     {
@@ -33,15 +41,15 @@ public sealed class Client : IBenchmark
             Floor.FloorRun floor;
             using (var screen = new VirtualScreen(folder, new Vector2(AtTheTable.Width, AtTheTable.Height)))
             {
-                var (turns, roads) = (new List<TableTurn>(), new List<TheRoad.Run>());
+                var (turns, roads, large) = (new List<TableTurn>(), new List<RoadTurn>(), new List<RoadTurn>());
                 foreach (var turn in TableTurns(folder, screen.Name, Turns))
                 {
                     turns.Add(turn);
-                    if (roads.Count < Roads)
-                        roads.Add(PlayRoad(folder, screen.Name, roads.Count));
+                    PlayRoads();
                 }
-                while (roads.Count < Roads)
-                    roads.Add(PlayRoad(folder, screen.Name, roads.Count));
+                while (roads.Count < Roads || large.Count < LargeRoads)
+                    PlayRoads();
+
                 // The floor's frames of every turn; its peak memory is that of the first turn's run alone, as the real
                 // program's peak at the table is measured beside one run of the floor.
                 floor = turns[0].Floor with
@@ -49,7 +57,15 @@ public sealed class Client : IBenchmark
                     Frames = [.. turns.SelectMany(turn => turn.Floor.Frames)],
                     Allocated = [.. turns.SelectMany(turn => turn.Floor.Allocated)],
                 };
-                figures = [.. TableFigures(turns), .. Figures(turns[0].Played, floor), .. Figures(roads, floor)];
+                figures = [.. TableFigures(turns), .. Figures(turns[0].Played, floor), .. Figures(roads, floor), .. LargeFigures(large)];
+
+                void PlayRoads()
+                {
+                    if (roads.Count < Roads)
+                        roads.Add(PlayRoad(folder, screen.Name, roads.Count, large: false));
+                    if (large.Count < LargeRoads)
+                        large.Add(PlayRoad(folder, screen.Name, large.Count, large: true));
+                }
             }
 
             using (var real = new RealDesktop(scenery))
@@ -117,9 +133,10 @@ public sealed class Client : IBenchmark
         {
             Limit = Math.Round(MostFrameShare * floorMedian, 3),
         };
-        yield return new Figure($"{table}: 99th percentile frame", Percentile(played, 0.99), bare, Percentile(floor, 0.99))
+        double floorLongest = Percentile(floor, 0.99);
+        yield return new Figure($"{table}: 99th percentile frame", Percentile(played, 0.99), bare, floorLongest)
         {
-            Limit = LongestTableFrame,
+            Limit = Math.Round(MostFrameShare * floorLongest, 3),
         };
     }
 
@@ -141,32 +158,128 @@ public sealed class Client : IBenchmark
         }
     }
 
-    /// <summary>The road in a folder of its own, on a first launch.</summary>
-    private static TheRoad.Run PlayRoad(string folder, string display, int run)
+    /// <summary>
+    /// Only the road, so many times, at the window's first size or at 1920×1080 beside the floor's frames of its
+    /// screens; each road's figures are printed as it ends, and then those of all of them. False where one is over.
+    /// </summary>
+    internal static bool RoadOnly(int runs, bool large, Action<Figure> print)
     {
-        string place = Directory.CreateDirectory(Path.Combine(folder, $"road {run + 1}")).FullName;
-        Inside.Run(nameof(TheRoad), place, display);
-        var road = JsonSerializer.Deserialize<TheRoad.Run>(File.ReadAllText(Path.Combine(place, TheRoad.FileName)))!;
-        Directory.Delete(place, recursive: true);
-        return road;
+        var folder = Directory.CreateTempSubdirectory("doudizhu-bench-").FullName;
+        try
+        {
+            using var screen = new VirtualScreen(folder, new Vector2(AtTheTable.Width, AtTheTable.Height));
+            var (played, within) = (new List<RoadTurn>(), true);
+            for (int run = 0; run < runs; run++)
+            {
+                played.Add(PlayRoad(folder, screen.Name, run, large));
+                within &= Printed(RoadFigures([played[^1]], large));
+                foreach (var (name, frame) in played[^1].Played.Longest)
+                {
+                    Console.WriteLine(FormattableString.Invariant(
+                        $"    {name}: step {frame.Step:0.0} ms, drawing commands {frame.Commands:0.0}, flush and swap or copy {frame.Milliseconds - frame.Step - frame.Commands:0.0}"));
+                }
+                Console.WriteLine();
+            }
+            return runs == 1 ? within : within & Printed(RoadFigures(played, large));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        bool Printed(IEnumerable<Figure> figures)
+        {
+            bool all = true;
+            foreach (var figure in figures)
+            {
+                print(figure);
+                all &= figure.IsWithinLimit;
+            }
+            return all;
+        }
     }
 
-    /// <summary>Each line's longest frame over every road, with each road's own in the order they were played.</summary>
-    private static IEnumerable<Figure> Figures(IReadOnlyList<TheRoad.Run> roads, Floor.FloorRun floor)
+    /// <summary>The road's figures where no floor was drawn at the window's first size, whose limits are in milliseconds.</summary>
+    private static IEnumerable<Figure> RoadFigures(IReadOnlyList<RoadTurn> roads, bool large) =>
+        large ? LargeFigures(roads) : Figures(roads, "no floor", double.NaN);
+
+    /// <summary>
+    /// The road in a folder of its own, on a first launch; at the large size, the floor then draws each of its screens
+    /// whole. What the runtime compiled and collected in its longest frames is printed where the road was asked for it.
+    /// </summary>
+    private static RoadTurn PlayRoad(string folder, string display, int run, bool large)
     {
-        string bare = floor.Accelerated ? "the floor's median frame (OpenGL)" : "the floor's median frame (CPU)";
-        double floorMedian = Percentile(floor.Frames, 0.5);
-        foreach (string panel in roads[0].LongestPanelFrame.Keys)
+        string place = Directory.CreateDirectory(Path.Combine(folder, $"road {run + 1}{(large ? " large" : "")}")).FullName;
+        try
         {
-            var each = roads.Select(road => road.LongestPanelFrame[panel]).ToArray();
-            yield return new Figure($"Longest frame as the {panel} panel opens{Runs(each)}", each.Max(), bare, floorMedian) { Limit = LongestPanelFrame };
+            Inside.Run(large ? TheRoad.Large : nameof(TheRoad), place, display);
+            var road = JsonSerializer.Deserialize<TheRoad.Run>(File.ReadAllText(Path.Combine(place, TheRoad.FileName)))!;
+            if (File.Exists(Path.Combine(place, TheRoad.EventsFileName)))
+                Console.WriteLine(File.ReadAllText(Path.Combine(place, TheRoad.EventsFileName)));
+            if (!large)
+                return new(road, []);
+            var names = road.Screens.Keys.ToArray();
+            var floors = FloorProgram.Screens(names.Select(name => Path.Combine(place, TheRoad.ScreensFolder, road.Screens[name])), display);
+            return new(road, names.Zip(floors).ToDictionary(pair => pair.First, pair => Percentile(pair.Second.Frames, 0.5)));
         }
-        foreach (string change in roads[0].LongestSceneFrame.Keys)
+        finally
         {
-            var each = roads.Select(road => road.LongestSceneFrame[change]).ToArray();
-            yield return new Figure($"Longest frame of the change {change}{Runs(each)}", each.Max(), bare, floorMedian) { Limit = LongestSceneChange };
+            Directory.Delete(place, recursive: true);
         }
     }
+
+    /// <summary>
+    /// Each line's longest frame over every road, with each road's own in the order they were played. Every road's
+    /// lines are read: one that a road lacks is not measured there, and fails.
+    /// </summary>
+    private static IEnumerable<Figure> Figures(IReadOnlyList<RoadTurn> roads, Floor.FloorRun floor) => Figures(
+        roads, floor.Accelerated ? "the floor's median frame (OpenGL)" : "the floor's median frame (CPU)", Percentile(floor.Frames, 0.5));
+
+    private static IEnumerable<Figure> Figures(IReadOnlyList<RoadTurn> roads, string bare, double floorMedian)
+    {
+        foreach (var (name, panel) in Lines(roads))
+        {
+            var each = roads.Select(road => road.Frame(name, panel)).ToArray();
+            yield return panel
+                ? new Figure($"Longest frame as the {name} panel opens{Runs(each)}", Worst(each), bare, floorMedian) { Limit = LongestPanelFrame }
+                : new Figure($"Longest frame of the change {name}{Runs(each)}", Worst(each), bare, floorMedian) { Limit = LongestSceneChange };
+        }
+    }
+
+    /// <summary>
+    /// At 1920×1080, each line's longest frame beside the floor's frame of the same screen drawn whole (the median of its
+    /// timed frames), from the road where their ratio is highest, with each road's ratio.
+    /// </summary>
+    private static IEnumerable<Figure> LargeFigures(IReadOnlyList<RoadTurn> roads)
+    {
+        foreach (var (name, panel) in Lines(roads))
+        {
+            var each = roads.Select(road => (Frame: road.Frame(name, panel), Floor: road.Floors.GetValueOrDefault(name, double.NaN))).ToArray();
+            var ratios = each.Select(pair => pair.Frame / pair.Floor).ToArray();
+            var worst = each[Array.IndexOf(ratios, Worst(ratios)) is var at and >= 0 ? at : 0];
+            string what = panel ? $"Longest frame as the {name} panel opens" : $"Longest frame of the change {name}";
+            string runs = ratios.Length == 1 ? ""
+                : $", worst of {ratios.Length} roads ({string.Join(", ", ratios.Select(ratio => ratio.ToString("0.##x", CultureInfo.InvariantCulture)))})";
+            yield return new Figure(
+                $"{what}, {AtTheTable.Width}x{AtTheTable.Height}{runs}",
+                Worst(ratios) is double.NaN ? double.NaN : worst.Frame,
+                "the floor's frame of that screen drawn whole",
+                worst.Floor)
+            {
+                Limit = Math.Round(MostFrameShare * worst.Floor, 3),
+            };
+        }
+    }
+
+    /// <summary>Every road's panels, then every road's changes of scene, in the order they were first met.</summary>
+    private static IEnumerable<(string Name, bool Panel)> Lines(IReadOnlyList<RoadTurn> roads) =>
+    [
+        .. roads.SelectMany(road => road.Played.LongestPanelFrame.Keys).Distinct().Select(name => (name, true)),
+        .. roads.SelectMany(road => road.Played.LongestSceneFrame.Keys).Distinct().Select(name => (name, false)),
+    ];
+
+    /// <summary>The highest, or NaN where one wasn't measured.</summary>
+    private static double Worst(double[] each) => each.Any(double.IsNaN) ? double.NaN : each.Max();
 
     private static string Runs(double[] each) => each.Length == 1 ? ""
         : $", worst of {each.Length} roads ({string.Join(", ", each.Select(ms => ms.ToString("0.#", CultureInfo.InvariantCulture)))})";
@@ -175,6 +288,13 @@ public sealed class Client : IBenchmark
     {
         var sorted = values.Order().ToArray();
         return sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
+    }
+
+    /// <summary>One road, and at the large size the floor's frame of each of its screens drawn whole.</summary>
+    private sealed record RoadTurn(TheRoad.Run Played, Dictionary<string, double> Floors)
+    {
+        public double Frame(string name, bool panel) =>
+            (panel ? Played.LongestPanelFrame : Played.LongestSceneFrame).GetValueOrDefault(name, double.NaN);
     }
 
     /// <summary>One table's frames and the floor's that followed them.</summary>

@@ -2,7 +2,7 @@ namespace DouDiZhu.Benchmarks;
 
 /// <summary>
 /// One measurement beside its floor: the least work of the same kind, measured in the same run and unit. Their ratio
-/// can be compared between computers.
+/// can be compared between computers. A floor of NaN is none: the figure's limit stands alone.
 /// </summary>
 public sealed record Figure(string Name, double Value, string FloorName, double Floor, string Unit = "ms")
 {
@@ -16,7 +16,7 @@ public sealed record Figure(string Name, double Value, string FloorName, double 
         var verdict = Limit is null ? "" : $"; {(IsWithinLimit ? "within" : "OVER")} the limit of {Limit} {Unit}";
         if (double.IsNaN(Value))
             return $"{Name}: not measured{verdict}";
-        string beside = Floor > 0 ? $"= {Value / Floor:0.##} x {FloorName} ({Floor:0.#####} {Unit})" : $"beside {Floor} {Unit} for {FloorName}";
-        return $"{Name}: {Value:0.####} {Unit} {beside}{verdict}";
+        string beside = double.IsNaN(Floor) ? "" : Floor > 0 ? $"= {Value / Floor:0.##} x {FloorName} ({Floor:0.#####} {Unit})" : $"beside {Floor} {Unit} for {FloorName}";
+        return $"{Name}: {Value:0.####} {Unit}{(beside.Length > 0 ? " " : "")}{beside}{verdict}";
     }
 }

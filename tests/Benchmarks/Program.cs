@@ -8,25 +8,25 @@ if (args is [Client.TableSwitch, var times] && int.TryParse(times, out int turns
 {
     var figures = Client.TableOnly(turns, turn => Console.WriteLine(
         $"  table {turn.Median:0.####} ms, floor {turn.FloorMedian:0.####} ms: {turn.Ratio:0.##} x"));
-    foreach (var figure in figures)
-        Console.WriteLine($"  {figure}");
-    return 0;
+    return Printed(figures);
 }
+
+// Only the road, as many times as asked, at the window's first size or at 1920x1080 beside the floor: failing where a
+// frame is over its limit.
+if (args is [Client.RoadSwitch, .. var roadArguments]
+    && roadArguments.Where(word => word != Client.LargeSwitch).ToArray() is [var roadTimes] && int.TryParse(roadTimes, out int roads) && roads > 0)
+    return Client.RoadOnly(roads, roadArguments.Contains(Client.LargeSwitch), figure => Console.WriteLine($"  {figure}")) ? 0 : 1;
 
 // The lobby's processor share alone, as many times over as asked, in one run of the program.
 if (args is [RealDesktop.LobbySwitch, var lobbyTimes] && int.TryParse(lobbyTimes, out int lobbyRuns))
 {
-    foreach (var figure in RealDesktop.LobbyOnly(lobbyRuns))
-        Console.WriteLine($"  {figure}");
-    return 0;
+    return Printed(RealDesktop.LobbyOnly(lobbyRuns));
 }
 
 // Only the real program's hands on trusteeship, one of each game.
 if (args is [HandsOnTrusteeship.Switch])
 {
-    foreach (var figure in HandsOnTrusteeship.Figures())
-        Console.WriteLine($"  {figure}");
-    return 0;
+    return Printed(HandsOnTrusteeship.Figures());
 }
 
 // Runs every benchmark, or those whose class names contain one of the arguments.
@@ -53,3 +53,15 @@ foreach (var type in benchmarks)
 }
 
 return allWithinLimits ? 0 : 1;
+
+// Prints each figure as it comes; 1 where one is over its limit or not measured, as for a whole run.
+static int Printed(IEnumerable<Figure> figures)
+{
+    bool within = true;
+    foreach (var figure in figures)
+    {
+        Console.WriteLine($"  {figure}");
+        within &= figure.IsWithinLimit;
+    }
+    return within ? 0 : 1;
+}

@@ -113,13 +113,16 @@ public abstract class LandlordHand(IGameTable table) : ITableGame
 
     protected SeatScript Script(int seat) => FixedDeal?.Scripts.GetValueOrDefault(seat) ?? Unscripted;
 
+    /// <summary>How the log's line begins that tells of a deal laid ready which this table cannot deal.</summary>
+    public const string CannotDealLaid = "The deal laid ready cannot be dealt here:";
+
     protected void DealCards()
     {
         FixedDeal = table.TakeFixedDeal();
         if (FixedDeal is { } laid && Misfit(laid) is { } misfit)
         {
             // Dealt as laid, it would stop the table half-dealt; the hand is played all the same.
-            table.Log($"The deal laid ready cannot be dealt here: {misfit}. The cards are dealt at random.");
+            table.Log($"{CannotDealLaid} {misfit}. The cards are dealt at random.");
             FixedDeal = null;
         }
 

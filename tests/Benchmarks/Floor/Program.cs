@@ -11,6 +11,23 @@ using static SDL.SDL3;
 if (args is [Ripples.Switch, ..])
     return Ripples.Run(args);
 
+// Each of the screens that the game left in folders, drawn whole frame after frame, and what its frames cost.
+// Usage: DouDiZhu.Floor --screens WARM FRAMES FOLDER...
+if (args is [FloorRun.ScreensSwitch, var warmText, var screenText, .. var screens]
+    && int.TryParse(warmText, out int warm) && int.TryParse(screenText, out int screenFrames) && screens.Length > 0)
+{
+    var first = Scenery.Read(screens[0]);
+    using var screenWindow = new BareWindow(first.Width, first.Height);
+    var runs = screens.Select(screen =>
+    {
+        using var drawn = new Scene(Scenery.Read(screen), screen, screenWindow.Gpu);
+        var (times, allocated) = Scene.Frames(screenWindow, drawn, warm + screenFrames);
+        return new FloorRun(times[warm..], allocated[warm..], 0, screenWindow.Accelerated);
+    }).ToArray();
+    Console.WriteLine(JsonSerializer.Serialize(runs));
+    return 0;
+}
+
 // Draws the scenery that the game left in a folder, frame after frame, and tells what the frames cost.
 // Usage: DouDiZhu.Floor FOLDER FRAMES
 if (args is not [var folder, var count] || !int.TryParse(count, out int frames))
@@ -21,29 +38,22 @@ if (args is not [var folder, var count] || !int.TryParse(count, out int frames))
 
 var scenery = Scenery.Read(folder);
 using var window = new BareWindow(scenery.Width, scenery.Height);
-using var scene = new Scene(scenery, folder);
-var times = new double[frames];
-var allocated = new long[frames];
-for (int frame = 0; frame < frames; frame++)
-{
-    window.Poll();
-    window.Present(canvas =>
-    {
-        var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-        scene.Draw(canvas);
-        times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - bytes;
-    });
-}
-
-Console.WriteLine(JsonSerializer.Serialize(new FloorRun(times, allocated, FloorRun.PeakResidentBytes(), window.Accelerated)));
+using var scene = new Scene(scenery, folder, window.Gpu);
+var (frameTimes, frameAllocated) = Scene.Frames(window, scene, frames);
+Console.WriteLine(JsonSerializer.Serialize(new FloorRun(frameTimes, frameAllocated, FloorRun.PeakResidentBytes(), window.Accelerated)));
 return 0;
 
 namespace DouDiZhu.Floor
 {
-    /// <summary>What a run of the floor measured: each frame's drawing in milliseconds, and the bytes it allocated.</summary>
+    /// <summary>
+    /// What a run of the floor measured: each frame in milliseconds, from its first drawing command until the window
+    /// has it, and the bytes it allocated.
+    /// </summary>
     public sealed record FloorRun(double[] Frames, long[] Allocated, long PeakBytes, bool Accelerated)
     {
+        /// <summary>Draws each of several screens in turn, and tells of each what its frames cost.</summary>
+        public const string ScreensSwitch = "--screens";
+
         /// <summary>The most memory that the process has held, as the system counts it.</summary>
         public static long PeakResidentBytes(int process = 0)
         {
@@ -53,9 +63,16 @@ namespace DouDiZhu.Floor
         }
     }
 
-    /// <summary>The pictures, rectangles and texts, decoded and shaped once.</summary>
+    /// <summary>
+    /// The pictures, rectangles and texts, decoded and shaped once, each picture made a texture once on a graphics
+    /// context, as the game keeps its pictures' textures: with mipmaps where it is drawn shrunk, as the game makes
+    /// them.
+    /// </summary>
     internal sealed class Scene : IDisposable
     {
+        /// <summary>A picture drawn smaller than this share of its size along either side takes mipmaps, as in the game.</summary>
+        private const float MipmapsBelow = 0.75f;
+
         private static readonly SKColor Backdrop = new(0x07, 0x0a, 0x20);
         private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
@@ -63,16 +80,30 @@ namespace DouDiZhu.Floor
         private readonly List<(SKRect Box, float Radius, SKPaint Fill, SKPaint? Border)> _panels = [];
         private readonly List<(SKTextBlob Glyphs, SKPoint Origin, SKPaint Paint, SKPaint? Outline)> _texts = [];
 
-        public Scene(Scenery scenery, string folder)
+        public Scene(Scenery scenery, string folder, GRContext? gpu)
         {
-            var images = new Dictionary<string, SKImage>();
+            var decoded = new Dictionary<string, SKImage>();
             foreach (var picture in scenery.Pictures)
             {
-                if (!images.TryGetValue(picture.File, out var image))
-                    images[picture.File] = image = SKImage.FromEncodedData(Path.Combine(folder, picture.File));
+                if (!decoded.TryGetValue(picture.File, out var image))
+                {
+                    using var encoded = SKImage.FromEncodedData(Path.Combine(folder, picture.File));
+                    decoded[picture.File] = image = encoded.ToRasterImage(ensurePixelData: true);
+                }
+                var target = new SKRect(picture.Left, picture.Top, picture.Right, picture.Bottom);
                 var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * picture.Opacity)) };
-                _pictures.Add((image, new SKRect(picture.Left, picture.Top, picture.Right, picture.Bottom), paint));
+                _pictures.Add((image, target, paint));
             }
+
+            // A picture drawn shrunk anywhere takes mipmaps once; the others are textures without.
+            var shrunk = _pictures.Where(each => each.Target.Width < MipmapsBelow * each.Image.Width || each.Target.Height < MipmapsBelow * each.Image.Height)
+                .Select(each => each.Image).ToHashSet();
+            var textures = gpu is null ? decoded.Values.ToDictionary(image => image)
+                : decoded.Values.ToDictionary(image => image, image => image.ToTextureImage(gpu, shrunk.Contains(image)) ?? image);
+            for (int i = 0; i < _pictures.Count; i++)
+                _pictures[i] = _pictures[i] with { Image = textures[_pictures[i].Image] };
+            foreach (var image in decoded.Values.Where(image => textures[image] != image))
+                image.Dispose();
 
             foreach (var panel in scenery.Panels)
             {
@@ -106,6 +137,26 @@ namespace DouDiZhu.Floor
                 };
                 _texts.Add((glyphs, origin, new SKPaint { Color = new SKColor(text.Color), IsAntialias = true }, outline));
             }
+        }
+
+        /// <summary>
+        /// That many frames of the scene drawn whole, each timed from its first drawing command until the window has it,
+        /// flushed and swapped, with the bytes that it allocated.
+        /// </summary>
+        public static (double[] Times, long[] Allocated) Frames(BareWindow window, Scene scene, int frames)
+        {
+            var times = new double[frames];
+            var allocated = new long[frames];
+            Action<SKCanvas> draw = scene.Draw;
+            for (int frame = 0; frame < frames; frame++)
+            {
+                window.Poll();
+                var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+                window.Present(draw);
+                times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            }
+            return (times, allocated);
         }
 
         public void Draw(SKCanvas canvas)
@@ -189,6 +240,9 @@ namespace DouDiZhu.Floor
         }
 
         public bool Accelerated => _gpu is not null;
+
+        /// <summary>The graphics context that the window draws with, or null on the CPU.</summary>
+        public GRContext? Gpu => _gpu;
 
         public void Poll()
         {

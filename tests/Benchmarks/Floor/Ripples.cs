@@ -24,7 +24,8 @@ public sealed class Ripples : IDisposable
     private readonly SKImage _ring;
     private readonly SKPaint _fade = new(), _dot = new() { Color = Badge, IsAntialias = true };
 
-    private Ripples(SKRectI[] squares)
+    /// <summary>The ring is drawn once, and made a texture once where the window has a graphics context, as the game keeps its badge's.</summary>
+    private Ripples(SKRectI[] squares, GRContext? gpu)
     {
         _squares = squares;
         var size = squares.Max(square => Math.Max(square.Width, square.Height));
@@ -32,7 +33,10 @@ public sealed class Ripples : IDisposable
         using var paint = new SKPaint { Color = Badge, IsAntialias = true };
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.DrawCircle(size / 2f, size / 2f, size / 2f, paint);
-        _ring = surface.Snapshot();
+        var drawn = surface.Snapshot();
+        _ring = (gpu is null ? null : drawn.ToTextureImage(gpu, mipmapped: false)) ?? drawn;
+        if (_ring != drawn)
+            drawn.Dispose();
     }
 
     /// <summary>Usage: --ripple WIDTH HEIGHT SECONDS X,Y,WIDTH,HEIGHT...</summary>
@@ -44,7 +48,7 @@ public sealed class Ripples : IDisposable
             .Select(field => SKRectI.Create(field[0], field[1], field[2], field[3]))
             .ToArray();
         using var window = new BareWindow(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
-        using var ripples = new Ripples(parsed);
+        using var ripples = new Ripples(parsed, window.Gpu);
         window.Present(canvas => canvas.Clear(Backdrop));
         var (started, frame) = (Stopwatch.GetTimestamp(), TimeSpan.FromSeconds(1 / FrameRate));
         for (var until = TimeSpan.FromSeconds(double.Parse(seconds, CultureInfo.InvariantCulture)); Stopwatch.GetElapsedTime(started) < until;)

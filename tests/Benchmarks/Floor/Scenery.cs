@@ -15,7 +15,7 @@ public sealed record Scenery(int Width, int Height, List<Scenery.Picture> Pictur
 
     public void Write(string folder) => File.WriteAllText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this));
 
-    /// <param name="File">A PNG in the scenery's folder.</param>
+    /// <param name="File">A PNG, its path from the scenery's folder.</param>
     public sealed record Picture(string File, float Left, float Top, float Right, float Bottom, float Opacity);
 
     /// <param name="Border">No border where its alpha is 0.</param>

@@ -53,6 +53,7 @@ internal static class AtTheTable
         var frames = meter.Record();
         game.Step(TableFrames);
         SceneryCapture.Write(Path.Combine(folder, "scenery"));
+        LaidDeals.ThrowIfRefused(game.ServerLines);
 
         var run = new Run(
             [.. frames.Select(frame => frame.Milliseconds)],

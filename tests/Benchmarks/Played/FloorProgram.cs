@@ -17,10 +17,21 @@ internal static class FloorProgram
     /// </summary>
     public const int RasterThreads = 4;
 
+    /// <summary>Frames of each screen drawn whole before its timed ones, as the table's are warmed.</summary>
+    public const int WarmScreenFrames = 5, ScreenFrames = 20;
+
     /// <summary>Draws that many frames of the scenery in the folder, on the game's rasterising threads, and tells what they cost.</summary>
-    public static FloorRun Run(string scenery, int frames, string display)
+    public static FloorRun Run(string scenery, int frames, string display) =>
+        JsonSerializer.Deserialize<FloorRun>(Started([Assembly, scenery, $"{frames}"], display))!;
+
+    /// <summary>Each screen's scenery drawn whole, in one window, after frames that warm it: the timed frames of each.</summary>
+    public static FloorRun[] Screens(IEnumerable<string> sceneries, string display) => JsonSerializer.Deserialize<FloorRun[]>(
+        Started([Assembly, FloorRun.ScreensSwitch, $"{WarmScreenFrames}", $"{ScreenFrames}", .. sceneries], display))!;
+
+    /// <returns>The last line that the floor wrote.</returns>
+    private static string Started(string[] arguments, string display)
     {
-        using var process = Process.Start(new ProcessStartInfo("dotnet", [Assembly, scenery, $"{frames}"])
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -30,6 +41,6 @@ internal static class FloorProgram
         process.WaitForExit();
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"The floor failed: {errors.Result}");
-        return JsonSerializer.Deserialize<FloorRun>(output.Result.Trim().Split('\n')[^1])!;
+        return output.Result.Trim().Split('\n')[^1];
     }
 }

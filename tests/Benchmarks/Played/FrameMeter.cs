@@ -2,29 +2,30 @@ using System.Diagnostics;
 using DouDiZhu.Desktop;
 using DouDiZhu.Journeys;
 using DouDiZhu.Transport;
-using SkiaSharp;
 
 namespace DouDiZhu.Benchmarks;
 
 /// <summary>
-/// One frame: its step and, when the frame changed, its drawing; whether a message came or went; and when it began, by
-/// the clock of the runtime's events.
+/// One frame: its step and, when the frame changed, its drawing until the window has it; whether a message came or
+/// went; and when it began, by the clock of the runtime's events. Of its time, <paramref name="Step"/> was the step's and
+/// <paramref name="Commands"/> the drawing commands'; the rest is the flush, and the swap or the copy to the window.
 /// </summary>
-public readonly record struct Sample(double Milliseconds, long AllocatedBytes, bool Drawn, bool Messages, DateTime Began)
+public readonly record struct Sample(double Milliseconds, long AllocatedBytes, bool Drawn, bool Messages, DateTime Began, double Step, double Commands)
 {
     public bool IsStill => !Drawn && !Messages;
 }
 
 /// <summary>
-/// Shows a played client in a real window, as the desktop does: each frame is stepped and, when it has changed, drawn.
-/// It times the step and the drawing commands together; the window's swap is left out.
+/// Shows a played client in a real window, as the desktop's host does: each frame is stepped and, when it has changed,
+/// drawn from its damage over the kept frame and handed to the window. A frame is timed from the start of its step
+/// until the window has it: the drawing commands, the flush and the swap or the copy of the damaged rectangles.
 /// </summary>
 internal sealed class FrameMeter : IDisposable
 {
     private readonly GameWindow _window = new("斗地主");
     private readonly Game _game;
-    private readonly Action<SKCanvas> _draw;
-    private long _started, _allocatedBefore;
+    private readonly FrameDrawing _draw;
+    private long _started, _stepped, _commanded, _allocatedBefore;
     private DateTime _began;
     private Sample _last;
     private int _messagesBeforeLast;
@@ -32,14 +33,19 @@ internal sealed class FrameMeter : IDisposable
     public FrameMeter(Game game, int width, int height)
     {
         _game = game;
-        _draw = Draw;
+        _draw = (surface, kept, drawnOnly) =>
+        {
+            var drawn = _game.Loop.Draw(surface, kept, drawnOnly);
+            _commanded = Stopwatch.GetTimestamp();
+            return drawn;
+        };
         _window.Resize(width, height);
         Sprite.DecodesAside = true;
         Template.PlansAside = true;
         game.Frame = Frame;
     }
 
-    /// <summary>Draws the frames that didn't change too.</summary>
+    /// <summary>Draws every frame, whole, those that didn't change too.</summary>
     public bool DrawsEveryFrame { get; set; }
 
     public List<Sample>? Recording { get; private set; }
@@ -66,10 +72,11 @@ internal sealed class FrameMeter : IDisposable
         int messages = Messages();
         (_allocatedBefore, _began, _started) = (GC.GetAllocatedBytesForCurrentThread(), DateTime.UtcNow, Stopwatch.GetTimestamp());
         step();
-        if (loop.NeedsDraw)
+        _commanded = _stepped = Stopwatch.GetTimestamp();
+        bool drawn = loop.NeedsDraw;
+        if (drawn)
             _window.Present(_draw);
-        else
-            _last = Stop(drawn: false);
+        _last = Stop(drawn);
 
         // A payload is taken on the connection's thread, between frames or during one, and handled in the next frame.
         Recording?.Add(_last with { Messages = Messages() != _messagesBeforeLast });
@@ -79,12 +86,7 @@ internal sealed class FrameMeter : IDisposable
     /// <summary>Frames handed in for sending and payloads taken, on every connection of either end.</summary>
     private static int Messages() => Traffic.Open.Sum(link => link.Queued + link.Delivered);
 
-    private void Draw(SKCanvas canvas)
-    {
-        _game.Loop.Draw(canvas);
-        _last = Stop(drawn: true);
-    }
-
     private Sample Stop(bool drawn) => new(
-        Stopwatch.GetElapsedTime(_started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore, drawn, false, _began);
+        Stopwatch.GetElapsedTime(_started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore, drawn, false, _began,
+        Stopwatch.GetElapsedTime(_started, _stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(_stepped, _commanded).TotalMilliseconds);
 }

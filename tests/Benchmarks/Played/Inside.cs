@@ -18,7 +18,8 @@ internal static class Inside
         [nameof(AtTheTable)] = AtTheTable.Play,
         [nameof(ManyHands)] = ManyHands.Play,
         [nameof(Minimised)] = Minimised.Play,
-        [nameof(TheRoad)] = TheRoad.Play,
+        [nameof(TheRoad)] = folder => TheRoad.Play(folder, large: false),
+        [TheRoad.Large] = folder => TheRoad.Play(folder, large: true),
     };
 
     /// <param name="tiered">

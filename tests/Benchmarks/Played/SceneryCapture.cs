@@ -7,20 +7,30 @@ namespace DouDiZhu.Benchmarks;
 /// <summary>Writes down the pictures, rectangles and texts that show, for the floor to draw the same.</summary>
 internal static partial class SceneryCapture
 {
-    public static Scenery Write(string folder)
+    public static Scenery Write(string folder) => Write(folder, [], folder);
+
+    /// <summary>
+    /// Writes what shows into the folder, its pictures into <paramref name="pictureFolder"/>, where those that
+    /// <paramref name="files"/> names are written already (from an earlier screen): encoding each once.
+    /// </summary>
+    public static Scenery Write(string folder, Dictionary<Sprite, string> files, string pictureFolder)
     {
         Directory.CreateDirectory(folder);
-        var files = new Dictionary<Sprite, string>();
+        Directory.CreateDirectory(pictureFolder);
         var pictures = new List<Scenery.Picture>();
         foreach (var image in SceneObject.FindAll<Image>().Where(IsShown))
         {
-            if (image.Sprite is not { } sprite || sprite.WaitForPixels() is null)
+            if (image.Sprite is not { } sprite)
                 continue;
-            if (!files.TryGetValue(sprite, out string? file))
+            if (!files.TryGetValue(sprite, out string? written))
             {
-                files[sprite] = file = $"{files.Count}.png";
-                File.WriteAllBytes(Path.Combine(folder, file), sprite.EncodePng());
+                // Decoded again where its pixels were let go; a picture that the screen shows again is written once.
+                if (sprite.WaitForPixels() is null)
+                    continue;
+                files[sprite] = written = Path.Combine(pictureFolder, $"{files.Count}.png");
+                File.WriteAllBytes(written, sprite.EncodePng());
             }
+            string file = Path.GetRelativePath(folder, written);
             var (min, max) = Box(image.Owner);
             pictures.Add(new(file, min.X, min.Y, max.X, max.Y, image.Alpha));
         }

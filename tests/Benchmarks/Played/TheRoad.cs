@@ -9,11 +9,18 @@ namespace DouDiZhu.Benchmarks;
 /// <summary>
 /// Plays the client from its first launch, as a newcomer goes: the splash, the hot update, a guest's login, every panel
 /// that a button of the lobby opens, both games' room lists and tables with the table's panels, and a match; and keeps
-/// the longest frame of each panel's opening and of each change of scene.
+/// the longest frame of each panel's opening and of each change of scene. At the large size it also writes down what
+/// each of those screens shows once it has settled, for the floor to draw the same screen whole.
 /// </summary>
 internal static class TheRoad
 {
     public const string FileName = "road.json";
+
+    /// <summary>The scenario of the road in a window of 1920×1080; <c>TheRoad</c> itself plays it at the window's first size.</summary>
+    public const string Large = "TheRoadLarge";
+
+    /// <summary>The folder of the road's folder where each screen's scenery is written, in a folder named in <see cref="Run.Screens"/>.</summary>
+    public const string ScreensFolder = "screens";
 
     /// <summary>
     /// Set to 1, the road also writes to <see cref="EventsFileName"/> what the runtime compiled and collected in each
@@ -35,24 +42,35 @@ internal static class TheRoad
     // The ways back from a panel, the first that shows being taken.
     private static readonly string[] Closes = ["Main/Close", "Close", "Top/Back", "Back"];
 
-    public sealed record Run(Dictionary<string, double> LongestPanelFrame, Dictionary<string, double> LongestSceneFrame);
+    /// <param name="Screens">For each panel and change of scene, the folder of its scenery, at the large size alone.</param>
+    /// <param name="Longest">For each panel and change of scene, its longest frame.</param>
+    public sealed record Run(
+        Dictionary<string, double> LongestPanelFrame,
+        Dictionary<string, double> LongestSceneFrame,
+        Dictionary<string, string> Screens,
+        Dictionary<string, Sample> Longest);
 
-    public static void Play(string folder)
+    public static void Play(string folder, bool large)
     {
         using var events = Environment.GetEnvironmentVariable(EventsVariable) == "1" ? new RuntimeEvents() : null;
         // A first launch: a folder of its own, which no other scenario has unpacked, agreed or logged into.
         using var game = new Game(Path.Combine(folder, "road"));
-        using var meter = new FrameMeter(game, AtTheTable.Width, AtTheTable.Height);
-        var road = new Road(game, meter, events);
+        var size = large ? new Vector2(AtTheTable.Width, AtTheTable.Height) : Display.DesignSize;
+        using var meter = new FrameMeter(game, (int)size.X, (int)size.Y);
+        var road = new Road(game, meter, events, large ? Path.Combine(folder, ScreensFolder) : null);
         road.Play();
+        LaidDeals.ThrowIfRefused(game.ServerLines);
         File.WriteAllText(Path.Combine(folder, FileName), System.Text.Json.JsonSerializer.Serialize(road.Result));
         if (events is not null)
             File.WriteAllText(Path.Combine(folder, EventsFileName), road.Events.ToString());
     }
 
-    private sealed class Road(Game game, FrameMeter meter, RuntimeEvents? events)
+    /// <param name="screens">Where each screen's scenery is written, or null.</param>
+    private sealed class Road(Game game, FrameMeter meter, RuntimeEvents? events, string? screens)
     {
-        public Run Result { get; } = new([], []);
+        private readonly Dictionary<Sprite, string> _pictures = [];
+
+        public Run Result { get; } = new([], [], [], []);
 
         /// <summary>What the runtime compiled and collected in each longest frame, when its events are listened to.</summary>
         public System.Text.StringBuilder Events { get; } = new();
@@ -163,6 +181,13 @@ internal static class TheRoad
             game.Wait(seconds);
             var frame = frames.MaxBy(frame => frame.Milliseconds);
             longest[name] = frame.Milliseconds;
+            Result.Longest[name] = frame;
+            if (screens is not null)
+            {
+                string screen = $"{Result.Screens.Count}";
+                SceneryCapture.Write(Path.Combine(screens, screen), _pictures, Path.Combine(screens, "pictures"));
+                Result.Screens[name] = screen;
+            }
             if (events is not null)
             {
                 // The process's first thread, which plays the road, has the process's id for its own.

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using DouDiZhu.Cards.SHDDZ;
 using DouDiZhu.Journeys;
 using DouDiZhu.LocalPlatform;
@@ -18,10 +17,16 @@ internal static class HandsOnTrusteeship
     private const double MostShare = 0.15;
 
     /// <summary>
-    /// Whole-window frames while a hand is played beyond those that the program's log says their damage called for,
-    /// being most of the window, as a bomb's flash is.
+    /// Whole-window frames while a hand is played beyond those whose pixels changed over most of the window, as a bomb's
+    /// flash changes them.
     /// </summary>
     private const int MostWholeFrames = 0;
+
+    /// <summary>
+    /// The share of the window whose pixels must change for a frame drawn whole to have called for it: the game draws
+    /// the whole window where its damage is over 60% of it, and its damage holds more pixels than change.
+    /// </summary>
+    private const double MostChangedShare = 0.3;
 
     /// <summary>
     /// After the hand is stored, the window is watched for what its last play draws until no frame has been drawn whole
@@ -82,10 +87,12 @@ internal static class HandsOnTrusteeship
         using var damage = new Damage(real.Screen.Name, Window(real), rectangles: true);
         damage.Take();
         long handsBefore = real.CountInStore("hands");
-        int calledForBefore = WholeForDamage(real.ClientLog);
+        var pixels = new ScreenPixels(real.Folder);
+        pixels.Changed();
         var (cpu, clock) = (Watched.ProcessorSeconds(process), Stopwatch.StartNew());
         HandOver(real);
-        var (reports, whole) = (0, 0);
+        var (reports, whole, calledFor) = (0, 0, 0);
+        var (drawnArea, changedArea, changedBefore) = (0L, 0L, 0L);
         while (real.CountInStore("hands") == handsBefore)
         {
             if (clock.Elapsed > Patience.Limit * 5 || real.Client.HasExited)
@@ -99,35 +106,44 @@ internal static class HandsOnTrusteeship
             if (Watch())
                 still.Restart();
         }
-        int calledFor = WholeForDamage(real.ClientLog) - calledForBefore;
+        LaidDeals.ThrowIfRefused(real.Platform.Output);
         string place = $"at the table on trusteeship over {hand}, {width}x{height}";
+        string areas = FormattableString.Invariant($"{drawnArea / 1e6:0.#} megapixels drawn, {changedArea / 1e6:0.#} changed");
         return
         [
             new Figure($"Processor share {place} ({seconds:0} s, {reports} rectangles drawn)", 100 * share, "a core", 100, "%")
             {
                 Limit = 100 * MostShare,
             },
-            new Figure($"Frames drawn whole {place} ({whole} in all)", whole - calledFor, "those whose damage was most of the window", calledFor, "frames")
+            new Figure(
+                $"Frames drawn whole {place} ({whole} in all; {areas})",
+                whole - calledFor,
+                "those whose pixels changed over most of the window",
+                calledFor,
+                "frames")
             {
                 Limit = MostWholeFrames,
             },
         ];
 
-        // Whether a frame was drawn whole since the last look.
+        // Whether a frame was drawn whole since the last look. The pixels are read after the damage is taken, so a frame
+        // whose damage is in this look changed its pixels since the last look or, drawn between the last look's damage
+        // and its pixels, in the look before.
         bool Watch()
         {
             Thread.Sleep(20);
             reports += damage.Take();
+            long changed = pixels.Changed();
             int drawnWhole = damage.Rectangles.Count(area => area.Width >= width && area.Height >= height);
+            drawnArea += Damage.Merged(damage.Rectangles).Sum(area => (long)area.Width * area.Height);
+            changedArea += changed;
             whole += drawnWhole;
+            if (Math.Max(changed, changedBefore) >= MostChangedShare * width * height)
+                calledFor += drawnWhole;
+            changedBefore = changed;
             return drawnWhole > 0;
         }
     }
-
-    /// <summary>The frames that the program's log says were drawn whole because their damage was most of the window.</summary>
-    private static int WholeForDamage(string log) =>
-        log.Split('\n').Where(line => line.Contains(GameLoop.WholeForDamage, StringComparison.Ordinal))
-            .Sum(line => int.Parse(line[(line.IndexOf(GameLoop.WholeForDamage, StringComparison.Ordinal) + GameLoop.WholeForDamage.Length)..], CultureInfo.InvariantCulture));
 
     /// <summary>Presses 托管 until the program's log tells that it took the click, once.</summary>
     private static void HandOver(RealGame real)
