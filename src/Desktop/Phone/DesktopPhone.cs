@@ -51,19 +51,28 @@ public sealed class DesktopPhone(string dataFolder, Deployment deployment) : IPh
 
     private string DeviceCopy => Path.Combine(dataFolder, DeviceCopyName);
 
+    private string KeyFile => Path.Combine(dataFolder, Desktop.KeyStore.FileName);
+
     private string ChannelName => ChannelNames.GetValueOrDefault(deployment.ChannelId, "渠道");
 
     /// <summary>
-    /// Tries once more to store the device's id, as the game ends. Where neither of its files holds it yet, the words
-    /// that tell the player that the next start's guest login will be another account; else null.
+    /// Tries once more to store the device's id and the secrets' key, as the game ends. Where neither of the id's files
+    /// holds it yet, or the key's file doesn't, the words that tell the player what the next start will lack; else null.
     /// </summary>
     public string? LastWord()
     {
         StoreUnwritten();
-        if (!_unwritten.ContainsKey(DeviceFile) || !_unwritten.ContainsKey(DeviceCopy))
+        string[] lost =
+        [
+            .. _unwritten.ContainsKey(DeviceFile) && _unwritten.ContainsKey(DeviceCopy)
+                ? ["本机的设备编号没能保存。\n下次启动游戏时，游客登录将进入一个新的账号。"] : (string[])[],
+            .. _unwritten.ContainsKey(KeyFile)
+                ? ["本机记住的登录信息没能保存。\n下次启动游戏时，需要重新输入密码或重新登录。"] : (string[])[],
+        ];
+        if (lost.Length == 0)
             return null;
         string why = _storeFailure is { } failure && Disk.IsFull(failure) ? "磁盘空间不足，" : $"无法写入文件夹 {dataFolder}，";
-        return $"{why}本机的设备编号没能保存。\n下次启动游戏时，游客登录将进入一个新的账号。";
+        return why + string.Join('\n', lost);
     }
 
     public void Attach(PlatformCompenent receiver)

@@ -74,7 +74,7 @@ public sealed class AssetBundle
     private Asset ToAsset(BundleEntry entry) => entry.Kind switch
     {
         AssetKind.Sprite => new Sprite(entry.Name, entry.Content, entry.Size, entry.Slice, entry.Bleed),
-        AssetKind.Template => new Template(entry.Name, entry.Content, _registry),
+        AssetKind.Template => new Template(entry.Name, entry.Content, _registry, PackedName),
         AssetKind.Sound => new AudioClip(entry.Name, entry.Content),
         AssetKind.Animation => new AnimationData(entry.Name, entry.Content, _registry),
         AssetKind.Material => new Material(entry.Name, Encoding.UTF8.GetString(entry.Content.Span)),

@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace DouDiZhu.Engine;
 
 /// <summary>A stored tree of objects and components that can be made any number of times.</summary>
@@ -24,16 +26,36 @@ public sealed class Template : Asset
             AsidePlanner.AddFiles(bundleFiles, GameLoop.Current.Catalog);
     }
 
-    internal Template(string name, ReadOnlyMemory<byte> markup, AssetRegistry assets) : base(name) =>
-        (_markup, _assets) = (markup, assets);
+    internal Template(string name, ReadOnlyMemory<byte> markup, AssetRegistry assets, string bundle) : base(name) =>
+        (_markup, _assets, Bundle) = (markup, assets, bundle);
+
+    /// <summary>
+    /// Raised, before the exception goes on, when a template's markup can't be read or names what doesn't exist:
+    /// wherever it is made from, the file that holds it is damaged.
+    /// </summary>
+    public static event Action<Template>? Unreadable;
+
+    /// <summary>The name of the bundle that holds the template.</summary>
+    public string Bundle { get; }
 
     /// <summary>
     /// Makes the objects, at the top level when there is no parent. The created steps of their components have run
     /// when this returns. A root that the template leaves unnamed takes the template's name.
     /// </summary>
+    /// <exception cref="XmlException">The markup can't be read; <see cref="Unreadable"/> has been raised.</exception>
+    /// <exception cref="MarkupException">The markup names what doesn't exist; <see cref="Unreadable"/> has been raised.</exception>
     public SceneObject Instantiate(SceneObject? parent = null)
     {
-        var made = Build();
+        SceneObject made;
+        try
+        {
+            made = Build();
+        }
+        catch (Exception unreadable) when (unreadable is XmlException or MarkupException)
+        {
+            Unreadable?.Invoke(this);
+            throw;
+        }
         made.SetParent(parent);
         return made;
     }

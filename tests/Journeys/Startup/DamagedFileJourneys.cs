@@ -173,33 +173,61 @@ public sealed class DamagedFileJourneys
             game.See<EmailLayer>();
         });
 
-    [Fact]
-    public void A_template_that_is_there_but_cannot_be_read_is_told_and_is_back_at_the_next_start() => Journey.Run(
+    /// <summary>
+    /// Each way the client makes objects from a template of a bundle: a panel, and the rows that a panel makes from a
+    /// template in its field; the bundle, the template, and the press that makes it, at a table or in the lobby.
+    /// </summary>
+    public static TheoryData<string, string, string, bool> TemplateMakers => new()
+    {
+        { Shop, "ShopLayer", "商城", false },
+        { "ddz/prefabs.bundle", "ChatItem", "聊天", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(TemplateMakers))]
+    public void A_template_that_is_there_but_cannot_be_read_is_told_and_is_back_at_the_next_start(string bundle, string template, string press, bool atTable) => Journey.Run(
         game =>
         {
             ExpectDamage(game);
             game.Log.Expect("XmlException");
             game.UnpackResources();
-            string shop = Mirrored(game, Shop);
-            var (name, entries) = BundleFile.Read(File.ReadAllBytes(shop));
+            string file = Mirrored(game, bundle);
+            var (name, entries) = BundleFile.Read(File.ReadAllBytes(file));
             byte[] spoilt = BundleFile.Write(name, entries.ConvertAll(entry =>
-                entry.Name == "ShopLayer" ? entry with { Content = "<Node name="u8.ToArray() } : entry));
-            File.WriteAllBytes(shop, spoilt);
+                entry.Name == template ? entry with { Content = "<Node name="u8.ToArray() } : entry));
+            File.WriteAllBytes(file, spoilt);
             string versionFile = Mirrored(game, "version.txt");
             File.WriteAllLines(versionFile, File.ReadAllLines(versionFile)
-                .Select(line => line.StartsWith($"/{Shop},", StringComparison.Ordinal) ? $"/{Shop},{Digest(spoilt)}" : line));
+                .Select(line => line.StartsWith($"/{bundle},", StringComparison.Ordinal) ? $"/{bundle},{Digest(spoilt)}" : line));
 
             game.EnterLobby();
-            AssertToldOnce(game, Restart);
+            GoTo(game, atTable);
+            game.Click(press);
+            var box = game.See<CommonMsg>();
+            game.Screenshot($"damaged-template-{template}");
+            Assert.Contains(Restart, box.textMain.Text);
+            Assert.Single(SceneObject.FindAll<CommonMsg>());
+            game.Click("Confirm");
+            game.Wait(1);
+            game.Click(press);
+            game.Wait(1);
+            Assert.Empty(SceneObject.FindAll<CommonMsg>());
         },
         game =>
         {
             game.LaunchToLogin();
             game.Click("游客登录");
             game.CloseOpeningPopups();
-            game.Click("商城");
-            game.See<ShopLayer>();
+            GoTo(game, atTable);
+            game.Click(press);
+            Assert.NotNull(atTable ? game.See<ChatLayer>() : game.See<ShopLayer>());
         });
+
+    private static void GoTo(Game game, bool atTable)
+    {
+        if (atTable)
+            game.EnterTable(GameIndex.SanRenDDZ);
+    }
 
     private static void ExpectDamage(Game game)
     {

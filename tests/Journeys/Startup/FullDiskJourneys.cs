@@ -76,7 +76,10 @@ public sealed class FullDiskJourneys
             game.UntilScene(SceneType.HallScene);
             Assert.DoesNotContain(files, File.Exists);
             var phone = (DesktopPhone)Platform.Phone;
-            Assert.Equal("磁盘空间不足，本机的设备编号没能保存。\n下次启动游戏时，游客登录将进入一个新的账号。", phone.LastWord());
+            Assert.Equal(
+                "磁盘空间不足，本机的设备编号没能保存。\n下次启动游戏时，游客登录将进入一个新的账号。\n"
+                + "本机记住的登录信息没能保存。\n下次启动游戏时，需要重新输入密码或重新登录。",
+                phone.LastWord());
 
             Disk.Room = null;
             game.Wait(31);
@@ -106,10 +109,13 @@ public sealed class FullDiskJourneys
             game.UntilScene(SceneType.HallScene);
             Assert.Equal("Secret-88", LocalCache.GetZHString("Password"));
             Assert.False(File.Exists(key));
+            var phone = (DesktopPhone)Platform.Phone;
+            Assert.Equal("磁盘空间不足，本机记住的登录信息没能保存。\n下次启动游戏时，需要重新输入密码或重新登录。", phone.LastWord());
 
             Disk.Room = null;
             game.Wait(31);
             Assert.True(File.Exists(key));
+            Assert.Null(phone.LastWord());
         },
         game =>
         {

@@ -35,6 +35,7 @@ public sealed class AppMgr : Component
         Timer.Init();
         Tip.Init();
         App.Settings.SaveFailed += LocalCache.TellUnsaved;
+        Template.Unreadable += template => DamagedFiles.FoundBundle(template.Bundle);
         IsLaunched = true;
     }
 

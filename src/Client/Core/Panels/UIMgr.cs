@@ -1,5 +1,3 @@
-using System.Xml;
-
 namespace DouDiZhu.Client;
 
 /// <summary>Makes, places and animates panels. There is no stack: a panel is gone when it destroys itself.</summary>
@@ -13,19 +11,10 @@ public static class UIMgr
     /// <summary>Makes an object from the template at a resource path, at the top level without a parent.</summary>
     public static SceneObject Create(string path, SceneObject? parent = null)
     {
-        var template = ResourceIO.GetResByPath<Template>(path);
-        try
-        {
-            if (template?.Instantiate(parent) is { } made)
-                return made;
-        }
-        catch (Exception unreadable) when (unreadable is XmlException or MarkupException)
-        {
-            FoundDamaged(path);
-            throw new InvalidOperationException($"The template '{path}' can't be read.", unreadable);
-        }
+        if (ResourceIO.GetResByPath<Template>(path)?.Instantiate(parent) is { } made)
+            return made;
 
-        FoundDamaged(path);
+        DamagedFiles.FoundBundle(AssetBundle.NameFor(path[..path.LastIndexOf('/')]));
         throw new InvalidOperationException($"There is no template '{path}'.");
     }
 
@@ -109,8 +98,6 @@ public static class UIMgr
     public static void PlayMahjongMusic() => AudioMgr.Instance.PlayMusic(SoundDefine.MAHJONG_BACK);
 
     public static void PlayDDZMusic() => AudioMgr.Instance.PlayMusic(SoundDefine.DDZ_BACKMUSIC);
-
-    private static void FoundDamaged(string path) => DamagedFiles.FoundBundle(AssetBundle.NameFor(path[..path.LastIndexOf('/')]));
 
     private static void AddClickSound(IEnumerable<Button> buttons)
     {
