@@ -164,6 +164,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>How many frames have been drawn over a backing of what lies below something that moves.</summary>
     internal int FramesOverBacking => _renderer.FramesOverBacking;
 
+    /// <summary>How many times the backing was drawn whole, or over most of the screen.</summary>
+    internal int BackingsDrawnWhole => _renderer.BackingsDrawnWhole;
+
     /// <summary>Draws every active object onto a canvas of the host's surface size.</summary>
     public void Draw(SKCanvas canvas) => Draw(canvas, null, drawnOnly: false);
 
