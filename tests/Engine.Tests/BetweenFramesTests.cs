@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace DouDiZhu.Engine.Tests;
 
 /// <summary>Work aside that stops every thread, as the template planner's collection does, waits for the frame to end.</summary>
@@ -36,6 +38,55 @@ public sealed class BetweenFramesTests : StageTests
         Stage.Render().Dispose();
         Assert.True(waiting.Join(TimeSpan.FromSeconds(10)), "the wait outlasted the frame");
         Assert.True(ended);
+    }
+
+    public static TheoryData<string> WorkAside => ["a file's plans", "the collection as the plans end"];
+
+    /// <summary>
+    /// The host's drawing is done but the frame is not on the screen yet, as while a driver that draws on the processor
+    /// flushes it: the template planner's work waits until the host says that the frame is shown.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WorkAside))]
+    public void The_planners_work_waits_for_the_frame_to_be_shown(string work)
+    {
+        string file = Stage.Pack("shown", Stage.Entry("Shown", """<Node><Probe name="P" tag="p" /></Node>"""));
+        Template.PlansAside = true;
+        try
+        {
+            Display.Invalidate();
+            Stage.Step();
+            using (var bitmap = new SKBitmap((int)Stage.Host.SurfaceSize.X, (int)Stage.Host.SurfaceSize.Y))
+            using (var canvas = new SKCanvas(bitmap))
+                Stage.Loop.Draw(canvas);
+
+            // Enough allocated since the last full collection that the planner's end collects.
+            GC.KeepAlive(new byte[8 << 20]);
+            int collections = GC.CollectionCount(GC.MaxGeneration);
+            Thread? collecting = null;
+            if (work == "a file's plans")
+            {
+                Template.PlanAhead([file]);
+            }
+            else
+            {
+                collecting = new Thread(() => ManagedHeap.CollectBetweenFrames(TimeSpan.FromMinutes(1)));
+                collecting.Start();
+            }
+            Assert.False(Done(TimeSpan.FromMilliseconds(150)), $"{work}: ran before the frame was shown");
+            Assert.Equal(collections, GC.CollectionCount(GC.MaxGeneration));
+
+            Stage.Loop.Shown();
+            Assert.True(Done(TimeSpan.FromMinutes(1)), $"{work}: did not run once the frame was shown");
+            if (collecting is not null)
+                Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections, "nothing was collected");
+
+            bool Done(TimeSpan timeout) => collecting?.Join(timeout) ?? AsidePlanner.WaitUntilPlanned(timeout);
+        }
+        finally
+        {
+            Template.PlansAside = false;
+        }
     }
 
     private static bool Between() => GameLoop.WaitBetweenFrames(TimeSpan.Zero);

@@ -316,6 +316,56 @@ public sealed class DamageTests : StageTests
     }
 
     /// <summary>
+    /// Once the object that the backing followed is gone, a later one that moves takes over, and what lies between the
+    /// two (a dimmer over the whole screen and a translucent box, as a panel's opening brings) comes onto the backing:
+    /// it is drawn over the backing's pixels, which hold all before it already, and the backing is not drawn again
+    /// whole. Each frame equals the whole frame: a box drawn over the backing twice, or not at all, would show; and
+    /// where something that the backing held moves in the very frame that the later one takes over, the backing is
+    /// drawn again where it moved, as it would be without the later one.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_comes_onto_the_backing_behind_a_later_split_is_drawn_over_it_not_the_whole_backing_again(bool heldMoves)
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Box name="Held" color="#3a6ea5" radius="12" size="500,300" at="-100,0" />
+              <Box name="Early" color="#d9640c" size="120,80" at="-300,0" />
+              <Box name="Dimmer" color="#00000080" size="1136,640" />
+              <Box name="Between" color="#2e9e5880" radius="10" size="200,200" at="0,-40" />
+              <Box name="Late" color="#e0c040" size="120,80" at="300,0" />
+            </Canvas>
+            """);
+        var (early, late, held) = (screen.Child("Early"), screen.Child("Late"), screen.Child("Held"));
+        using var check = new DamageCheck(Stage, $"damage-backing-later{(heldMoves ? "-held" : "")}");
+        Stage.Step(2);
+        Shuttle(early, 10);
+        early.Active = false;
+        Stage.Step();
+        int over = Stage.Loop.FramesOverBacking, whole = Stage.Loop.BackingsDrawnWhole;
+
+        // The later one takes over in the fourth frame that it moves in.
+        Shuttle(late, 20, frame => heldMoves && frame == 3);
+        Assert.True(Stage.Loop.FramesOverBacking - over >= 16, $"Only {Stage.Loop.FramesOverBacking - over} frames drew over the backing.");
+        if (!heldMoves)
+            Assert.Equal(whole, Stage.Loop.BackingsDrawnWhole);
+        Assert.True(check.PartFrames >= 30, $"Only {check.PartFrames} frames drew a part.");
+
+        void Shuttle(SceneObject mover, int frames, Func<int, bool>? moveHeld = null)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                mover.Position += new Vector2((frame & 4) == 0 ? 5 : -5, 0);
+                if (moveHeld?.Invoke(frame) == true)
+                    held.Position += new Vector2(0, 7);
+                Stage.Step();
+            }
+        }
+    }
+
+    /// <summary>
     /// An object becomes the backing's split in the fourth frame that it moves in: the first, and three in a row in
     /// which it had changed in the frame before too. A frame drawn whole (for a change that names no object) in which
     /// it stood still breaks the row, as any frame does in which it stands still.

@@ -161,6 +161,7 @@ public abstract class Player : IDisposable
         var bitmap = new SKBitmap((int)Host.SurfaceSize.X, (int)Host.SurfaceSize.Y);
         using var canvas = new SKCanvas(bitmap);
         Loop.Draw(canvas);
+        Loop.Shown();
         return bitmap;
     }
 

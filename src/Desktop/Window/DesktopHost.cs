@@ -76,7 +76,10 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
             loop.Step();
             bool shown = _window.IsVisible;
             if (loop.NeedsDraw && shown)
+            {
                 _window.Present(draw);
+                loop.Shown();
+            }
             else if (!shown)
                 _window.FreeUnused();
 

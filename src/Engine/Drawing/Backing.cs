@@ -76,6 +76,7 @@ internal sealed class Backing : IDisposable
             (_still, _moved) = (0, true);
         else
             _still++;
+        AppendsFrom = -1;
         if ((Split is null || _still >= Patience) && _candidate is not null && _candidate != Split && _candidateFrames >= SettleFrames)
             Take(_candidate, kept, screen);
         if (!Fits(screen))
@@ -88,10 +89,20 @@ internal sealed class Backing : IDisposable
         if (_whole)
         {
             Damage.Add(DamageAreas.ToRect(screen));
-            _whole = false;
+            (_whole, AppendsFrom) = (false, -1);
         }
         return this;
     }
+
+    /// <summary>
+    /// Where a split later in the order of drawing than the split, or the place of one, that the backing followed
+    /// was taken in this frame: the place from which the objects that come onto the backing begin. Until something
+    /// that the backing held already changes, what it holds is right, and those objects are drawn over it; -1 else.
+    /// </summary>
+    public int AppendsFrom { get; private set; } = -1;
+
+    /// <summary>How many times the backing was drawn whole, or over most of the screen.</summary>
+    public int DrawnWhole { get; set; }
 
     /// <summary>The next frame that draws over the backing draws it whole first: what it holds was changed unfollowed.</summary>
     public void DamageAll() => _whole = true;
@@ -138,6 +149,8 @@ internal sealed class Backing : IDisposable
         }
         if (!Follows)
             _whole = true;
+        else if ((Split is not null ? Split.Drawn.Order : _boundary) is var from && split.Drawn.Order > from)
+            AppendsFrom = from;
         (Split, _boundary, _still, _moved) = (split, -1, 0, true);
     }
 

@@ -46,6 +46,13 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private int _aboveFrom;
 
+    /// <summary>
+    /// The place in the order of drawing from which the objects that come onto the backing in this frame are drawn over
+    /// it, as long as nothing that it held already changes (<see cref="Backing.AppendsFrom"/>); -1 where it is drawn
+    /// again where its damage says.
+    /// </summary>
+    private int _appendsFrom = -1;
+
     /// <summary>Frames drawn whole in a row, for their damage, not yet told to the log.</summary>
     private int _wholeForDamage;
 
@@ -55,6 +62,9 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>How many frames have been drawn over a backing.</summary>
     public int FramesOverBacking => _backing.Frames;
+
+    /// <summary>How many times the backing was drawn whole, or over most of the screen.</summary>
+    public int BackingsDrawnWhole => _backing.DrawnWhole;
 
     /// <summary>Notes an object that looks different from the last frame, or stands elsewhere in it.</summary>
     public void Damage(SceneObject changed)
@@ -126,12 +136,19 @@ internal sealed class Renderer : IDisposable
         }
 
         var backing = _backing.Follow(_changed, _changedBefore, kept, _damage.Screen);
+        _appendsFrom = backing?.AppendsFrom ?? -1;
 
         // Where the changed objects were; the walk below notes where everything is now.
         foreach (var changed in _changed)
+        {
             AddDamage(changed, backing);
+            if (changed.Drawn.Below)
+                _appendsFrom = -1;
+        }
         _damage.Add(_vacated);
         backing?.Damage.Add(_vacatedBelow);
+        if (_vacatedBelow.Width > 0)
+            _appendsFrom = -1;
         (_vacated, _vacatedBelow) = (default, default);
         (_order, _aboveFrom) = (0, _backing.AboveFrom);
         foreach (var top in DrawOrder.BackToFront(root))
@@ -140,11 +157,15 @@ internal sealed class Renderer : IDisposable
         {
             if (changed.IsActiveInTree)
                 AddDamage(changed, backing);
+            if (changed.IsActiveInTree && changed.Drawn is { Below: true, Order: var order } && order < _appendsFrom)
+                _appendsFrom = -1;
         }
         (_changedBefore, _changed) = (_changed, _changedBefore);
         _changed.Clear();
 
-        if (backing is not null)
+        if (backing is not null && _appendsFrom >= 0)
+            AppendToBacking(backing, root, _appendsFrom);
+        else if (backing is not null)
             PaintBacking(backing, root);
         var regions = _damage.Settle();
         foreach (var region in regions)
@@ -180,6 +201,24 @@ internal sealed class Renderer : IDisposable
         _wholeForDamage = 0;
     }
 
+    /// <summary>
+    /// Draws over the backing's pixels, which still hold what is drawn before <paramref name="from"/> in the order of
+    /// drawing, the objects that came onto it from there as a later split was taken: drawing is a row of draws, each
+    /// onto the pixels that the draws before it left, so the backing comes out as drawn whole, and what lay below them,
+    /// the window's most, is not drawn again.
+    /// </summary>
+    private void AppendToBacking(Backing backing, SceneObject root, int from)
+    {
+        var canvas = backing.Surface!.Canvas;
+        var screen = _damage.Screen;
+        _painter.Canvas = canvas;
+        canvas.Save();
+        canvas.ClipRect(screen);
+        foreach (var top in DrawOrder.BackToFront(root))
+            Draw(top, Layer.Below, DamageAreas.ToRect(screen), canvas, from);
+        canvas.Restore();
+    }
+
     /// <summary>Draws again on the backing what changed of what it holds.</summary>
     private void PaintBacking(Backing backing, SceneObject root)
     {
@@ -188,7 +227,10 @@ internal sealed class Renderer : IDisposable
         foreach (var region in regions)
         {
             if (backing.Damage.MostOfScreen)
+            {
+                backing.DrawnWhole++;
                 PaintAll(surface.Canvas, root, region, region, Layer.Below);
+            }
             else
                 PaintPart(surface.Canvas, surface, root, region, putsBack: true, backing.Damage, Layer.Below);
         }
@@ -380,7 +422,7 @@ internal sealed class Renderer : IDisposable
         var before = node.Drawn;
         if (!BeginPlacing(node, parent, ref opacity, ref shade, out var matrix))
         {
-            NoteMoved(before, default, below: false);
+            NoteMoved(before, default, below: false, order: -1);
             return default;
         }
         var (order, below) = TakeOrder();
@@ -390,7 +432,7 @@ internal sealed class Renderer : IDisposable
         for (int i = 0; i < children.Count; i++)
             cover = DamageAreas.Union(cover, Place(children[i], matrix, opacity, shade, inside));
         cover = EndPlacing(node, new Placement(matrix, opacity, shade, cover, below, order), within);
-        NoteMoved(before, cover, below);
+        NoteMoved(before, cover, below, order);
         return cover;
     }
 
@@ -433,14 +475,15 @@ internal sealed class Renderer : IDisposable
     /// <summary>
     /// The walk that draws the damage: it draws, where the last placing walk found them, the graphics of the objects
     /// of that layer whose cover crosses the damage. Nothing from the split on is drawn on the backing, so a walk of
-    /// the backing leaves out an object above it with its children.
+    /// the backing leaves out an object above it with its children. Of the objects of that layer, those from
+    /// <paramref name="from"/> on in the order of drawing are drawn.
     /// </summary>
-    private void Draw(SceneObject node, Layer layer, in Rect damage, SKCanvas canvas)
+    private void Draw(SceneObject node, Layer layer, in Rect damage, SKCanvas canvas, int from = 0)
     {
         var placed = node.Drawn;
         if (!DamageAreas.Crosses(placed.Cover, damage) || (layer == Layer.Below && placed.Layer == Layer.Above))
             return;
-        if (placed.Layer == layer)
+        if (placed.Layer == layer && placed.Order >= from)
         {
             var components = node.ComponentList;
             for (int i = 0; i < components.Count; i++)
@@ -453,7 +496,7 @@ internal sealed class Renderer : IDisposable
         ClipToMask(canvas, node, placed.Matrix);
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
-            Draw(children[i], layer, damage, canvas);
+            Draw(children[i], layer, damage, canvas, from);
         if (canvas.SaveCount != unclipped)
             canvas.RestoreToCount(unclipped);
     }
@@ -522,10 +565,13 @@ internal sealed class Renderer : IDisposable
     /// Where an object comes to be drawn on the backing or no longer is, as the split moves, the backing is drawn
     /// again where it stood and stands; the screen shows the same.
     /// </summary>
-    private void NoteMoved(in Placement before, Rect cover, bool below)
+    private void NoteMoved(in Placement before, Rect cover, bool below, int order)
     {
         if (before.Below == below || !_backing.Follows)
             return;
+        // Only what comes onto the backing after all that it held can be drawn over it.
+        if (!below || order < _appendsFrom)
+            _appendsFrom = -1;
         _backing.Damage.Add(before.Cover);
         _backing.Damage.Add(cover);
     }

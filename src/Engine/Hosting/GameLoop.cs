@@ -25,8 +25,8 @@ public sealed class GameLoop : IDisposable
     private static GameLoop? _current;
 
     /// <summary>
-    /// Set while no frame runs: from the end of a frame's drawing, or of its step when it has nothing to draw, until
-    /// the next step begins.
+    /// Set while no frame runs: from the moment that the host has shown a frame's drawing (<see cref="Shown"/>), or
+    /// from the end of a step with nothing to draw, until the next step begins.
     /// </summary>
     private static readonly ManualResetEventSlim BetweenFrames = new(initialState: true);
 
@@ -83,6 +83,7 @@ public sealed class GameLoop : IDisposable
     /// the rest delays the next frame's start, not its end. A frame may still begin just as the work does.
     /// </summary>
     /// <returns>False when no frame ended within <paramref name="timeout"/>, as while the host draws none.</returns>
+    /// <remarks>A frame that is drawn ends when the host has shown it (<see cref="Shown"/>).</remarks>
     internal static bool WaitBetweenFrames(TimeSpan timeout) => BetweenFrames.Wait(timeout);
 
     internal IHost Host { get; }
@@ -163,6 +164,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>How many frames have been drawn over a backing of what lies below something that moves.</summary>
     internal int FramesOverBacking => _renderer.FramesOverBacking;
 
+    /// <summary>How many times the backing was drawn whole, or over most of the screen.</summary>
+    internal int BackingsDrawnWhole => _renderer.BackingsDrawnWhole;
+
     /// <summary>Draws every active object onto a canvas of the host's surface size.</summary>
     public void Draw(SKCanvas canvas) => Draw(canvas, null, drawnOnly: false);
 
@@ -183,9 +187,16 @@ public sealed class GameLoop : IDisposable
         var drawn = _renderer.Draw(canvas, kept, Root, PixelsPerUnit, drawnOnly);
         if (Clock.Elapsed - _lastForgetting >= ForgettingInterval)
             ForgetUndrawn(drawn: true);
-        BetweenFrames.Set();
         return drawn;
     }
+
+    /// <summary>
+    /// Tells the loop that the frame drawn last is on the screen: the drawing's commands flushed, and swapped or
+    /// copied to the window. The host calls it once it has shown what <see cref="Draw(SKSurface, bool, bool)"/> drew;
+    /// work aside that stops every thread waits for it (<see cref="WaitBetweenFrames"/>), since on a driver that draws
+    /// on the processor the flush is where the frame's pixels are made.
+    /// </summary>
+    public void Shown() => BetweenFrames.Set();
 
     /// <summary>
     /// Lets go of what no frame has drawn for a while: the pixels and textures of pictures, and the destroyed objects

@@ -77,6 +77,8 @@ internal sealed class FrameMeter : IDisposable
         if (drawn)
             _window.Present(_draw);
         _last = Stop(drawn);
+        if (drawn)
+            loop.Shown();
 
         // A payload is taken on the connection's thread, between frames or during one, and handled in the next frame.
         Recording?.Add(_last with { Messages = Messages() != _messagesBeforeLast });

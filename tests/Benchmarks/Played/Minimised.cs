@@ -32,7 +32,10 @@ internal static class Minimised
             {
                 step();
                 if (game.Loop.NeedsDraw)
+                {
                     (_, kept) = (game.Loop.Draw(window, kept), true);
+                    game.Loop.Shown();
+                }
             };
             LeaveToTrusteeship(game, table);
             game.Wait(1);
