@@ -15,7 +15,7 @@ public sealed class FullStoreJourneys
     private const int Balance = 50_000;
 
     // The caller's hand wins by a spring against players who only pass.
-    private static FixedDeal ShortHand => new("x KKKK JJJ TTT 34567 9")
+    internal static FixedDeal ShortHand => new("x KKKK JJJ TTT 34567 9")
     {
         Bottom = "X98",
         Scripts = { [1] = SeatScript.Passive, [2] = SeatScript.Passive },

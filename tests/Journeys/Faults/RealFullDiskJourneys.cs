@@ -13,11 +13,7 @@ public sealed class RealFullDiskJourneys
 {
     private const int Balance = 50_000;
 
-    private static FixedDeal ShortHand => new("x KKKK JJJ TTT 34567 9")
-    {
-        Bottom = "X98",
-        Scripts = { [1] = SeatScript.Passive, [2] = SeatScript.Passive },
-    };
+    private static FixedDeal ShortHand => FullStoreJourneys.ShortHand;
 
     [MountTheory]
     [InlineData(false)]
