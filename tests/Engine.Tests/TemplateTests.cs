@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace DouDiZhu.Engine.Tests;
 
 public sealed class TemplateTests : StageTests
@@ -30,6 +32,43 @@ public sealed class TemplateTests : StageTests
             }
             Assert.Null(bundle.Load<Template>("Missing")!.Instantiate().Get<Image>().Sprite);
             Assert.Equal(planned, TemplatePlan.MadeOnThisThread);
+        }
+        finally
+        {
+            Template.PlansAside = false;
+        }
+    }
+
+    [Fact]
+    public void A_file_handed_over_again_plans_only_the_templates_that_no_living_template_holds()
+    {
+        BundleEntry[] entries =
+            [Stage.Entry("Built", """<Node><Probe name="P" tag="built" /></Node>"""), Stage.Entry("Waiting", """<Node><Probe name="P" tag="waiting" /></Node>""")];
+        string file = Stage.Pack("again", entries);
+        var (builtMarkup, waitingMarkup) = (Encoding.UTF8.GetString(entries[0].Content.Span), Encoding.UTF8.GetString(entries[1].Content.Span));
+        var catalog = GameLoop.Current.Catalog;
+        Template.PlansAside = true;
+        try
+        {
+            Template.PlanAhead([file]);
+            Assert.True(AsidePlanner.WaitUntilPlanned(TimeSpan.FromMinutes(1)), "The planner did not finish in a minute.");
+            var bundle = AssetBundle.Open(file)!;
+            var built = bundle.Load<Template>("Built")!;
+            Assert.Equal("built", built.Instantiate().Child("P").Get<Probe>().Tag);
+            Assert.False(AsidePlanner.Holds(catalog, builtMarkup));
+
+            // As a scene that comes back hands its files over again: the built template keeps its plan.
+            Template.PlanAhead([file]);
+            Assert.True(AsidePlanner.WaitUntilPlanned(TimeSpan.FromMinutes(1)), "The planner did not finish in a minute.");
+            Assert.False(AsidePlanner.Holds(catalog, builtMarkup));
+            Assert.True(AsidePlanner.Holds(catalog, waitingMarkup));
+
+            int planned = TemplatePlan.MadeOnThisThread;
+            Assert.Equal("built", built.Instantiate().Child("P").Get<Probe>().Tag);
+            Assert.Equal("waiting", bundle.Load<Template>("Waiting")!.Instantiate().Child("P").Get<Probe>().Tag);
+            Assert.Equal(planned, TemplatePlan.MadeOnThisThread);
+            Assert.False(AsidePlanner.Holds(catalog, waitingMarkup));
+            GC.KeepAlive(bundle);
         }
         finally
         {

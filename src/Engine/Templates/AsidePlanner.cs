@@ -27,6 +27,14 @@ internal static class AsidePlanner
     /// <summary>Plans made from bundle files, by their markup, until a template with that markup takes one.</summary>
     private static readonly ConcurrentDictionary<(ComponentCatalog, string), TemplatePlan> Ahead = new();
 
+    /// <summary>
+    /// The last template with each markup that was built, made ahead or not. It keeps its plan for as long as it lives,
+    /// as its bundle does, so a file handed over again, as by a scene that comes back and names its next ones again,
+    /// plans only the templates that no living template holds: planned again, the lobby's were held for ever, since
+    /// no template took them, and the collection after that planning fell in the next scene's change.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(ComponentCatalog, string), WeakReference<Template>> Taken = new();
+
     /// <summary>Guards <see cref="_unfinished"/>, and is pulsed when it comes to 0.</summary>
     private static readonly object Finishing = new();
 
@@ -39,9 +47,19 @@ internal static class AsidePlanner
     public static void AddFiles(IEnumerable<string> bundleFiles, ComponentCatalog catalog) =>
         Push([.. bundleFiles.Reverse().Select(file => (Action)(() => PlanFile(file, catalog)))]);
 
-    /// <summary>The plan made ahead for this markup, which no other template takes then; null when there is none.</summary>
-    public static TemplatePlan? Take(ComponentCatalog catalog, ReadOnlyMemory<byte> markup) =>
-        Ahead.IsEmpty || !Ahead.TryRemove((catalog, Encoding.UTF8.GetString(markup.Span)), out var plan) ? null : plan;
+    /// <summary>
+    /// The plan made ahead for this markup, which no other template takes then; null when there is none, and the
+    /// template plans it itself. Either way the template is noted as holding a plan of it.
+    /// </summary>
+    public static TemplatePlan? Take(ComponentCatalog catalog, ReadOnlyMemory<byte> markup, Template taker)
+    {
+        var key = (catalog, Encoding.UTF8.GetString(markup.Span));
+        Taken[key] = new(taker);
+        return Ahead.TryRemove(key, out var plan) ? plan : null;
+    }
+
+    /// <summary>Whether a plan made ahead for this markup waits to be taken.</summary>
+    internal static bool Holds(ComponentCatalog catalog, string markup) => Ahead.ContainsKey((catalog, markup));
 
     /// <summary>Waits until every file handed over so far is planned.</summary>
     /// <returns>False when that took longer than <paramref name="timeout"/>.</returns>
@@ -67,9 +85,12 @@ internal static class AsidePlanner
         var (_, entries) = BundleFile.Read(File.ReadAllBytes(file));
         foreach (var entry in entries.Where(entry => entry.Kind == AssetKind.Template).OrderByDescending(entry => entry.Content.Length))
         {
+            var key = (catalog, Encoding.UTF8.GetString(entry.Content.Span));
+            if (Ahead.ContainsKey(key) || (Taken.TryGetValue(key, out var taker) && taker.TryGetTarget(out _)))
+                continue;
             try
             {
-                Ahead.TryAdd((catalog, Encoding.UTF8.GetString(entry.Content.Span)), TemplatePlan.WithoutAssets(entry.Content, catalog));
+                Ahead.TryAdd(key, TemplatePlan.WithoutAssets(entry.Content, catalog));
             }
             catch (Exception)
             {

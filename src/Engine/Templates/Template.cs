@@ -68,7 +68,7 @@ public sealed class Template : Asset
         if (_plan is null)
         {
             var catalog = GameLoop.Current.Catalog;
-            var plan = (PlansAside ? AsidePlanner.Take(catalog, _markup) : null) ?? TemplatePlan.WithoutAssets(_markup, catalog);
+            var plan = (PlansAside ? AsidePlanner.Take(catalog, _markup, this) : null) ?? TemplatePlan.WithoutAssets(_markup, catalog);
             plan.FindAssets(_assets.Find);
             _plan = plan;
         }

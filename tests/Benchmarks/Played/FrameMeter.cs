@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DouDiZhu.Client;
 using DouDiZhu.Desktop;
 using DouDiZhu.Journeys;
 using DouDiZhu.Transport;
@@ -42,6 +43,7 @@ internal sealed class FrameMeter : IDisposable
         _window.Resize(width, height);
         Sprite.DecodesAside = true;
         Template.PlansAside = true;
+        UpdateAssets.UnpacksAhead = true;
         game.Frame = Frame;
     }
 

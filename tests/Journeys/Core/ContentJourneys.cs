@@ -90,6 +90,14 @@ public sealed partial class ContentJourneys
     });
 
     [Fact]
+    public void Every_folder_planned_ahead_is_a_bundle_of_the_package()
+    {
+        var folders = StaticValue<IDictionary<string, string[]>>(typeof(SceneEntry), "FoldersAhead").Values.SelectMany(list => list);
+        Assert.All(folders, folder => Assert.True(
+            File.Exists(Path.Combine(Artifacts.Package, AssetBundle.PlatformFolder, AssetBundle.NameFor(folder))), folder));
+    }
+
+    [Fact]
     public void Every_voice_line_loads() => Journey.Run(game =>
     {
         game.LaunchEmpty();

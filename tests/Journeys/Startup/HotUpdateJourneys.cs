@@ -173,6 +173,58 @@ public sealed class HotUpdateJourneys
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "Other", "rooted", "kept")));
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_launch_unpacked_while_the_splash_shows_marks_the_mirror_in_the_hot_update_as_before(bool full) => Journey.Run(game =>
+    {
+        using var package = ZipFile.OpenRead(Path.Combine(Artifacts.Package, "Android.zip"));
+        string[] unpacked = [.. package.Entries.Where(entry => entry.FullName != "").Select(entry => entry.FullName)];
+        string mirror = Path.Combine(game.DataFolder, "Android");
+        if (full)
+        {
+            game.Log.Expect(UpdateError);
+            game.Log.Expect("settings can't be saved");
+            Disk.Room = 2 << 20;
+        }
+
+        UpdateAssets.UnpacksAhead = true;
+        game.Launch();
+        game.Step();
+        if (full)
+        {
+            // The worker meets the full disk, and the hot update tells of it as if it had met it itself.
+            var box = game.See<CommonMsg>(seconds: 30);
+            double megabytes = Math.Ceiling(package.Entries.Sum(entry => entry.Length) / (double)(1 << 20));
+            Assert.Contains($"游戏需要约 {megabytes} MB 空间", box.textMain.Text);
+            Assert.False(File.Exists(Path.Combine(mirror, PathConfig.version_file)));
+            game.Click("退出");
+            game.Wait(1);
+            return;
+        }
+
+        // With the clock held on the splash, the worker unpacks all but the version file, so the mirror still reads
+        // as never unpacked and the hot update takes its first-run way.
+        Assert.Equal(nameof(SceneType.StartScene), Scenes.ActiveName);
+        Assert.True(System.Threading.SpinWait.SpinUntil(
+            () => unpacked.Count(name => Path.Exists(Path.Combine(mirror, name))) == unpacked.Length - 1, TimeSpan.FromSeconds(20)));
+        Assert.False(File.Exists(Path.Combine(mirror, PathConfig.version_file)));
+
+        game.UntilScene(SceneType.LoginScene, seconds: 30);
+        Assert.Equal(1, game.Log.Count("File.Exists=不存在"));
+        foreach (var entry in package.Entries.Where(entry => !entry.FullName.EndsWith('/')))
+        {
+            using var content = entry.Open();
+            using var bytes = new MemoryStream();
+            content.CopyTo(bytes);
+            Assert.Equal(bytes.ToArray(), File.ReadAllBytes(Path.Combine(mirror, entry.FullName)));
+        }
+
+        // Each entry was unpacked once, the version file by the hot update.
+        Assert.Equal(unpacked.Length, game.Log.Count("filename1="));
+        Assert.Single(game.Log.Lines, line => line.Contains("filename1=", StringComparison.Ordinal) && line.EndsWith("Android/" + PathConfig.version_file));
+    });
+
     private static void AssertFetchedAtLaunch(Game game, params string[] files)
     {
         List<string> asked = [];

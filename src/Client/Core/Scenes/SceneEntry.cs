@@ -22,9 +22,15 @@ public sealed class SceneEntry : Component
     /// </summary>
     private static readonly Dictionary<string, string[]> FoldersAhead = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["hotfix"] = ["Login", "Login/Prefabs"],
+        ["start"] = ["Hotfix/Prefabs"],
+        ["hotfix"] = ["Login", "Login/Prefabs", "Hall/Prefabs/Login"],
         ["login"] = ["Hall", "Hall/Prefabs/Welfare", "Hall/Prefabs/SignIn"],
-        ["hall"] = ["DDZ", "DDZ/Prefabs", "Hall/Prefabs/Task", "Hall/Prefabs/Setting", "Hall/Prefabs/Indiana"],
+        ["hall"] =
+        [
+            "DDZ", "DDZ/Prefabs", "Hall/Prefabs/Task", "Hall/Prefabs/Setting", "Hall/Prefabs/Indiana", "Hall/Prefabs/Shop",
+            "Hall/Prefabs/PlayerInfo", "Hall/Prefabs/Match", "Hall/Prefabs/Rank", "Hall/Prefabs/Action", "Hall/Prefabs/Room",
+            "Hall/Prefabs/Email", "Hall/Prefabs/Customer", "Common/Prefabs",
+        ],
     };
 
     public string sceneName = "";

@@ -27,17 +27,35 @@ public static class MirrorFiles
     /// Unpacks the wanted entries. The version file marks a mirror as unpacked, so it comes last: an unpacking
     /// that is cut short starts over at the next launch.
     /// </summary>
-    public static void Unpack(byte[] archiveBytes, string root, Predicate<string> isWanted)
+    public static void Unpack(byte[] archiveBytes, string root, Predicate<string> isWanted) =>
+        Unpack(new MemoryStream(archiveBytes), archiveBytes.Length, root, _ => true, isWanted);
+
+    /// <summary>
+    /// Unpacks the archive file's entries but the version file, which <see cref="UnpackVersionFile"/> writes once
+    /// they are all there: until then the mirror still reads as never unpacked.
+    /// </summary>
+    public static void UnpackAllButVersionFile(string archiveFile, string root)
     {
-        using var archive = new ZipArchive(new MemoryStream(archiveBytes));
-        var entries = archive.Entries.Where(entry => entry.FullName != "");
+        using var file = File.OpenRead(archiveFile);
+        Unpack(file, file.Length, root, name => name != PathConfig.version_file, _ => true);
+    }
+
+    /// <summary>Unpacks the version file alone, which marks the mirror as unpacked.</summary>
+    public static void UnpackVersionFile(byte[] archiveBytes, string root) =>
+        Unpack(new MemoryStream(archiveBytes), archiveBytes.Length, root, name => name == PathConfig.version_file, _ => true);
+
+    /// <param name="isNamed">Whether an entry's name is one to look at at all.</param>
+    private static void Unpack(Stream archiveStream, long archiveLength, string root, Predicate<string> isNamed, Predicate<string> isWanted)
+    {
+        using var archive = new ZipArchive(archiveStream);
+        var entries = archive.Entries.Where(entry => entry.FullName != "" && isNamed(entry.FullName));
         string? lastFolder = null;
         foreach (var entry in entries.OrderBy(entry => entry.FullName == PathConfig.version_file))
         {
             if (Resolve(root, entry.FullName) is not { } path)
                 EngineLog.Warning("跳过目录之外的文件: " + entry.FullName);
             else if (isWanted(path))
-                lastFolder = Extract(entry, root, path, lastFolder, archiveBytes.Length);
+                lastFolder = Extract(entry, root, path, lastFolder, archiveLength);
         }
     }
 

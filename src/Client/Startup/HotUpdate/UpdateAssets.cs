@@ -24,6 +24,8 @@ public sealed class UpdateAssets : Component
     private readonly OrderedDictionary<string, string> ServerResVersion = [];
     private readonly List<string> NeedDownFiles = [];
     private readonly HashSet<string> _lostFiles = [];
+    private static Ahead? _ahead;
+
     private bool NeedUpdateLocalVersionFile;
     private int NeedDownCount;
     private string _localUrl = "";
@@ -46,6 +48,34 @@ public sealed class UpdateAssets : Component
         : 1 - (isFirst == 1 ? 0.1f : 0.2f) * NeedDownFiles.Count / NeedDownCount;
 
     public bool IsFirstMethod() => File.Exists(PathConfig.MirrorRoot + VERSION_FILE);
+
+    /// <summary>
+    /// Whether <see cref="UnpackAhead"/> unpacks on a worker thread, which a window turns on. Off, the first launch's
+    /// archive is unpacked whole by the hot update's frame that gets to it.
+    /// </summary>
+    public static bool UnpacksAhead { get; set; }
+
+    /// <summary>
+    /// On a first launch, has the package's archive unpacked into the mirror on a worker thread while the splash
+    /// shows, all but the version file. The hot update's unpack then waits for that work, if it is not done by then,
+    /// and writes the version file alone; so the mirror reads as unpacked at the same point as before, and only the
+    /// time moves off the frame. Does nothing unless <see cref="UnpacksAhead"/>.
+    /// </summary>
+    public static void UnpackAhead()
+    {
+        if (!UnpacksAhead || _ahead is not null || File.Exists(PathConfig.MirrorRoot + VERSION_FILE))
+            return;
+
+        var (folder, path) = ($"{App.DataFolder}/{AssetBundle.PlatformFolder}", PathConfig.ArchivePath);
+        var archive = new FileInfo(path);
+        if (!archive.Exists)
+            return;
+        _ahead = new(folder, path, archive.Length, archive.LastWriteTimeUtc, Task.Run(() =>
+        {
+            Directory.CreateDirectory(folder);
+            MirrorFiles.UnpackAllButVersionFile(path, folder);
+        }));
+    }
 
     public new IEnumerator OnStart()
     {
@@ -87,8 +117,39 @@ public sealed class UpdateAssets : Component
             var folder = $"{App.DataFolder}/{ZipID}";
             EngineLog.Info(folder);
             Directory.CreateDirectory(folder);
-            MirrorFiles.Unpack(ZipByte, folder, _ => true);
+            if (TakeAhead(folder, url, ZipByte) is { } unpacked)
+            {
+                // What it met, a full disk say, is met here, as an unpack in this frame would have met it.
+                unpacked.GetAwaiter().GetResult();
+                MirrorFiles.UnpackVersionFile(ZipByte, folder);
+            }
+            else
+            {
+                MirrorFiles.Unpack(ZipByte, folder, _ => true);
+            }
         }
+    }
+
+    /// <summary>
+    /// The unpack made ahead of these bytes into this folder: the same archive file, unchanged since. It is taken
+    /// once. One of another archive or folder is waited for and left, so that no two unpacks write at once.
+    /// </summary>
+    private static Task? TakeAhead(string folder, string url, byte[] bytes)
+    {
+        var ahead = _ahead;
+        _ahead = null;
+        if (ahead is null)
+            return null;
+
+        var archive = new FileInfo(ahead.Archive);
+        if (ahead.Folder == folder && ahead.Archive == url && ahead.Length == bytes.Length
+            && archive is { Exists: true } && archive.Length == ahead.Length && archive.LastWriteTimeUtc == ahead.Written)
+        {
+            return ahead.Unpacking;
+        }
+
+        Task.WhenAny(ahead.Unpacking).Wait();
+        return null;
     }
 
     /// <summary>The server holds scripts that the client runs, so only this machine may serve them unencrypted.</summary>
@@ -303,4 +364,7 @@ public sealed class UpdateAssets : Component
     }
 
     private void NoteFailure(Exception failure) => IsDiskFull |= Disk.IsFull(failure);
+
+    /// <summary>An unpack begun ahead: into which folder, of which archive file (its path as the hot update names it) as it was then.</summary>
+    private sealed record Ahead(string Folder, string Archive, long Length, DateTime Written, Task Unpacking);
 }

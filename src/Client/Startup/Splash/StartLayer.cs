@@ -26,6 +26,7 @@ public sealed class StartLayer : Component
 
     public void PlayVideo()
     {
+        UpdateAssets.UnpackAhead();
         WhetherUpdate();
         CallAfter(VIDEO_DELAY, StartPlayback);
         videoSound.Volume = AudioMgr.Instance.GetEffectVolume();
