@@ -100,6 +100,30 @@ public sealed class Client : IBenchmark
     }
 
     /// <summary>
+    /// The real program's peak memory at the table, so many times, each in a run of its own, beside the floor's peak of
+    /// one table turn, as a whole run measures it; with the lobby's and the still list's shares on the way.
+    /// </summary>
+    internal static IEnumerable<Figure> MemoryOnly(int times)
+    {
+        var folder = Directory.CreateTempSubdirectory("doudizhu-bench-").FullName;
+        try
+        {
+            Floor.FloorRun floor;
+            using (var screen = new VirtualScreen(folder, new Vector2(AtTheTable.Width, AtTheTable.Height)))
+                floor = TableTurns(folder, screen.Name, 1).Single().Floor;
+            for (int time = 0; time < times; time++)
+            {
+                foreach (var figure in RealDesktop.MemoryOnly(floor.PeakBytes))
+                    yield return figure;
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>
     /// The table played, and then the floor drawing what it showed, so many times over. The first turn plays in the
     /// folder itself, the others each in a folder of their own.
     /// </summary>

@@ -23,6 +23,12 @@ if (args is [RealDesktop.LobbySwitch, var lobbyTimes] && int.TryParse(lobbyTimes
     return Printed(RealDesktop.LobbyOnly(lobbyRuns));
 }
 
+// Only the real program's peak memory at the table beside the floor's, as many times as asked, each in a run of its own.
+if (args is [RealDesktop.MemorySwitch, var memoryTimes] && int.TryParse(memoryTimes, out int memoryRuns) && memoryRuns > 0)
+{
+    return Printed(Client.MemoryOnly(memoryRuns));
+}
+
 // Only the real program's hands on trusteeship, one of each game.
 if (args is [HandsOnTrusteeship.Switch])
 {

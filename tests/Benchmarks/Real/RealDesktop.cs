@@ -31,7 +31,29 @@ internal sealed class RealDesktop(string scenery) : IDisposable
         _real.StartPlatform();
         foreach (var figure in Starting())
             yield return figure;
+        foreach (var figure in UpToTheTable(floorPeakBytes))
+            yield return figure;
+    }
 
+    public const string MemorySwitch = "--memory";
+
+    /// <summary>
+    /// The real program's figures after its starts, the peak memory at the table last, beside the floor's peak of a
+    /// table turn played before, in a run of the program, a platform and an X server of its own.
+    /// </summary>
+    public static IEnumerable<Figure> MemoryOnly(long floorPeakBytes)
+    {
+        using var real = new RealDesktop("");
+        real._real.Rehearse(folder => Roads.Rehearse(folder, [.. Roads.ToTheLobby, .. Roads.ToShanghai]));
+        real._real.OpenScreen("-br");
+        real._real.StartPlatform();
+        foreach (var figure in real.UpToTheTable(floorPeakBytes))
+            yield return figure;
+    }
+
+    /// <summary>From the client's start to the lobby, the list of Shanghai rooms and the table.</summary>
+    private IEnumerable<Figure> UpToTheTable(long floorPeakBytes)
+    {
         _real.ClientData = Path.Combine(_real.Folder, "client");
         _real.StartClient();
         foreach (var control in Roads.ToTheLobby)
