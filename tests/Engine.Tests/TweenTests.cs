@@ -120,6 +120,29 @@ public sealed class TweenTests : StageTests
     }
 
     /// <summary>
+    /// A sprite so faint that its alpha comes to nought in the paint's byte changes no pixel wherever it flies: it asks
+    /// for no frame and declares no area, while one a level brighter does both.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0019f, 0)]
+    [InlineData(0.0021f, 20)]
+    public void A_sprite_too_faint_to_show_draws_no_frame(float alpha, int frames)
+    {
+        AssetBundle.Open(Stage.Pack("Effects", Stage.Entry("Faint", $"""
+            <Animations><Clip name="play" length="1">
+              <Layer sprite="kit:red_point" scale="4" alpha="{alpha.ToString(System.Globalization.CultureInfo.InvariantCulture)}"><Key t="0" x="-300" /><Key t="1" x="300" /></Layer>
+            </Clip></Animations>
+            """, AssetKind.Animation)));
+        using var check = new DamageCheck(Stage, "clip-faint");
+        Stage.Step();
+        Stage.Show("""<AnimationPlayer data="Effects/Faint" />""");
+        Stage.Step(2);
+        int before = check.PartFrames + check.WholeFrames;
+        Stage.Step(20);
+        Assert.Equal(frames, check.PartFrames + check.WholeFrames - before);
+    }
+
+    /// <summary>
     /// Closes an object as a panel does, with a continuation that must come and a plain one, and cuts it short two
     /// frames in: when did the first come, did the second, and did the object stay where the cut left it.
     /// </summary>

@@ -92,7 +92,9 @@ internal sealed class AnimationLayer
                 var bleed = sprite.Slice == default ? sprite.Bleed * stretch : new Vector2(sprite.Bleed * Math.Max(1, Math.Max(stretch.X, stretch.Y)));
                 drawn.Inflate(bleed.X, bleed.Y);
             }
-            if (drawn.Width > 0 && drawn.Height > 0)
+            // A tint whose alpha comes to nought in the paint's byte leaves every pixel as it was, whatever the opacity
+            // above it, which can only lessen it.
+            if (drawn.Width > 0 && drawn.Height > 0 && tint.A * 255 + 0.5f >= 1)
                 shown.Add(new ShownSprite(sprite, matrix, target, tint, additive, matrix.MapRect(drawn)));
         }
         foreach (var child in _children)
