@@ -82,6 +82,67 @@ public sealed class TweenTests : StageTests
     }
 
     /// <summary>
+    /// A clip that holds between its keys asks for no frame while it holds, but where its tint changes, and asks for
+    /// one in each step again as it moves on; what it draws is the frame drawn whole, each time.
+    /// </summary>
+    [Fact]
+    public void A_clip_that_holds_still_draws_no_frame_until_it_moves_again()
+    {
+        AssetBundle.Open(Stage.Pack("Effects", Stage.Entry("Hold", """
+            <Animations><Clip name="play" length="1.2">
+              <Layer sprite="kit:red_point" scale="4"><Key t="0" x="-300" /><Key t="0.3" x="0" /><Key t="0.9" x="0" /><Key t="1.2" x="300" /></Layer>
+            </Clip></Animations>
+            """, AssetKind.Animation)));
+        using var check = new DamageCheck(Stage, "clip-hold");
+        var (inner, drawn) = (Stage.Frame, new List<bool>());
+        Stage.Frame = step =>
+        {
+            int before = check.PartFrames + check.WholeFrames;
+            inner(step);
+            drawn.Add(check.PartFrames + check.WholeFrames > before);
+        };
+        Stage.Step();
+        var player = Stage.Show("""<AnimationPlayer data="Effects/Hold" />""").Get<AnimationPlayer>();
+        double start = Clock.Elapsed;
+        var (moving, holding, tinted) = (new List<bool>(), new List<bool>(), false);
+        while (Clock.Elapsed - start < 1.15)
+        {
+            double time = Clock.Elapsed - start;
+            if (!tinted && time > 0.6)
+                (player.Color, tinted) = (Color.White with { A = 0.5f }, true);
+            Stage.Step();
+            (time is > 0.02 and < 0.28 or > 0.93 ? moving : time is > 0.35 and < 0.85 ? holding : []).Add(drawn[^1]);
+        }
+
+        Assert.All(moving, Assert.True);
+        Assert.Equal(1, holding.Count(frame => frame));
+        Assert.True(holding.Count > 10, $"{holding.Count} steps held");
+    }
+
+    /// <summary>
+    /// A sprite so faint that its alpha comes to nought in the paint's byte changes no pixel wherever it flies: it asks
+    /// for no frame and declares no area, while one a level brighter does both.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0019f, 0)]
+    [InlineData(0.0021f, 20)]
+    public void A_sprite_too_faint_to_show_draws_no_frame(float alpha, int frames)
+    {
+        AssetBundle.Open(Stage.Pack("Effects", Stage.Entry("Faint", $"""
+            <Animations><Clip name="play" length="1">
+              <Layer sprite="kit:red_point" scale="4" alpha="{alpha.ToString(System.Globalization.CultureInfo.InvariantCulture)}"><Key t="0" x="-300" /><Key t="1" x="300" /></Layer>
+            </Clip></Animations>
+            """, AssetKind.Animation)));
+        using var check = new DamageCheck(Stage, "clip-faint");
+        Stage.Step();
+        Stage.Show("""<AnimationPlayer data="Effects/Faint" />""");
+        Stage.Step(2);
+        int before = check.PartFrames + check.WholeFrames;
+        Stage.Step(20);
+        Assert.Equal(frames, check.PartFrames + check.WholeFrames - before);
+    }
+
+    /// <summary>
     /// Closes an object as a panel does, with a continuation that must come and a plain one, and cuts it short two
     /// frames in: when did the first come, did the second, and did the object stay where the cut left it.
     /// </summary>

@@ -65,15 +65,17 @@ internal sealed class AnimationLayer
     }
 
     /// <summary>
-    /// Adds where it and its children draw at that time, each sprite apart, in the coordinates of the canvas that
-    /// <see cref="Draw"/> is given, whose transformation from there is <paramref name="matrix"/>: each sprite's
-    /// rectangle as its layers turn and scale it, with its bleed.
+    /// Adds each sprite that it and its children draw at that time, in the order of drawing, in the coordinates of the
+    /// canvas that <see cref="Draw"/> is given, whose transformation from there is <paramref name="matrix"/>: with the
+    /// tint, the blending and the matrix it is drawn with, and its rectangle as its layers turn and scale it, with its
+    /// bleed.
     /// </summary>
-    public void AddAreas(List<SKRect> areas, SKMatrix matrix, float time, float alpha)
+    public void AddShown(List<ShownSprite> shown, SKMatrix matrix, float time, Color tint, bool additive = false)
     {
-        alpha *= _color.A * _alpha.At(time);
-        if (alpha <= 0)
+        tint = new Color(tint.R * _color.R, tint.G * _color.G, tint.B * _color.B, tint.A * _color.A * _alpha.At(time));
+        if (tint.A <= 0)
             return;
+        additive |= _additive;
         var pose = PoseAt(time);
         matrix = matrix
             .PreConcat(SKMatrix.CreateTranslation(pose.X, pose.Y))
@@ -82,18 +84,21 @@ internal sealed class AnimationLayer
         if (SpriteAt(time) is { } sprite)
         {
             var (target, size) = (TargetOf(sprite), _size ?? sprite.Size);
+            var drawn = target;
             if (sprite.Size is { X: > 0, Y: > 0 } own)
             {
                 // A sliced sprite's bleed keeps the scale of its borders, which is at most 1 or the stretch.
                 var stretch = size / own;
                 var bleed = sprite.Slice == default ? sprite.Bleed * stretch : new Vector2(sprite.Bleed * Math.Max(1, Math.Max(stretch.X, stretch.Y)));
-                target.Inflate(bleed.X, bleed.Y);
+                drawn.Inflate(bleed.X, bleed.Y);
             }
-            if (target.Width > 0 && target.Height > 0)
-                areas.Add(matrix.MapRect(target));
+            // A tint whose alpha comes to nought in the paint's byte leaves every pixel as it was, whatever the opacity
+            // above it, which can only lessen it.
+            if (drawn.Width > 0 && drawn.Height > 0 && tint.A * 255 + 0.5f >= 1)
+                shown.Add(new ShownSprite(sprite, matrix, target, tint, additive, matrix.MapRect(drawn)));
         }
         foreach (var child in _children)
-            child.AddAreas(areas, matrix, time, alpha);
+            child.AddShown(shown, matrix, time, tint, additive);
     }
 
     /// <summary>How the layer moves, turns and scales what it draws at that time, on a canvas whose y is down.</summary>
@@ -118,6 +123,16 @@ internal sealed class AnimationLayer
         foreach (var (from, sprite) in _sprites)
             shown = from <= time ? sprite : shown;
         return shown;
+    }
+
+    /// <summary>
+    /// A sprite as a layer draws it at one time: the picture, the matrix and the rectangle that it is drawn with, its
+    /// tint and blending, and the area that it covers.
+    /// </summary>
+    internal readonly record struct ShownSprite(Sprite Sprite, SKMatrix Matrix, SKRect Target, Color Tint, bool Additive, SKRect Area)
+    {
+        /// <summary>Whether its layers turn or skew it, so that its edges lie slanted across the pixels.</summary>
+        public bool Turned => Matrix.SkewX != 0 || Matrix.SkewY != 0;
     }
 
     /// <summary>A layer's move, turn and scale at one time, in the order that they apply.</summary>

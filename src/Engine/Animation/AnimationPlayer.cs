@@ -8,8 +8,11 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
     private AnimationClip? _playing;
     private float _time;
     private bool _ended;
-    private readonly List<SKRect> _sprites = [];
-    private (AnimationClip?, float, float)? _spritesAt;
+    private readonly List<AnimationLayer.ShownSprite> _sprites = [];
+
+    /// <summary>The sprites as the last frame that placed it drew them.</summary>
+    private readonly List<AnimationLayer.ShownSprite> _spritesShown = [];
+    private (AnimationClip?, float, Color)? _spritesAt;
 
     /// <summary>Raised each time a clip reaches its end, a looping one too.</summary>
     public event Action? Completed;
@@ -46,21 +49,32 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
     {
         if (_playing is not { Length: var length } || _ended)
             return;
-        SetVisible(ref _time, _time + Clock.DeltaTime);
-        if (_time < length)
-            return;
-        (_time, _ended) = Loop ? (_time % length, false) : (length, true);
-        Completed?.Invoke();
+        _time += Clock.DeltaTime;
+        bool reached = _time >= length;
+        if (reached)
+            (_time, _ended) = Loop ? (_time % length, false) : (length, true);
+
+        // A step in which every sprite stays as the last frame drew it, as in a hold between keys, changes no pixel.
+        if (!Sprites().SequenceEqual(_spritesShown))
+            Owner.Invalidate(layout: false);
+        if (reached)
+            Completed?.Invoke();
     }
 
-    /// <summary>Where the clip's layers draw at the time it stands at: nothing when no clip plays.</summary>
+    /// <summary>
+    /// Where the clip's layers draw at the time it stands at: nothing when no clip plays. Asked as a frame places it,
+    /// so what it gives is what that frame draws.
+    /// </summary>
     protected internal override Rect? DrawnArea
     {
         get
         {
             var area = SKRect.Empty;
-            foreach (var sprite in Sprites())
-                area = area.IsEmpty ? sprite : SKRect.Union(area, sprite);
+            var sprites = Sprites();
+            foreach (var sprite in sprites)
+                area = area.IsEmpty ? sprite.Area : SKRect.Union(area, sprite.Area);
+            _spritesShown.Clear();
+            _spritesShown.AddRange(sprites);
             return area.IsEmpty ? default(Rect) : Upright(area);
         }
     }
@@ -71,21 +85,21 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
     internal override void AddPieces(List<Rect> pieces)
     {
         foreach (var sprite in Sprites())
-            pieces.Add(Upright(sprite));
+            pieces.Add(Upright(sprite.Area));
     }
 
     /// <summary>
-    /// Where each sprite of the clip draws at its time, on the canvas that the layers draw on: found once for each
-    /// time, though a frame asks for the whole area and then for the pieces.
+    /// Each sprite of the clip as it is drawn at its time, on the canvas that the layers draw on: found once for each
+    /// time and tint, though a step asks whether they changed and a frame asks for the whole area and then the pieces.
     /// </summary>
-    private List<SKRect> Sprites()
+    private List<AnimationLayer.ShownSprite> Sprites()
     {
-        var at = (_playing, _time, Color.A);
+        var at = (_playing, _time, Color);
         if (_spritesAt == at)
             return _sprites;
         _sprites.Clear();
         foreach (var layer in _playing?.Layers ?? [])
-            layer.AddAreas(_sprites, SKMatrix.Identity, _time, Color.A);
+            layer.AddShown(_sprites, SKMatrix.Identity, _time, Color);
         _spritesAt = at;
         return _sprites;
     }
@@ -93,7 +107,22 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
     /// <summary>The canvas that the layers draw on has y down; the object's units have y up.</summary>
     private static Rect Upright(SKRect area) => new(new Vector2(area.Left, -area.Bottom), new Vector2(area.Width, area.Height));
 
-    internal override bool HasSmoothEdges => true;
+    /// <summary>
+    /// While a sprite is turned, its slanted edges are smoothed; an upright one is drawn as an image is, and a clip
+    /// across it leaves each pixel as the whole frame draws it.
+    /// </summary>
+    internal override bool HasSmoothEdges
+    {
+        get
+        {
+            foreach (var sprite in Sprites())
+            {
+                if (sprite.Turned)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     protected override void Draw(Painter painter, SKRect bounds)
     {

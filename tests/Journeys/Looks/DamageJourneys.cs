@@ -157,6 +157,45 @@ public sealed class DamageJourneys
         Assert.True(check.PartFrames > 20, $"{check.PartFrames} frames drew a part");
     });
 
+    public static TheoryData<string> TableEffects =>
+        [DDZConfig.EFFECT_BOMB, DDZConfig.EFFECT_CHUNTIAN, DDZConfig.EFFECT_FEIJI, DDZConfig.EFFECT_HUOJIAN, DDZConfig.EFFECT_LIANDUI, DDZConfig.EFFECT_SHUNZI];
+
+    /// <summary>
+    /// Each of the table's effects, played through to its end on a still screen: its sprites fly apart, turn, grow and
+    /// fade, and the frames that draw only where they stood and stand show what the whole frame does.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TableEffects))]
+    public void Each_effect_drawn_from_its_damage_equals_the_frame_drawn_whole(string effect) => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        using var check = new DamageCheck(game, $"damage-effect-{effect.Split('/')[^1]}");
+        game.Step();
+        var played = UIMgr.Create(effect, UIMgr.SceneCanvas);
+        played.Add<AnimCompleteDestroy>();
+        game.Until(() => played.IsDestroyed, 5);
+        game.Wait(0.2f);
+        Assert.True(check.PartFrames > 10, $"{check.PartFrames} frames drew a part");
+    });
+
+    /// <summary>
+    /// The spring's glow opens in half a second and holds still until the effect fades: while it holds, the frames draw
+    /// again only the branches, petals, flowers, swallows and word that move over it, well under most of the screen.
+    /// </summary>
+    [Fact]
+    public void The_springs_glow_holding_still_is_not_drawn_again() => Journey.Run(game =>
+    {
+        game.LaunchEmpty();
+        using var check = new DamageCheck(game, "damage-effect-spring-hold");
+        game.Step();
+        UIMgr.Create(DDZConfig.EFFECT_CHUNTIAN, UIMgr.SceneCanvas);
+        game.Wait(0.6f);
+        var (whole, parts) = (check.WholeFrames, check.PartFrames);
+        game.Wait(1);
+        Assert.Equal(whole, check.WholeFrames);
+        Assert.True(check.PartFrames - parts > 20, $"{check.PartFrames - parts} frames drew a part");
+    });
+
     private sealed class Overhanging() : Graphic(blocksTouches: false)
     {
         protected override void Draw(Painter painter, SKRect bounds)
