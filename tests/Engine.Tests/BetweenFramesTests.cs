@@ -60,9 +60,12 @@ public sealed class BetweenFramesTests : StageTests
             using (var canvas = new SKCanvas(bitmap))
                 Stage.Loop.Draw(canvas);
 
-            // Enough allocated since the last full collection that the planner's end collects.
+            // What an earlier test handed the planner is done, and enough is allocated since the last full collection
+            // that the planner's end collects. The collector may collect by itself meanwhile: only the rule's own
+            // collections are counted.
+            Assert.True(AsidePlanner.WaitUntilPlanned(TimeSpan.FromMinutes(1)));
             GC.KeepAlive(new byte[8 << 20]);
-            int collections = GC.CollectionCount(GC.MaxGeneration);
+            int collections = ManagedHeap.Collections;
             Thread? collecting = null;
             if (work == "a file's plans")
             {
@@ -74,12 +77,12 @@ public sealed class BetweenFramesTests : StageTests
                 collecting.Start();
             }
             Assert.False(Done(TimeSpan.FromMilliseconds(150)), $"{work}: ran before the frame was shown");
-            Assert.Equal(collections, GC.CollectionCount(GC.MaxGeneration));
+            Assert.Equal(collections, ManagedHeap.Collections);
 
             Stage.Loop.Shown();
             Assert.True(Done(TimeSpan.FromMinutes(1)), $"{work}: did not run once the frame was shown");
             if (collecting is not null)
-                Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections, "nothing was collected");
+                Assert.True(ManagedHeap.Collections > collections, "nothing was collected");
 
             bool Done(TimeSpan timeout) => collecting?.Join(timeout) ?? AsidePlanner.WaitUntilPlanned(timeout);
         }

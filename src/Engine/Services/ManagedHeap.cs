@@ -26,6 +26,9 @@ public static class ManagedHeap
     private static readonly Lock Collecting = new();
     private static long _allocatedAtLast;
 
+    /// <summary>How many collections this rule has run, apart from those the collector runs by itself.</summary>
+    internal static int Collections { get; private set; }
+
     /// <summary>Collects, if the rest is long enough and enough has been allocated since the last time.</summary>
     /// <returns>Whether it collected, which took some of the rest.</returns>
     public static bool CollectWhileResting(TimeSpan rest) => rest >= LongRest && CollectIfWorthIt();
@@ -52,6 +55,7 @@ public static class ManagedHeap
                 return false;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             Interlocked.Exchange(ref _allocatedAtLast, GC.GetTotalAllocatedBytes());
+            Collections++;
             return true;
         }
     }
