@@ -22,15 +22,9 @@ public sealed class SceneEntry : Component
     /// </summary>
     private static readonly Dictionary<string, string[]> FoldersAhead = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["start"] = ["Hotfix/Prefabs"],
-        ["hotfix"] = ["Login", "Login/Prefabs", "Hall/Prefabs/Login"],
+        ["hotfix"] = ["Login", "Login/Prefabs"],
         ["login"] = ["Hall", "Hall/Prefabs/Welfare", "Hall/Prefabs/SignIn"],
-        ["hall"] =
-        [
-            "DDZ", "DDZ/Prefabs", "Hall/Prefabs/Task", "Hall/Prefabs/Setting", "Hall/Prefabs/Indiana", "Hall/Prefabs/Shop",
-            "Hall/Prefabs/PlayerInfo", "Hall/Prefabs/Match", "Hall/Prefabs/Rank", "Hall/Prefabs/Action", "Hall/Prefabs/Room",
-            "Hall/Prefabs/Email", "Hall/Prefabs/Customer", "Common/Prefabs",
-        ],
+        ["hall"] = ["DDZ", "DDZ/Prefabs", "Hall/Prefabs/Task", "Hall/Prefabs/Setting", "Hall/Prefabs/Indiana"],
     };
 
     public string sceneName = "";
