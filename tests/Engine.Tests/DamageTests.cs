@@ -207,6 +207,32 @@ public sealed class DamageTests : StageTests
     }
 
     /// <summary>
+    /// The quality level changes how every picture is sampled, so a change draws the whole screen; setting the level
+    /// that it has already, as the settings panel does as it opens, changes nothing and asks for no frame.
+    /// </summary>
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(1, true)]
+    public void Setting_the_quality_level_asks_for_a_frame_only_when_the_level_changes(int level, bool asks)
+    {
+        Stage.Show(Screen);
+        Stage.Step(2);
+        Stage.Render().Dispose();
+        Stage.Step();
+        Assert.False(Stage.Loop.NeedsDraw);
+        try
+        {
+            App.QualityLevel = level;
+            Stage.Step();
+            Assert.Equal(asks, Stage.Loop.NeedsDraw);
+        }
+        finally
+        {
+            App.QualityLevel = 8;
+        }
+    }
+
+    /// <summary>
     /// A picture drawn smaller than its pixels, sliced or not smoothed between its sizes, is sampled the same whatever
     /// rectangle of damage cuts it: a spot moving over it has each frame's damage begin at another column of it. The
     /// picture is noise, so that any pixel worked out otherwise shows.

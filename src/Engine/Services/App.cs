@@ -28,6 +28,9 @@ public static class App
         get;
         set
         {
+            // Only a change samples the pictures otherwise: the settings panel sets the level it shows as it opens.
+            if (field == value)
+                return;
             field = value;
             Display.Invalidate();
         }
