@@ -22,6 +22,7 @@ public sealed class DamagePathTests : StageTests
         ["bleed of an animation's sprite"] = stage => AnimatedBleed(stage, default),
         ["bleed of an animation's sliced sprite"] = stage => AnimatedBleed(stage, new Edges(10, 10, 10, 10)),
         ["caret beyond the text's end"] = CaretBeyondTheText,
+        ["picture over the whole screen"] = PictureOverTheWholeScreen,
     };
 
     public static TheoryData<string> Names => [.. Paths.Keys];
@@ -264,6 +265,48 @@ public sealed class DamagePathTests : StageTests
     }
 
     /// <summary>Moves the object to and fro by a few units in every frame.</summary>
+    /// <summary>
+    /// A picture of opaque pixels over the whole screen, as a full-screen panel's backdrop, hides what is drawn before
+    /// it: a spot moving over it draws its own corner of the screen, though a turned picture and an outlined label,
+    /// whose smoothed edges would have the damage grow to hold them, lie under it; and what it hid shows again as it
+    /// fades and as it goes, in frames that equal the frames drawn whole. Before the screen's first frame, and while
+    /// the spot moves with the cover faded, the damage may grow.
+    /// </summary>
+    private static void PictureOverTheWholeScreen(Stage stage)
+    {
+        var screen = stage.Show("""
+            <Canvas>
+              <Image name="Turned" size="300,170" at="-150,40" />
+              <Label text="第一行gy&#10;第二行" outline="#000000" fontSize="40" size="400,120" at="180,100" />
+              <Node name="Cover" anchor="fill"><Image name="Picture" anchor="fill" fit="cover" /></Node>
+              <Box name="Spot" color="#ffffff" size="3,3" />
+            </Canvas>
+            """);
+        var turned = screen.Child("Turned");
+        turned.Get<Image>().Sprite = new Sprite("Noise", DamageTests.Noise(720, 420), new Vector2(180, 105));
+        turned.Rotation = 17;
+        var cover = screen.Child("Cover");
+        cover.Child("Picture").Get<Image>().Sprite = new Sprite("Opaque", DamageTests.Noise(568, 320), new Vector2(568, 320));
+        var spot = screen.Child("Spot");
+        using var check = new DamageCheck(stage, "path-picture-over-screen");
+        stage.Step(2);
+        for (int step = 0; step < 60; step++)
+        {
+            // Across the turned picture's edge and through the label, below the cover.
+            spot.Offset = new Vector2(-320 + step * 9.1f, 120 - step * 2.3f + MathF.Sin(step) * 30);
+            stage.Step();
+        }
+        Assert.True(check.LargestPart.Width < 100 && check.LargestPart.Height < 100, $"A frame drew {check.LargestPart}.");
+        cover.Add<CanvasGroup>().Alpha = 0.5f;
+        for (int step = 0; step < 10; step++)
+        {
+            spot.Offset = new Vector2(-320 + step * 9.1f, 120 + step * 1.7f);
+            stage.Step();
+        }
+        cover.Active = false;
+        Shuttle(stage, spot, 10);
+    }
+
     private static void Shuttle(Stage stage, SceneObject mover, int frames)
     {
         for (int frame = 0; frame < frames; frame++)

@@ -36,6 +36,9 @@ public sealed class Sprite : Asset
     // Held as Decoding: the bytes being decoded on the decoder's thread for the frame that first wanted them.
     private Task<SKImage?>? _firstDecoding;
 
+    // Whether the pixels of the first decoding on the decoder's thread are all opaque, found there.
+    private bool? _firstDecodedOpaque;
+
     // Held as LetGo: the bytes being decoded again on the decoder's thread, for a texture with mipmaps.
     private Task<SKImage?>? _decodingAgain;
 
@@ -75,6 +78,17 @@ public sealed class Sprite : Asset
     /// for its size is a call into the graphics library, and every frame would make it for every picture.
     /// </summary>
     internal SKSizeI PixelSize { get; private set; }
+
+    /// <summary>
+    /// Whether every pixel of the picture is opaque, found as it is first decoded: drawn over the whole screen, such a
+    /// picture hides all that is drawn before it.
+    /// </summary>
+    internal bool IsOpaque { get; private set; }
+
+    /// <summary>Whether a draw on that context (none: the processor) draws the picture without waiting for anything.</summary>
+    internal bool IsReadyToDraw(GRContext? gpu) => !IsTiled && (gpu is not null
+        ? _texture is { Image: not null } held && held.Context == gpu
+        : _pixels is not null);
 
     /// <summary>
     /// A picture of more pixels than this (a square of 2048) is drawn on a graphics context from tiles, each made into
@@ -141,6 +155,7 @@ public sealed class Sprite : Asset
             _hold = Hold.Decoded,
             _pixels = pixels,
             PixelSize = new SKSizeI(pixels.Width, pixels.Height),
+            IsOpaque = AllOpaque(pixels),
         }
         : null;
 
@@ -410,7 +425,9 @@ public sealed class Sprite : Asset
         var (encoded, loop, decoded) = (_encoded, GameLoop.Current, new TaskCompletionSource<SKImage?>());
         Decoder.Value.Add(() =>
         {
-            decoded.SetResult(ToPixels(encoded.Span));
+            var pixels = ToPixels(encoded.Span);
+            _firstDecodedOpaque = AllOpaque(pixels);
+            decoded.SetResult(pixels);
             loop.Post(() =>
             {
                 if (_hold is Hold.Decoding && _firstDecoding == decoded.Task)
@@ -432,6 +449,8 @@ public sealed class Sprite : Asset
         {
             DecodedHere.Add(this);
             PixelSize = new SKSizeI(_pixels.Width, _pixels.Height);
+            IsOpaque = _firstDecodedOpaque ?? AllOpaque(_pixels);
+            _firstDecodedOpaque = null;
         }
         _lastDrawn = Clock.Elapsed;
         MoveTo(Hold.Decoded);
@@ -507,6 +526,27 @@ public sealed class Sprite : Asset
     /// along each row from there, so it comes out a level or more otherwise where the damage cuts the picture than
     /// where the whole screen does; red first, no clip changes it.
     /// </summary>
+    /// <summary>Whether every pixel is opaque; the first that isn't ends the look, in the first row for most pictures.</summary>
+    private static bool AllOpaque(SKImage? pixels)
+    {
+        if (pixels is null)
+            return false;
+        if (pixels.AlphaType == SKAlphaType.Opaque)
+            return true;
+        using var pixmap = pixels.PeekPixels();
+        if (pixmap is null || pixmap.ColorType != SKColorType.Rgba8888)
+            return false;
+        var bytes = pixmap.GetPixelSpan();
+        int rowBytes = pixmap.RowBytes, width = pixmap.Width;
+        for (int y = 0; y < pixmap.Height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(bytes.Slice(y * rowBytes, width * 4));
+            if (row.IndexOfAnyExceptInRange(0xFF000000u, 0xFFFFFFFFu) >= 0)
+                return false;
+        }
+        return true;
+    }
+
     private static SKImage? ToPixels(ReadOnlySpan<byte> encoded)
     {
         if (encoded.IsEmpty)

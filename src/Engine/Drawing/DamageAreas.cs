@@ -89,6 +89,9 @@ internal sealed class DamageAreas
     public void AddSmoothShape(Rect area, Rect flat = default, float radius = 0, bool hides = false, bool clip = false) =>
         _smoothShapes.Add(new SmoothShape(area, new RoundRect(flat, radius), hides, clip));
 
+    /// <summary>Forgets the smooth shapes noted so far, which a picture drawn later over the whole screen hides.</summary>
+    public void HideShapes() => _smoothShapes.Clear();
+
     /// <summary>
     /// Makes the covers noted into the rectangles of pixels that the frame draws, which the list holds until the next
     /// <see cref="Begin"/>. Two rectangles are drawn as one where their aprons would meet, so that no rectangle's

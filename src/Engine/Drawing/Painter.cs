@@ -36,6 +36,9 @@ public sealed class Painter : IDisposable
     private GRContext? _gpu;
 
     private SKCanvas _canvas = null!;
+
+    /// <summary>The graphics context of the canvas, none on the processor.</summary>
+    internal GRContext? Gpu => _gpu;
     private nint _canvasHandle;
 
     // The canvas's matrix as the renderer set it, while no graphic can have changed it since.

@@ -53,6 +53,12 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private int _appendsFrom = -1;
 
+    /// <summary>
+    /// The place in the order of drawing before which nothing shows in the frame that the last placing walk placed: a
+    /// picture of opaque pixels over the whole screen stands there. Nought where none does.
+    /// </summary>
+    private int _hiddenBefore;
+
     /// <summary>Frames drawn whole in a row, for their damage, not yet told to the log.</summary>
     private int _wholeForDamage;
 
@@ -150,7 +156,8 @@ internal sealed class Renderer : IDisposable
         if (_vacatedBelow.Width > 0)
             _appendsFrom = -1;
         (_vacated, _vacatedBelow) = (default, default);
-        (_order, _aboveFrom) = (0, _backing.AboveFrom);
+        (_order, _aboveFrom, _hiddenBefore) = (0, _backing.AboveFrom, 0);
+        _painter.Canvas = canvas;
         foreach (var top in DrawOrder.BackToFront(root))
             Place(top, toPixels, 1, Shade.None, _screen);
         foreach (var changed in _changed)
@@ -343,7 +350,7 @@ internal sealed class Renderer : IDisposable
             _backing.DamageAll();
             (_changedBefore, _changed) = (_changed, _changedBefore);
         }
-        (_order, _aboveFrom) = (0, _backing.AboveFrom);
+        (_order, _aboveFrom, _hiddenBefore) = (0, _backing.AboveFrom, 0);
         BeginDrawing(canvas, screen, under: null);
         foreach (var top in DrawOrder.BackToFront(root))
             PlaceAndDraw(top, toPixels, 1, Shade.None, _screen, DamageAreas.ToRect(screen), canvas);
@@ -426,6 +433,15 @@ internal sealed class Renderer : IDisposable
             return default;
         }
         var (order, below) = TakeOrder();
+        if (HidesScreen(node, matrix, opacity, within))
+        {
+            // The smooth shapes drawn before it can't show: what cuts them changes no pixel.
+            _hiddenBefore = order;
+            if (!below)
+                _damage.HideShapes();
+            if (_backing.Follows)
+                _backing.Damage.HideShapes();
+        }
         var cover = PlaceGraphics(node, matrix, opacity, shade, within, below);
         var inside = Inside(node, matrix, within);
         var children = node.ChildList;
@@ -483,7 +499,7 @@ internal sealed class Renderer : IDisposable
         var placed = node.Drawn;
         if (!DamageAreas.Crosses(placed.Cover, damage) || (layer == Layer.Below && placed.Layer == Layer.Above))
             return;
-        if (placed.Layer == layer && placed.Order >= from)
+        if (placed.Layer == layer && placed.Order >= from && placed.Order >= _hiddenBefore)
         {
             var components = node.ComponentList;
             for (int i = 0; i < components.Count; i++)
@@ -531,6 +547,38 @@ internal sealed class Renderer : IDisposable
         if (node == _backing.Split)
             _aboveFrom = _order;
         return Shows(node, parent, ref opacity, ref shade, out matrix);
+    }
+
+    /// <summary>
+    /// Whether the object's one graphic is a picture of opaque pixels, ready to draw, upright, unfaded and untinted
+    /// in its alpha, whose rectangle holds the whole screen to its edges, as a full-screen panel's backdrop: nothing
+    /// drawn before it shows.
+    /// </summary>
+    private bool HidesScreen(SceneObject node, in Matrix3x2 matrix, float opacity, in Rect within)
+    {
+        if (opacity < 1 || matrix.M12 != 0 || matrix.M21 != 0)
+            return false;
+        Image? picture = null;
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { Enabled: true } graphic)
+                continue;
+            if (picture is not null || graphic is not Image image)
+                return false;
+            picture = image;
+        }
+        if (picture is not { Alpha: >= 1, Material: null, Fill: >= 1, Fit: not ImageFit.Contain, Sprite: { IsOpaque: true } sprite }
+            || sprite.Slice != default || !sprite.IsReadyToDraw(_painter.Gpu))
+            return false;
+        // A mask's round corners above would cut the screen's corners out of it.
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Mask is { Enabled: true, Radius: > 0 })
+                return false;
+        }
+        var shown = DamageAreas.Intersection(node.Bounds.Transformed(matrix), within);
+        return shown.Min.X <= _screen.Min.X && shown.Min.Y <= _screen.Min.Y && shown.Max.X >= _screen.Max.X && shown.Max.Y >= _screen.Max.Y;
     }
 
     /// <summary>The next place in the order of drawing, and whether what takes it is drawn on the backing.</summary>
