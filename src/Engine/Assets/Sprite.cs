@@ -517,15 +517,6 @@ public sealed class Sprite : Asset
         return queue;
     }
 
-    /// <summary>
-    /// Decodes the bytes red first, the order of the graphics context's own surfaces, which takes them as they are: a new
-    /// texture of 1720×2728 pixels took about 20 ms where the library's own order, blue first, took 26 (2.2 against 7 in
-    /// memory kept for reuse), and they decode quicker too. On the processor the order is what keeps a frame drawn from
-    /// its damage the same as the whole frame: of a picture in the library's order that it scales without smoothing
-    /// between its sizes (sliced, or at a low quality), a pixel depends on where the row's clip begins, as if it stepped
-    /// along each row from there, so it comes out a level or more otherwise where the damage cuts the picture than
-    /// where the whole screen does; red first, no clip changes it.
-    /// </summary>
     /// <summary>Whether every pixel is opaque; the first that isn't ends the look, in the first row for most pictures.</summary>
     private static bool AllOpaque(SKImage? pixels)
     {
@@ -547,6 +538,15 @@ public sealed class Sprite : Asset
         return true;
     }
 
+    /// <summary>
+    /// Decodes the bytes red first, the order of the graphics context's own surfaces, which takes them as they are: a new
+    /// texture of 1720×2728 pixels took about 20 ms where the library's own order, blue first, took 26 (2.2 against 7 in
+    /// memory kept for reuse), and they decode quicker too. On the processor the order is what keeps a frame drawn from
+    /// its damage the same as the whole frame: of a picture in the library's order that it scales without smoothing
+    /// between its sizes (sliced, or at a low quality), a pixel depends on where the row's clip begins, as if it stepped
+    /// along each row from there, so it comes out a level or more otherwise where the damage cuts the picture than
+    /// where the whole screen does; red first, no clip changes it.
+    /// </summary>
     private static SKImage? ToPixels(ReadOnlySpan<byte> encoded)
     {
         if (encoded.IsEmpty)

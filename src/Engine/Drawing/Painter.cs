@@ -36,14 +36,14 @@ public sealed class Painter : IDisposable
     private GRContext? _gpu;
 
     private SKCanvas _canvas = null!;
-
-    /// <summary>The graphics context of the canvas, none on the processor.</summary>
-    internal GRContext? Gpu => _gpu;
     private nint _canvasHandle;
 
     // The canvas's matrix as the renderer set it, while no graphic can have changed it since.
     private SKMatrix _matrix;
     private bool _matrixKnown;
+
+    /// <summary>The graphics context of the canvas, none on the processor.</summary>
+    internal GRContext? Gpu => _gpu;
 
     /// <summary>A graphic that takes the canvas may move, turn or scale it: from then on its matrix is asked of it.</summary>
     public SKCanvas Canvas
