@@ -14,6 +14,11 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
     // Looked up once for each type, name and way of matching: the same few are asked for by every template.
     private static readonly ConcurrentDictionary<(Type, string, BindingFlags), MemberInfo[]> Members = new();
 
+    // Each type's members and its base types', by name whatever its case, the type's own first and each type's in the
+    // order that reflection gives them. Read once for each type: looked up name by name through the hierarchy, twice
+    // for the two ways of matching, the first names of a panel's template cost its frame 2 to 5 ms.
+    private static readonly ConcurrentDictionary<Type, ILookup<string, MemberInfo>> Tables = new();
+
     private delegate object? Source(SceneObject[] made);
 
     /// <exception cref="FormatException">The attribute names something that doesn't exist.</exception>
@@ -39,10 +44,20 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
     }
 
     private static MemberInfo[] MembersOf(Type type, string name, BindingFlags flags = default) =>
-        Members.GetOrAdd((type, name, flags), key => [.. Declaring(key.Item1, key.Item2, key.Item3)]);
+        Members.GetOrAdd((type, name, flags), key =>
+        {
+            var named = TableOf(key.Item1)[key.Item2];
+            return key.Item3.HasFlag(BindingFlags.IgnoreCase) ? [.. named] : [.. named.Where(member => member.Name == key.Item2)];
+        });
 
-    private static IEnumerable<MemberInfo> Declaring(Type? type, string name, BindingFlags flags) =>
-        type is null ? [] : type.GetMember(name, Declared | flags).Concat(Declaring(type.BaseType, name, flags));
+    private static ILookup<string, MemberInfo> TableOf(Type type) =>
+        Tables.GetOrAdd(type, key => Hierarchy(key).SelectMany(level => level.GetMembers(Declared)).ToLookup(member => member.Name, StringComparer.OrdinalIgnoreCase));
+
+    private static IEnumerable<Type> Hierarchy(Type? type)
+    {
+        for (; type is not null; type = type.BaseType)
+            yield return type;
+    }
 
     private static Delegate Adapt(Type handlerType, Action<object?> call) => handlerType.GenericTypeArguments switch
     {
