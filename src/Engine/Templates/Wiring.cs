@@ -14,10 +14,10 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
     // Looked up once for each type, name and way of matching: the same few are asked for by every template.
     private static readonly ConcurrentDictionary<(Type, string, BindingFlags), MemberInfo[]> Members = new();
 
-    // Each type's members and its base types', by name whatever its case, the type's own first and each type's in the
-    // order that reflection gives them. Read once for each type: looked up name by name through the hierarchy, twice
-    // for the two ways of matching, the first names of a panel's template cost its frame 2 to 5 ms.
-    private static readonly ConcurrentDictionary<Type, ILookup<string, MemberInfo>> Tables = new();
+    // Each type's own members by name whatever its case, in the order that reflection gives them, read once for each
+    // type and shared by the types derived from it. Asked of reflection name by name, type by type up the hierarchy
+    // and twice for the two ways of matching, the first names of a panel's template had cost its frame 2 to 5 ms.
+    private static readonly ConcurrentDictionary<Type, ILookup<string, MemberInfo>> OwnMembers = new();
 
     private delegate object? Source(SceneObject[] made);
 
@@ -43,15 +43,16 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
         return (made => set(made[owner.Index].Components[slot], value(made)), false);
     }
 
+    /// <summary>The type's members of that name and then its base types', as reflection declares them.</summary>
     private static MemberInfo[] MembersOf(Type type, string name, BindingFlags flags = default) =>
         Members.GetOrAdd((type, name, flags), key =>
-        {
-            var named = TableOf(key.Item1)[key.Item2];
-            return key.Item3.HasFlag(BindingFlags.IgnoreCase) ? [.. named] : [.. named.Where(member => member.Name == key.Item2)];
-        });
+        [
+            .. Hierarchy(key.Item1).SelectMany(level => OwnMembersOf(level)[key.Item2])
+                .Where(member => key.Item3.HasFlag(BindingFlags.IgnoreCase) || member.Name == key.Item2),
+        ]);
 
-    private static ILookup<string, MemberInfo> TableOf(Type type) =>
-        Tables.GetOrAdd(type, key => Hierarchy(key).SelectMany(level => level.GetMembers(Declared)).ToLookup(member => member.Name, StringComparer.OrdinalIgnoreCase));
+    private static ILookup<string, MemberInfo> OwnMembersOf(Type type) =>
+        OwnMembers.GetOrAdd(type, key => key.GetMembers(Declared).ToLookup(member => member.Name, StringComparer.OrdinalIgnoreCase));
 
     private static IEnumerable<Type> Hierarchy(Type? type)
     {
