@@ -12,12 +12,14 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     // Looked up once for each type, name and way of matching: the same few are asked for by every template.
-    private static readonly ConcurrentDictionary<(Type, string, BindingFlags), MemberInfo[]> Members = new();
+    private static readonly ConcurrentDictionary<(Type, string, BindingFlags), MemberInfo[]> Members = new(), SettableMembers = new();
 
-    // Each type's own members by name whatever its case, in the order that reflection gives them, read once for each
-    // type and shared by the types derived from it. Asked of reflection name by name, type by type up the hierarchy
-    // and twice for the two ways of matching, the first names of a panel's template had cost its frame 2 to 5 ms.
-    private static readonly ConcurrentDictionary<Type, ILookup<string, MemberInfo>> OwnMembers = new();
+    // Each type's own properties, events and fields by name whatever its case, in the order that reflection gives
+    // them, read once for each type and shared by the types derived from it: what an attribute can set or bind. Asked
+    // of reflection name by name, type by type up the hierarchy and twice for the two ways of matching, the first names
+    // of a panel's template had cost its frame 2 to 5 ms. Methods, which only handlers name, are asked of reflection by
+    // name: kept in such tables too, every method's description would be held for the whole run.
+    private static readonly ConcurrentDictionary<Type, ILookup<string, MemberInfo>> Settable = new();
 
     private delegate object? Source(SceneObject[] made);
 
@@ -26,7 +28,7 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
     {
         var (name, text) = (attribute.Name.LocalName, attribute.Value);
         int slot = owner.Components.IndexOf(component);
-        var members = MembersOf(component, name).Concat(MembersOf(component, name, BindingFlags.IgnoreCase)).ToList();
+        var members = SettableOf(component, name).Concat(SettableOf(component, name, BindingFlags.IgnoreCase)).ToList();
         if (members.OfType<EventInfo>().FirstOrDefault() is { } raised)
         {
             var handler = PlanHandler(owner, raised.EventHandlerType!, text);
@@ -43,16 +45,23 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
         return (made => set(made[owner.Index].Components[slot], value(made)), false);
     }
 
-    /// <summary>The type's members of that name and then its base types', as reflection declares them.</summary>
     private static MemberInfo[] MembersOf(Type type, string name, BindingFlags flags = default) =>
-        Members.GetOrAdd((type, name, flags), key =>
+        Members.GetOrAdd((type, name, flags), key => [.. Declaring(key.Item1, key.Item2, key.Item3)]);
+
+    private static IEnumerable<MemberInfo> Declaring(Type? type, string name, BindingFlags flags) =>
+        type is null ? [] : type.GetMember(name, Declared | flags).Concat(Declaring(type.BaseType, name, flags));
+
+    /// <summary>The type's properties, events and fields of that name and then its base types', as reflection declares them.</summary>
+    private static MemberInfo[] SettableOf(Type type, string name, BindingFlags flags = default) =>
+        SettableMembers.GetOrAdd((type, name, flags), key =>
         [
-            .. Hierarchy(key.Item1).SelectMany(level => OwnMembersOf(level)[key.Item2])
+            .. Hierarchy(key.Item1).SelectMany(level => SettableOwn(level)[key.Item2])
                 .Where(member => key.Item3.HasFlag(BindingFlags.IgnoreCase) || member.Name == key.Item2),
         ]);
 
-    private static ILookup<string, MemberInfo> OwnMembersOf(Type type) =>
-        OwnMembers.GetOrAdd(type, key => key.GetMembers(Declared).ToLookup(member => member.Name, StringComparer.OrdinalIgnoreCase));
+    private static ILookup<string, MemberInfo> SettableOwn(Type type) => Settable.GetOrAdd(type, key =>
+        key.GetProperties(Declared).Concat<MemberInfo>(key.GetEvents(Declared)).Concat(key.GetFields(Declared))
+            .ToLookup(member => member.Name, StringComparer.OrdinalIgnoreCase));
 
     private static IEnumerable<Type> Hierarchy(Type? type)
     {
