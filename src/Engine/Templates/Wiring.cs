@@ -12,14 +12,12 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     // Looked up once for each type, name and way of matching: the same few are asked for by every template.
-    private static readonly ConcurrentDictionary<(Type, string, BindingFlags), MemberInfo[]> Members = new(), SettableMembers = new();
+    private static readonly ConcurrentDictionary<(Type, string, BindingFlags), MemberInfo[]> Members = new();
 
-    // Each type's own properties, events and fields by name whatever its case, in the order that reflection gives
-    // them, read once for each type and shared by the types derived from it: what an attribute can set or bind. Asked
-    // of reflection name by name, type by type up the hierarchy and twice for the two ways of matching, the first names
-    // of a panel's template had cost its frame 2 to 5 ms. Methods, which only handlers name, are asked of reflection by
-    // name: kept in such tables too, every method's description would be held for the whole run.
-    private static readonly ConcurrentDictionary<Type, ILookup<string, MemberInfo>> Settable = new();
+    // The names of each type's own members whatever their case, so that reflection is asked for a name only by the
+    // types that declare it: asked type by type up the hierarchy and twice for the two ways of matching, the first
+    // names of a panel's template had cost its frame 2 to 5 ms. Only names are kept, not reflection's objects.
+    private static readonly ConcurrentDictionary<Type, HashSet<string>> Names = new();
 
     private delegate object? Source(SceneObject[] made);
 
@@ -28,7 +26,7 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
     {
         var (name, text) = (attribute.Name.LocalName, attribute.Value);
         int slot = owner.Components.IndexOf(component);
-        var members = SettableOf(component, name).Concat(SettableOf(component, name, BindingFlags.IgnoreCase)).ToList();
+        var members = MembersOf(component, name).Concat(MembersOf(component, name, BindingFlags.IgnoreCase)).ToList();
         if (members.OfType<EventInfo>().FirstOrDefault() is { } raised)
         {
             var handler = PlanHandler(owner, raised.EventHandlerType!, text);
@@ -46,22 +44,14 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
     }
 
     private static MemberInfo[] MembersOf(Type type, string name, BindingFlags flags = default) =>
-        Members.GetOrAdd((type, name, flags), key => [.. Declaring(key.Item1, key.Item2, key.Item3)]);
-
-    private static IEnumerable<MemberInfo> Declaring(Type? type, string name, BindingFlags flags) =>
-        type is null ? [] : type.GetMember(name, Declared | flags).Concat(Declaring(type.BaseType, name, flags));
-
-    /// <summary>The type's properties, events and fields of that name and then its base types', as reflection declares them.</summary>
-    private static MemberInfo[] SettableOf(Type type, string name, BindingFlags flags = default) =>
-        SettableMembers.GetOrAdd((type, name, flags), key =>
+        Members.GetOrAdd((type, name, flags), key =>
         [
-            .. Hierarchy(key.Item1).SelectMany(level => SettableOwn(level)[key.Item2])
-                .Where(member => key.Item3.HasFlag(BindingFlags.IgnoreCase) || member.Name == key.Item2),
+            .. Hierarchy(key.Item1).Where(level => NamesOf(level).Contains(key.Item2))
+                .SelectMany(level => level.GetMember(key.Item2, Declared | key.Item3)),
         ]);
 
-    private static ILookup<string, MemberInfo> SettableOwn(Type type) => Settable.GetOrAdd(type, key =>
-        key.GetProperties(Declared).Concat<MemberInfo>(key.GetEvents(Declared)).Concat(key.GetFields(Declared))
-            .ToLookup(member => member.Name, StringComparer.OrdinalIgnoreCase));
+    private static HashSet<string> NamesOf(Type type) =>
+        Names.GetOrAdd(type, key => key.GetMembers(Declared).Select(member => member.Name).ToHashSet(StringComparer.OrdinalIgnoreCase));
 
     private static IEnumerable<Type> Hierarchy(Type? type)
     {
