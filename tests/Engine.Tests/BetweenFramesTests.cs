@@ -40,15 +40,12 @@ public sealed class BetweenFramesTests : StageTests
         Assert.True(ended);
     }
 
-    public static TheoryData<string> WorkAside => ["a file's plans", "the collection as the plans end"];
-
     /// <summary>
     /// The host's drawing is done but the frame is not on the screen yet, as while a driver that draws on the processor
     /// flushes it: the template planner's work waits until the host says that the frame is shown.
     /// </summary>
-    [Theory]
-    [MemberData(nameof(WorkAside))]
-    public void The_planners_work_waits_for_the_frame_to_be_shown(string work)
+    [Fact]
+    public void The_planners_work_waits_for_the_frame_to_be_shown()
     {
         string file = Stage.Pack("shown", Stage.Entry("Shown", """<Node><Probe name="P" tag="p" /></Node>"""));
         Template.PlansAside = true;
@@ -60,35 +57,71 @@ public sealed class BetweenFramesTests : StageTests
             using (var canvas = new SKCanvas(bitmap))
                 Stage.Loop.Draw(canvas);
 
-            // What an earlier test handed the planner is done, and enough is allocated since the last full collection
-            // that the planner's end collects. The collector may collect by itself meanwhile: only the rule's own
-            // collections are counted.
+            // What an earlier test handed the planner is done.
             Assert.True(AsidePlanner.WaitUntilPlanned(TimeSpan.FromMinutes(1)));
-            GC.KeepAlive(new byte[8 << 20]);
-            int collections = ManagedHeap.Collections;
-            Thread? collecting = null;
-            if (work == "a file's plans")
-            {
-                Template.PlanAhead([file]);
-            }
-            else
-            {
-                collecting = new Thread(() => ManagedHeap.CollectBetweenFrames(TimeSpan.FromMinutes(1)));
-                collecting.Start();
-            }
-            Assert.False(Done(TimeSpan.FromMilliseconds(150)), $"{work}: ran before the frame was shown");
-            Assert.Equal(collections, ManagedHeap.Collections);
+            Template.PlanAhead([file]);
+            Assert.False(AsidePlanner.WaitUntilPlanned(TimeSpan.FromMilliseconds(150)), "the plans were made before the frame was shown");
 
             Stage.Loop.Shown();
-            Assert.True(Done(TimeSpan.FromMinutes(1)), $"{work}: did not run once the frame was shown");
-            if (collecting is not null)
-                Assert.True(ManagedHeap.Collections > collections, "nothing was collected");
-
-            bool Done(TimeSpan timeout) => collecting?.Join(timeout) ?? AsidePlanner.WaitUntilPlanned(timeout);
+            Assert.True(AsidePlanner.WaitUntilPlanned(TimeSpan.FromMinutes(1)), "the plans were not made once the frame was shown");
         }
         finally
         {
             Template.PlansAside = false;
+        }
+    }
+
+    /// <summary>
+    /// The collection that the planner's end asks for runs on the main thread as a frame ends that took little of the
+    /// host's work clock, and not in a step, nor after a heavy frame, as a new scene's first ones are; while only heavy
+    /// frames come, after a second's worth of them.
+    /// </summary>
+    [Fact]
+    public void A_collection_asked_for_runs_as_a_light_frame_ends()
+    {
+        // What an earlier test's planner asked for is run first.
+        ManagedHeap.CollectAfterFrame(light: true);
+        int collections = Ask();
+        Display.Invalidate();
+        Stage.Step();
+        Assert.Equal(collections, ManagedHeap.Collections);
+        Stage.Work(TimeSpan.FromMilliseconds(20));
+        Stage.Render().Dispose();
+        Assert.Equal(collections, ManagedHeap.Collections);
+
+        Display.Invalidate();
+        Stage.Step();
+        Stage.Work(TimeSpan.FromMilliseconds(5));
+        Stage.Render().Dispose();
+        Assert.Equal(collections + 1, ManagedHeap.Collections);
+
+        // A step with nothing to draw ends its frame too.
+        collections = Ask();
+        Stage.Step();
+        Assert.Equal(collections + 1, ManagedHeap.Collections);
+
+        collections = Ask();
+        for (int frame = 1; frame < ManagedHeap.LongestWait; frame++)
+        {
+            Display.Invalidate();
+            Stage.Step();
+            Stage.Work(TimeSpan.FromMilliseconds(20));
+            Stage.Render().Dispose();
+        }
+        Assert.Equal(collections, ManagedHeap.Collections);
+        Display.Invalidate();
+        Stage.Step();
+        Stage.Work(TimeSpan.FromMilliseconds(20));
+        Stage.Render().Dispose();
+        Assert.Equal(collections + 1, ManagedHeap.Collections);
+
+        // Enough is allocated since the last full collection that it is worth one. The collector may collect by
+        // itself meanwhile: only the rule's own collections are counted.
+        static int Ask()
+        {
+            GC.KeepAlive(new byte[8 << 20]);
+            ManagedHeap.CollectSoon();
+            return ManagedHeap.Collections;
         }
     }
 

@@ -99,4 +99,27 @@ public sealed class TemplateTests : StageTests
             Template.PlansAside = false;
         }
     }
+
+    [Fact]
+    public void An_attribute_sets_the_member_of_its_own_case_first_and_of_another_case_next_the_type_s_own_before_its_base_s()
+    {
+        var tinted = Stage.Show("""<Tinted shade="own" Shade="base's" TINT="own, in another case" tint="base's, in its case" />""").Get<Tinted>();
+        Assert.Equal(
+            ("own", "base's", "own, in another case", "base's, in its case"),
+            (tinted.shade, ((Shaded)tinted).Shade, tinted.Tint, ((Shaded)tinted).tint));
+    }
+
+    /// <summary>Members that differ from those of <see cref="Tinted"/> only in their case.</summary>
+    public class Shaded : Component
+    {
+        public string Shade = "";
+        public string tint = "";
+    }
+
+    public sealed class Tinted : Shaded
+    {
+        public string shade = "";
+
+        public string Tint { get; set; } = "";
+    }
 }

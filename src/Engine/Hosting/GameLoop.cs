@@ -30,14 +30,21 @@ public sealed class GameLoop : IDisposable
     /// </summary>
     private static readonly ManualResetEventSlim BetweenFrames = new(initialState: true);
 
+    /// <summary>
+    /// A frame that took no longer than this from the start of its step is light: a third of a frame at 60 frames a
+    /// second. The one after it will most likely be as light, where a frame that shows a new scene or panel comes with
+    /// others as heavy behind it.
+    /// </summary>
+    private static readonly TimeSpan LightFrame = TimeSpan.FromMilliseconds(5.5);
+
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly Renderer _renderer;
     private readonly UploadBudget _uploads;
     private volatile int _mainThread = Environment.CurrentManagedThreadId;
     private long _lastStep;
 
-    // What the last step took on the host's work clock, for the drawing that follows it.
-    private long _stepTook;
+    // When the last step began, and what it took, on the host's work clock, for the drawing that follows it.
+    private long _stepBegan, _stepTook;
     private float _fixedTimeOwed;
     private bool _needsLayout;
     private double _lastForgetting;
@@ -115,7 +122,7 @@ public sealed class GameLoop : IDisposable
     {
         BetweenFrames.Reset();
         _mainThread = Environment.CurrentManagedThreadId;
-        long began = Host.WorkClock.GetTimestamp();
+        long began = _stepBegan = Host.WorkClock.GetTimestamp();
         long now = Host.Time.GetTimestamp();
         Clock.Advance(Math.Min(LongestFrame, (float)Host.Time.GetElapsedTime(_lastStep, now).TotalSeconds));
         _lastStep = now;
@@ -151,7 +158,7 @@ public sealed class GameLoop : IDisposable
         if (!NeedsDraw)
         {
             _renderer.EndWholeRow();
-            BetweenFrames.Set();
+            EndFrame();
         }
     }
 
@@ -196,7 +203,14 @@ public sealed class GameLoop : IDisposable
     /// work aside that stops every thread waits for it (<see cref="WaitBetweenFrames"/>), since on a driver that draws
     /// on the processor the flush is where the frame's pixels are made.
     /// </summary>
-    public void Shown() => BetweenFrames.Set();
+    public void Shown() => EndFrame();
+
+    /// <summary>Ends the frame: a collection asked for runs first, if the frame was light or it has waited long.</summary>
+    private void EndFrame()
+    {
+        ManagedHeap.CollectAfterFrame(light: Host.WorkClock.GetElapsedTime(_stepBegan) <= LightFrame);
+        BetweenFrames.Set();
+    }
 
     /// <summary>
     /// Lets go of what no frame has drawn for a while: the pixels and textures of pictures, and the destroyed objects

@@ -7,7 +7,7 @@ namespace DouDiZhu.Engine;
 /// behind (the bytes of closed bundles, the build's garbage) keeps its pages until the budget is spent again, which at
 /// rest can be never; and the young objects that a scene and its templates' plans leave are moved by the next
 /// collection of the young generations, in whatever frame it falls. The moments are a host's rest with nothing due for
-/// a while, and the template planner's end, once the frame under way has ended.
+/// a while, and the end of the first light frame after the template planner's end.
 /// </summary>
 public static class ManagedHeap
 {
@@ -23,8 +23,14 @@ public static class ManagedHeap
     /// </summary>
     private static readonly TimeSpan LongRest = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>How many heavy frames a collection asked for waits out for a light one before any frame's end will do.</summary>
+    internal const int LongestWait = 60;
+
     private static readonly Lock Collecting = new();
     private static long _allocatedAtLast;
+
+    /// <summary>How many heavy frames the collection asked for has waited out; -1 while none is asked for.</summary>
+    private static int _heavyFramesWaited = -1;
 
     /// <summary>How many collections this rule has run, apart from those the collector runs by itself.</summary>
     internal static int Collections { get; private set; }
@@ -34,15 +40,31 @@ public static class ManagedHeap
     public static bool CollectWhileResting(TimeSpan rest) => rest >= LongRest && CollectIfWorthIt();
 
     /// <summary>
-    /// Collects, if enough has been allocated since the last time, once the frame under way has ended: the collection
-    /// stops every thread, and in the middle of a frame it had been most of a panel's longest.
+    /// Asks for a collection, if enough has been allocated since the last: the main thread runs it as a light frame ends
+    /// (<see cref="CollectAfterFrame"/>). The collection stops every thread for longer than a frame; run by the planner
+    /// as soon as a frame had ended, it fell as often in the next of a new scene's heavy first frames as after a light one.
     /// </summary>
-    internal static void CollectBetweenFrames(TimeSpan longestWait)
+    internal static void CollectSoon()
     {
-        if (!WorthIt())
-            return;
-        GameLoop.WaitBetweenFrames(longestWait);
-        CollectIfWorthIt();
+        if (WorthIt())
+            Interlocked.CompareExchange(ref _heavyFramesWaited, 0, -1);
+    }
+
+    /// <summary>
+    /// Runs the collection asked for, on the main thread as a frame ends, when the frame was light (the screen has
+    /// settled, and what the pause holds back is a frame that has as little to do), or once it has waited out a
+    /// second's frames at 60 a second, as while something heavy moves on and on.
+    /// </summary>
+    /// <param name="light">Whether the frame that has just ended had little to do.</param>
+    /// <returns>Whether it collected.</returns>
+    internal static bool CollectAfterFrame(bool light)
+    {
+        if (Volatile.Read(ref _heavyFramesWaited) < 0)
+            return false;
+        if (!light && Interlocked.Increment(ref _heavyFramesWaited) < LongestWait)
+            return false;
+        Volatile.Write(ref _heavyFramesWaited, -1);
+        return CollectIfWorthIt();
     }
 
     private static bool WorthIt() => GC.GetTotalAllocatedBytes() - Interlocked.Read(ref _allocatedAtLast) >= WorthCollecting;

@@ -12,7 +12,6 @@ namespace DouDiZhu.Engine;
 internal static class AsidePlanner
 {
     /// <summary>How long the collection waits for a frame to end, beyond which no frame is being drawn.</summary>
-    private static readonly TimeSpan LongestWaitToCollect = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// How long a file's planning waits for the frame under way to end: longer than the longest frame of a scene's
@@ -139,7 +138,7 @@ internal static class AsidePlanner
             // them and of the scene that just came in, and that was one of about 20 ms as the lobby's next panel
             // opened. Collected as the planning ends, while the scene settles, the panels after open without it.
             if (Waiting.IsEmpty)
-                ManagedHeap.CollectBetweenFrames(LongestWaitToCollect);
+                ManagedHeap.CollectSoon();
             lock (Finishing)
             {
                 if (--_unfinished == 0)

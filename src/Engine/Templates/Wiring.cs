@@ -14,6 +14,11 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
     // Looked up once for each type, name and way of matching: the same few are asked for by every template.
     private static readonly ConcurrentDictionary<(Type, string, BindingFlags), MemberInfo[]> Members = new();
 
+    // The names of each type's own members whatever their case, so that reflection is asked for a name only by the
+    // types that declare it: asked type by type up the hierarchy and twice for the two ways of matching, the first
+    // names of a panel's template had cost its frame 2 to 5 ms. Only names are kept, not reflection's objects.
+    private static readonly ConcurrentDictionary<Type, HashSet<string>> Names = new();
+
     private delegate object? Source(SceneObject[] made);
 
     /// <exception cref="FormatException">The attribute names something that doesn't exist.</exception>
@@ -39,10 +44,20 @@ internal sealed class Wiring(List<PlannedObject> objects, ComponentCatalog catal
     }
 
     private static MemberInfo[] MembersOf(Type type, string name, BindingFlags flags = default) =>
-        Members.GetOrAdd((type, name, flags), key => [.. Declaring(key.Item1, key.Item2, key.Item3)]);
+        Members.GetOrAdd((type, name, flags), key =>
+        [
+            .. Hierarchy(key.Item1).Where(level => NamesOf(level).Contains(key.Item2))
+                .SelectMany(level => level.GetMember(key.Item2, Declared | key.Item3)),
+        ]);
 
-    private static IEnumerable<MemberInfo> Declaring(Type? type, string name, BindingFlags flags) =>
-        type is null ? [] : type.GetMember(name, Declared | flags).Concat(Declaring(type.BaseType, name, flags));
+    private static HashSet<string> NamesOf(Type type) =>
+        Names.GetOrAdd(type, key => key.GetMembers(Declared).Select(member => member.Name).ToHashSet(StringComparer.OrdinalIgnoreCase));
+
+    private static IEnumerable<Type> Hierarchy(Type? type)
+    {
+        for (; type is not null; type = type.BaseType)
+            yield return type;
+    }
 
     private static Delegate Adapt(Type handlerType, Action<object?> call) => handlerType.GenericTypeArguments switch
     {
