@@ -109,6 +109,21 @@ public sealed class TemplateTests : StageTests
             (tinted.shade, ((Shaded)tinted).Shade, tinted.Tint, ((Shaded)tinted).tint));
     }
 
+    /// <summary>
+    /// The wiring sets each member once a build, by reflection, which the runtime is set to interpret: otherwise it
+    /// compiles a stub for each member at its second call, 0.1 to 0.5 ms each in the frame that built a panel again.
+    /// </summary>
+    [Fact]
+    public void Building_a_template_again_compiles_nothing_on_its_thread()
+    {
+        var template = Stage.Template("""<Tinted shade="a" Shade="b" TINT="c" tint="d" />""");
+        template.Instantiate().Destroy();
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        for (int built = 0; built < 3; built++)
+            template.Instantiate().Destroy();
+        Assert.Equal(compiled, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
+    }
+
     /// <summary>Members that differ from those of <see cref="Tinted"/> only in their case.</summary>
     public class Shaded : Component
     {
