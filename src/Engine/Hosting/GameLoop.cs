@@ -205,7 +205,7 @@ public sealed class GameLoop : IDisposable
     /// </summary>
     public void Shown() => EndFrame();
 
-    /// <summary>Ends the frame: a collection asked for runs first, if the frame was light or it has waited long.</summary>
+    /// <summary>Ends the frame; a collection asked for runs first, if the frame was light or it waited long.</summary>
     private void EndFrame()
     {
         ManagedHeap.CollectAfterFrame(light: Host.WorkClock.GetElapsedTime(_stepBegan) <= LightFrame);

@@ -23,7 +23,7 @@ public static class ManagedHeap
     /// </summary>
     private static readonly TimeSpan LongRest = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>How many heavy frames a collection asked for waits out for a light one before any frame's end will do.</summary>
+    /// <summary>Heavy frames that a collection asked for waits out for a light one, before any frame will do.</summary>
     internal const int LongestWait = 60;
 
     private static readonly Lock Collecting = new();
@@ -40,9 +40,9 @@ public static class ManagedHeap
     public static bool CollectWhileResting(TimeSpan rest) => rest >= LongRest && CollectIfWorthIt();
 
     /// <summary>
-    /// Asks for a collection, if enough has been allocated since the last: the main thread runs it as a light frame ends
-    /// (<see cref="CollectAfterFrame"/>). The collection stops every thread for longer than a frame; run by the planner
-    /// as soon as a frame had ended, it fell as often in the next of a new scene's heavy first frames as after a light one.
+    /// Asks for a collection, if enough has been allocated since the last: the main thread runs it as a light frame
+    /// ends (<see cref="CollectAfterFrame"/>). The collection stops every thread for longer than a frame; run by the
+    /// planner as soon as a frame had ended, it fell as often in a new scene's heavy first frames as after a light one.
     /// </summary>
     internal static void CollectSoon()
     {

@@ -11,8 +11,6 @@ namespace DouDiZhu.Engine;
 /// </summary>
 internal static class AsidePlanner
 {
-    /// <summary>How long the collection waits for a frame to end, beyond which no frame is being drawn.</summary>
-
     /// <summary>
     /// How long a file's planning waits for the frame under way to end: longer than the longest frame of a scene's
     /// change, short enough that plans are not held up while the host steps frames without drawing them.
@@ -136,7 +134,8 @@ internal static class AsidePlanner
             // The plans are kept until a template takes them, and the lobby's (the tables', and its slowest panels')
             // come to some 15 MB of allocation: the next collection of the young generations moves what is kept of
             // them and of the scene that just came in, and that was one of about 20 ms as the lobby's next panel
-            // opened. Collected as the planning ends, while the scene settles, the panels after open without it.
+            // opened. Asked for as the planning ends and run once the scene's frames are light again, the collection
+            // leaves the panels after it to open without one.
             if (Waiting.IsEmpty)
                 ManagedHeap.CollectSoon();
             lock (Finishing)
