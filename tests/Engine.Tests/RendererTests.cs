@@ -105,4 +105,55 @@ public sealed class RendererTests : StageTests
             }
         }
     }
+
+    /// <summary>
+    /// A picture of opaque pixels over the whole screen, drawn above what the backing holds, hides the backing: each
+    /// frame drawn over the backing draws, where the picture lies, the picture and what is above it, and neither the
+    /// backing's copy nor the backdrop beneath. Counted on a canvas that counts the draws at each pixel.
+    /// </summary>
+    [Fact]
+    public void A_picture_over_the_whole_screen_hides_the_backing_from_the_frames_above_it()
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Box name="Mover" color="#d9640c" size="40,40" at="-200,0" />
+              <Node name="Cover" anchor="fill"><Image name="Picture" anchor="fill" fit="cover" /></Node>
+              <Box name="Spot" color="#ffffff" size="6,6" at="200,0" />
+            </Canvas>
+            """);
+        screen.Child("Cover").Child("Picture").Get<Image>().Sprite = new Sprite("Opaque", DamageTests.Noise(568, 320), new Vector2(568, 320));
+        var (mover, spot) = (screen.Child("Mover"), screen.Child("Spot"));
+        var size = Stage.Host.SurfaceSize;
+        var info = new SKImageInfo((int)size.X, (int)size.Y);
+        using var surface = SKSurface.Create(info);
+        Stage.Loop.Draw(surface, kept: false);
+        for (int frame = 0; frame < 6; frame++)
+        {
+            (mover.X, spot.Y) = (mover.X + 4, spot.Y + 4);
+            Stage.Step();
+            Stage.Loop.Draw(surface, kept: true);
+        }
+        int overBacking = Stage.Loop.FramesOverBacking;
+        using var counts = SKSurface.Create(new SKImageInfo(info.Width, info.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+        using var overdraw = new SKOverdrawCanvas(counts.Canvas);
+        (mover.X, spot.Y) = (mover.X + 4, spot.Y + 4);
+        Stage.Step();
+        var drawn = Stage.Loop.Draw(overdraw, surface, drawnOnly: false);
+
+        Assert.True(Stage.Loop.FramesOverBacking > overBacking, "The frame drew over no backing.");
+        using var pixels = new SKBitmap(counts.Canvas.DeviceClipBounds.Width, counts.Canvas.DeviceClipBounds.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        Assert.True(counts.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
+        foreach (var (what, over, times) in (ReadOnlySpan<(string, SceneObject, int)>)
+        [
+            ("The picture over the mover", mover, 1),
+            ("The spot and the picture under it", spot, 2),
+        ])
+        {
+            var at = Display.ToPixel(over.WorldBounds.Centre);
+            var pixel = new SKPointI((int)at.X, (int)at.Y);
+            Assert.Contains(drawn, region => region.Contains(pixel));
+            Assert.Equal((what, times), (what, (int)pixels.GetPixelSpan()[pixel.Y * pixels.RowBytes + pixel.X]));
+        }
+    }
 }
