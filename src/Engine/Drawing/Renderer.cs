@@ -364,14 +364,11 @@ internal sealed class Renderer : IDisposable
     /// <summary>
     /// Draws, where the last walk placed them, the objects of that layer that cross the damage, clipped to a rectangle
     /// that holds it: those on the backing over the backdrop, those above it over the backing's pixels, where it
-    /// follows what is drawn, and otherwise over the backdrop. Under a picture that hides the whole screen from above
-    /// the backing, neither the backing nor the backdrop would show, and neither is drawn.
+    /// follows what is drawn, and otherwise over the backdrop.
     /// </summary>
     private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip, Layer layer = Layer.Above)
     {
-        var under = layer == Layer.Above && _backing.Follows ? _backing.Surface : null;
-        bool hidden = layer == Layer.Above && _hiddenBefore > 0 && (under is null || _hiddenBefore >= _aboveFrom);
-        BeginDrawing(canvas, clip, under, hidden);
+        BeginDrawing(canvas, clip, layer == Layer.Above && _backing.Follows ? _backing.Surface : null);
         foreach (var top in DrawOrder.BackToFront(root))
             Draw(top, layer, DamageAreas.ToRect(damage), canvas);
         canvas.Restore();
@@ -379,16 +376,13 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>
     /// Has the painter draw on the canvas, clipped to that rectangle of pixels, over what lies <paramref name="under"/>
-    /// what is drawn, or over the backdrop, unless what is drawn first hides either (<paramref name="hidden"/>); the
-    /// caller restores the canvas.
+    /// what is drawn, or over the backdrop; the caller restores the canvas.
     /// </summary>
-    private void BeginDrawing(SKCanvas canvas, SKRectI clip, SKSurface? under, bool hidden = false)
+    private void BeginDrawing(SKCanvas canvas, SKRectI clip, SKSurface? under)
     {
         _painter.Canvas = canvas;
         canvas.Save();
         canvas.ClipRect(clip);
-        if (hidden)
-            return;
         if (under is not null)
             canvas.DrawSurface(under, 0, 0, _copy);
         else
