@@ -16,15 +16,21 @@ public sealed class SceneEntry : Component
     };
 
     /// <summary>
-    /// The resource folders whose templates a scene's next scene and its slowest panels build first, planned while
-    /// the scene shows, from the package's copies: a bundle that an update has changed is planned when first built,
-    /// as before. Plans made ahead and not yet taken are held, so the lists name only what costs a frame the most.
+    /// The resource folders whose templates a scene's next scene and the panels that it opens build first, planned
+    /// while the scene shows, from the package's copies: a bundle that an update has changed is planned when first
+    /// built, as before. Plans made ahead and not yet taken are held, so the lists name only what costs a frame: a
+    /// lobby panel's own templates, planned in the frame that opens it, took 1 to 4.5 ms of it.
     /// </summary>
     private static readonly Dictionary<string, string[]> FoldersAhead = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["hotfix"] = ["Login", "Login/Prefabs"],
+        ["hotfix"] = ["Login", "Login/Prefabs", "Hall/Prefabs/Login"],
         ["login"] = ["Hall", "Hall/Prefabs/Welfare", "Hall/Prefabs/SignIn"],
-        ["hall"] = ["DDZ", "DDZ/Prefabs", "Hall/Prefabs/Task", "Hall/Prefabs/Setting", "Hall/Prefabs/Indiana"],
+        ["hall"] =
+        [
+            "DDZ", "DDZ/Prefabs", "Hall/Prefabs/Task", "Hall/Prefabs/Setting", "Hall/Prefabs/Indiana", "Hall/Prefabs/PlayerInfo",
+            "Hall/Prefabs/Shop", "Hall/Prefabs/Rank", "Hall/Prefabs/Email", "Hall/Prefabs/Customer", "Hall/Prefabs/Room",
+            "Hall/Prefabs/Match",
+        ],
     };
 
     public string sceneName = "";
