@@ -27,9 +27,10 @@ public sealed class SceneEntry : Component
         ["login"] = ["Hall", "Hall/Prefabs/Welfare", "Hall/Prefabs/SignIn"],
         ["hall"] =
         [
-            "DDZ", "DDZ/Prefabs", "Hall/Prefabs/Task", "Hall/Prefabs/Setting", "Hall/Prefabs/Indiana", "Hall/Prefabs/PlayerInfo",
-            "Hall/Prefabs/Shop", "Hall/Prefabs/Rank", "Hall/Prefabs/Email", "Hall/Prefabs/Customer", "Hall/Prefabs/Room",
-            "Hall/Prefabs/Match",
+            "DDZ", "DDZ/Prefabs",
+            "Hall/Prefabs/Task", "Hall/Prefabs/Setting", "Hall/Prefabs/Indiana", "Hall/Prefabs/PlayerInfo",
+            "Hall/Prefabs/Shop", "Hall/Prefabs/Rank", "Hall/Prefabs/Email", "Hall/Prefabs/Customer",
+            "Hall/Prefabs/Room", "Hall/Prefabs/Match",
         ],
     };
 
