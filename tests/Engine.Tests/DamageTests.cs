@@ -392,6 +392,54 @@ public sealed class DamageTests : StageTests
     }
 
     /// <summary>
+    /// The split's patience runs on the game's clock, not in frames drawn: once what the backing followed has stood
+    /// still for a while, with no frame drawn at all, a later object that starts to move takes the backing in its
+    /// fourth frame, as a panel opened over another that stood open does, and what lies between the two goes onto the
+    /// backing. Stopped and followed at once by another, the split keeps the backing for its patience's half second
+    /// (the stage steps 30 frames a second). Each frame equals the whole frame.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 4, 4)]
+    [InlineData(0, 15, 16)]
+    public void A_split_that_stood_still_while_nothing_was_drawn_gives_the_backing_to_what_moves_next(int restFrames, int takenFrom, int takenBy)
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Box name="Early" color="#3a6ea5" size="120,80" at="-300,0" />
+              <Box name="Dimmer" color="#00000080" size="1136,640" />
+              <Box name="Late" color="#e0c040" radius="10" size="300,200" at="200,0" />
+            </Canvas>
+            """);
+        var (early, late) = (screen.Child("Early"), screen.Child("Late"));
+        using var check = new DamageCheck(Stage, $"damage-backing-patience-{restFrames}");
+        Stage.Step(2);
+        Shuttle(early, 20);
+        Assert.Same(early, Stage.Loop.BackingSplit);
+        Stage.Step(restFrames);
+
+        var taken = 0;
+        for (int frame = 1; frame <= 40 && taken == 0; frame++)
+        {
+            Shuttle(late, 1, frame);
+            if (Stage.Loop.BackingSplit == late)
+                taken = frame;
+        }
+        Assert.InRange(taken, takenFrom, takenBy);
+        Shuttle(late, 10);
+        Assert.True(check.PartFrames >= 30, $"Only {check.PartFrames} frames drew a part.");
+
+        void Shuttle(SceneObject mover, int frames, int from = 0)
+        {
+            for (int frame = from; frame < from + frames; frame++)
+            {
+                mover.Position += new Vector2((frame & 4) == 0 ? 5 : -5, 0);
+                Stage.Step();
+            }
+        }
+    }
+
+    /// <summary>
     /// An object becomes the backing's split in the fourth frame that it moves in: the first, and three in a row in
     /// which it had changed in the frame before too. A frame drawn whole (for a change that names no object) in which
     /// it stood still breaks the row, as any frame does in which it stands still.

@@ -20,8 +20,12 @@ internal sealed class Backing : IDisposable
     /// </summary>
     private const int SettleFrames = 3;
 
-    /// <summary>Frames that the split must have stood still before another object that moves takes its place.</summary>
-    private const int Patience = 30;
+    /// <summary>
+    /// Seconds that the split must have stood still before another object that moves takes its place: half a second of
+    /// the game's clock, drawn or not, since a screen that stands still draws no frames. A panel opened over another
+    /// that has stood open for a while takes the backing from its first frames, so the panel below goes onto it.
+    /// </summary>
+    private const double Patience = 0.5;
 
     /// <summary>
     /// How many times in a row the loop may find that nothing moved over the backing (about a second apart) before it is
@@ -30,7 +34,10 @@ internal sealed class Backing : IDisposable
     private const int KeptStill = 5;
 
     private SceneObject? _candidate;
-    private int _candidateFrames, _still, _stillTimes;
+    private int _candidateFrames, _stillTimes;
+
+    /// <summary>When the split last changed, on the game's clock.</summary>
+    private double _splitMovedAt;
     private bool _moved, _whole;
 
     /// <summary>
@@ -73,11 +80,10 @@ internal sealed class Backing : IDisposable
         if (Split is { IsActiveInTree: false } gone)
             (_boundary, Split) = (gone.Drawn.Order, null);
         if (Split is not null && changed.Contains(Split))
-            (_still, _moved) = (0, true);
-        else
-            _still++;
+            (_splitMovedAt, _moved) = (Clock.Elapsed, true);
         AppendsFrom = -1;
-        if ((Split is null || _still >= Patience) && _candidate is not null && _candidate != Split && _candidateFrames >= SettleFrames)
+        bool stoodStill = Clock.Elapsed - _splitMovedAt >= Patience;
+        if ((Split is null || stoodStill) && _candidate is not null && _candidate != Split && _candidateFrames >= SettleFrames)
             Take(_candidate, kept, screen);
         if (!Fits(screen))
             Unfollow();
@@ -151,7 +157,7 @@ internal sealed class Backing : IDisposable
             _whole = true;
         else if ((Split is not null ? Split.Drawn.Order : _boundary) is var from && split.Drawn.Order > from)
             AppendsFrom = from;
-        (Split, _boundary, _still, _moved) = (split, -1, 0, true);
+        (Split, _boundary, _splitMovedAt, _moved) = (split, -1, Clock.Elapsed, true);
     }
 
     /// <summary>Whether the backing's pixels are the screen's size; a screen of another size takes another split.</summary>

@@ -69,6 +69,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>How many frames have been drawn over a backing.</summary>
     public int FramesOverBacking => _backing.Frames;
 
+    /// <summary>The object from which on the frames draw above the backing; none while the backing follows none.</summary>
+    public SceneObject? BackingSplit => _backing.Split;
+
     /// <summary>How many times the backing was drawn whole, or over most of the screen.</summary>
     public int BackingsDrawnWhole => _backing.DrawnWhole;
 

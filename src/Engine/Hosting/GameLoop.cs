@@ -171,6 +171,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>How many frames have been drawn over a backing of what lies below something that moves.</summary>
     internal int FramesOverBacking => _renderer.FramesOverBacking;
 
+    /// <summary>The object from which on the frames draw above the backing, if any.</summary>
+    internal SceneObject? BackingSplit => _renderer.BackingSplit;
+
     /// <summary>How many times the backing was drawn whole, or over most of the screen.</summary>
     internal int BackingsDrawnWhole => _renderer.BackingsDrawnWhole;
 
