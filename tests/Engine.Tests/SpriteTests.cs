@@ -246,6 +246,74 @@ public sealed class SpriteTests : StageTests
         Assert.True(shown - hidden >= 1040 * 520 * 4, $"{shown} bytes held, then {hidden}");
     }
 
+    /// <summary>
+    /// A large texture is made in the memory of one of the same size that the last frame didn't show, which lets go of
+    /// it, so the graphics context holds no more than before; pictures that the last frame showed keep theirs, as do
+    /// those of another size, and the one let go draws as before once it shows again.
+    /// </summary>
+    [Fact]
+    public void A_large_texture_takes_the_memory_of_one_like_it_that_no_longer_shows()
+    {
+        var root = Stage.Show("""
+            <Node>
+              <Icon name="Left" size="600,600" at="-300,0" />
+              <Icon name="Right" size="600,600" at="300,0" active="false" />
+              <Icon name="Wider" size="660,600" at="0,-100" active="false" />
+              <Icon name="Last" size="600,600" at="0,0" active="false" />
+            </Node>
+            """);
+        byte[] square = DamageTests.Noise(1024, 1024), narrower = DamageTests.Noise(1100, 1000);
+        var icons = new[] { "Left", "Right", "Wider", "Last" }.ToDictionary(name => name, name => root.Child(name));
+        foreach (var (name, icon) in icons)
+        {
+            bool narrow = name == "Wider";
+            icon.Get<Image>().Sprite = new Sprite(name, narrow ? narrower : square, narrow ? new Vector2(1100, 1000) : new Vector2(1024, 1024));
+        }
+        using var gl = new OffscreenGl();
+        var leftAlone = Shown();
+        long squareBytes = 1024 * 1024 * 4;
+
+        // The left square showed in the last frame: the right one is made in memory of its own.
+        long before = Held();
+        icons["Right"].Active = true;
+        Shown();
+        Assert.True(Held() - before >= squareBytes, $"{Held() - before} bytes more for the second square");
+        Assert.True(Ready("Left") && Ready("Right"), "A square shown has no texture.");
+
+        // The left one no longer shows: a picture of another size leaves it be, and a square takes its memory.
+        icons["Left"].Active = false;
+        Shown();
+        icons["Wider"].Active = true;
+        Shown();
+        Assert.True(Ready("Left"), "The left square gave its texture up for a picture of another size.");
+        before = Held();
+        icons["Last"].Active = true;
+        Shown();
+        Assert.False(Ready("Left"), "The left square kept its texture.");
+        Assert.True(Ready("Right") && Ready("Wider") && Ready("Last"), "A picture shown lost its texture.");
+        Assert.True(Math.Abs(Held() - before) < squareBytes / 2, $"{Held() - before} bytes more for the last square");
+
+        foreach (var name in new[] { "Right", "Wider", "Last" })
+            icons[name].Active = false;
+        icons["Left"].Active = true;
+        Assert.Equal(leftAlone, Shown());
+
+        long Held()
+        {
+            gl.Skia.GetResourceCacheUsage(out _, out long bytes);
+            return bytes;
+        }
+
+        bool Ready(string name) => icons[name].Get<Image>().Sprite!.IsReadyToDraw(gl.Skia);
+
+        // A frame a step after the last, as the game's frames come.
+        byte[] Shown()
+        {
+            Stage.Step();
+            return gl.Frame(Stage);
+        }
+    }
+
     [Fact]
     public void A_picture_decoded_aside_leaves_its_first_frame_without_it_and_asks_for_the_frame_that_shows_it()
     {

@@ -277,6 +277,7 @@ public sealed class Sprite : Asset
         if (WaitForPixels() is not { } decoded)
             return new ForFrame(pixels);
         _texture?.Image?.Dispose();
+        LetOneLikeGo(gpu, decoded.Width, decoded.Height, mipmapped);
         var made = decoded.ToTextureImage(gpu, mipmapped);
         _texture = new Texture(made, gpu, mipmapped);
 
@@ -284,6 +285,42 @@ public sealed class Sprite : Asset
         MoveTo(made is not null && !_encoded.IsEmpty ? Hold.LetGo : Hold.Textured);
         return new ForFrame(made ?? decoded, Made: true);
     }
+
+    /// <summary>
+    /// Before a large texture is made, lets go of the texture of a picture that the last frame didn't show, where it is
+    /// of the same size and kind, as a scene's backdrop is the size of the last scene's: the graphics context then makes
+    /// the new texture in the memory of the one let go, which it keeps for reuse and the driver has in place already.
+    /// On a driver that draws on the processor a texture in new memory costs about a millisecond a megabyte more, its
+    /// pages faulted in one at a time: a backdrop of 2272×1280 with its mipmaps took 19 to 24 ms to make in new memory,
+    /// 7 to 10 in that of one just let go. The picture let go is drawn again as one that no frame drew for a while.
+    /// </summary>
+    private static void LetOneLikeGo(GRContext gpu, int width, int height, bool mipmapped)
+    {
+        if ((long)width * height < ReusedFrom || _shownUpTo > Clock.Elapsed)
+            return;
+        for (int i = WithTexture.Count - 1; i >= 0; i--)
+        {
+            var other = WithTexture[i];
+            if (other._lastDrawn < _shownUpTo && other._texture is { Image: { } image } texture && texture.Context == gpu
+                && texture.Mipmapped == mipmapped && image.Width == width && image.Height == height)
+            {
+                other.MoveTo(other._hold is Hold.LetGo ? Hold.Encoded : Hold.Decoded);
+                return;
+            }
+        }
+    }
+
+    /// <summary>From this many pixels on, a texture is made in the memory of one like it that no longer shows.</summary>
+    private const long ReusedFrom = 1024 * 1024;
+
+    /// <summary>When the last frame that placed every picture it shows was drawn, on the game's clock.</summary>
+    private static double _shownUpTo = double.PositiveInfinity;
+
+    /// <summary>
+    /// Notes that a frame has been drawn, which has marked every picture that it shows as drawn: one that it didn't
+    /// mark no longer shows.
+    /// </summary>
+    internal static void FrameDrawn() => _shownUpTo = Clock.Elapsed;
 
     /// <summary>
     /// The texture of the tile in that column and row of a picture drawn from tiles, with its margin, made from the

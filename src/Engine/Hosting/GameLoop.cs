@@ -195,6 +195,7 @@ public sealed class GameLoop : IDisposable
         NeedsDraw = false;
         _uploads.Begin(_stepTook);
         var drawn = _renderer.Draw(canvas, kept, Root, PixelsPerUnit, drawnOnly);
+        Sprite.FrameDrawn();
         if (Clock.Elapsed - _lastForgetting >= ForgettingInterval)
             ForgetUndrawn(drawn: true);
         return drawn;
