@@ -296,6 +296,7 @@ public sealed class Sprite : Asset
     /// </summary>
     private static void LetOneLikeGo(GRContext gpu, int width, int height, bool mipmapped)
     {
+        // Before the first frame, or once a new loop has begun the clock again, no frame tells what shows.
         if ((long)width * height < ReusedFrom || _shownUpTo > Clock.Elapsed)
             return;
         for (int i = WithTexture.Count - 1; i >= 0; i--)
