@@ -21,6 +21,8 @@ public sealed class DamagePathTests : StageTests
         ["mipmaps decoded again"] = MipmapsDecodedAgain,
         ["bleed of an animation's sprite"] = stage => AnimatedBleed(stage, default),
         ["bleed of an animation's sliced sprite"] = stage => AnimatedBleed(stage, new Edges(10, 10, 10, 10)),
+        ["bleed of a stretched sliced picture"] = stage => StretchedSlicedBleed(stage, new Edges(10, 10, 10, 10), bleedDrawn: 10),
+        ["bleed of a stretched picture sliced at its sides"] = stage => StretchedSlicedBleed(stage, new Edges(10, 0, 10, 0), bleedDrawn: 40),
         ["caret beyond the text's end"] = CaretBeyondTheText,
         ["picture over the whole screen"] = PictureOverTheWholeScreen,
     };
@@ -234,6 +236,36 @@ public sealed class DamagePathTests : StageTests
         screen.Child("Moves").Get<AnimationPlayer>().Play("moves", loop: false);
         stage.Wait(1.2f);
         Assert.True(check.PartFrames > 20, $"{check.PartFrames} frames drew a part");
+    }
+
+    /// <summary>
+    /// A sliced picture with a bleed, stretched over a rectangle many times its size and moved: its bleed is drawn at
+    /// the scale of its borders, which is its own where they are sliced all round, and the height's stretch where only
+    /// the sides are, not at the stretch of the whole. Each frame draws no more than where the picture with its bleed
+    /// stood and stands, and equals the frame drawn whole.
+    /// </summary>
+    private static void StretchedSlicedBleed(Stage stage, Edges slice, float bleedDrawn)
+    {
+        var screen = stage.Show("""
+            <Canvas>
+              <Box color="#3a6ea5" size="900,500" />
+              <Image name="Panel" size="300,160" at="-200,0" />
+            </Canvas>
+            """);
+        var panel = screen.Child("Panel");
+        panel.Get<Image>().Sprite = new Sprite("Bled", DamageTests.Noise(60, 60), new Vector2(40, 40), slice, bleed: 10);
+        using var check = new DamageCheck(stage, $"path-stretched-bleed-{slice.Total.Y}");
+        stage.Step(2);
+        const float shift = 4;
+        for (int step = 0; step < 20; step++)
+        {
+            panel.X += shift;
+            stage.Step();
+        }
+        float ppu = stage.Loop.PixelsPerUnit;
+        float most = (300 + 2 * bleedDrawn + shift) * ppu + 2 * (DamageAreas.Margin + 1);
+        Assert.True(check.PartFrames >= 20, $"{check.PartFrames} frames drew a part");
+        Assert.True(check.LargestPart.Width <= most, $"A frame drew {check.LargestPart}, wider than {most} pixels.");
     }
 
     /// <summary>

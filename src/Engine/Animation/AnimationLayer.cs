@@ -87,9 +87,8 @@ internal sealed class AnimationLayer
             var drawn = target;
             if (sprite.Size is { X: > 0, Y: > 0 } own)
             {
-                // A sliced sprite's bleed keeps the scale of its borders, which is at most 1 or the stretch.
-                var stretch = size / own;
-                var bleed = sprite.Slice == default ? sprite.Bleed * stretch : new Vector2(sprite.Bleed * Math.Max(1, Math.Max(stretch.X, stretch.Y)));
+                // A sliced sprite's bleed keeps the scale of its borders.
+                var bleed = sprite.Slice == default ? sprite.Bleed * (size / own) : new Vector2(sprite.Bleed * sprite.BorderScale(size));
                 drawn.Inflate(bleed.X, bleed.Y);
             }
             // A tint whose alpha comes to nought in the paint's byte leaves every pixel as it was, whatever the opacity

@@ -142,6 +142,17 @@ public sealed class Sprite : Asset
     public float Bleed { get; }
 
     /// <summary>
+    /// The scale at which a sliced sprite's borders, and its bleed with them, are drawn over a rectangle of that size:
+    /// alike on both axes, so corners stay round; with the height when only the sides are sliced, else at most their
+    /// own size; and never wider than the rectangle holds. It grows with the rectangle on either axis.
+    /// </summary>
+    public float BorderScale(Vector2 target)
+    {
+        float scale = Slice.Total.Y == 0 ? target.Y / Size.Y : Math.Min(1, target.Y / Slice.Total.Y);
+        return Math.Min(scale, target.X / Slice.Total.X);
+    }
+
+    /// <summary>
     /// Whether a picture that a frame is the first to draw is decoded on a worker thread instead of in that frame, so
     /// that the frame isn't held up: the picture shows from the frame after it is ready. Off, a frame draws every
     /// picture in it, as a test that compares frames needs; a window turns it on.

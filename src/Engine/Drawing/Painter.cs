@@ -267,10 +267,8 @@ public sealed class Painter : IDisposable
 
     private void DrawSliced(Sprite sprite, SKImage pixels, SKRect target, SKPaint paint)
     {
-        // Borders scale alike on both axes, so corners stay round: with the height when only the sides are sliced.
         var (slice, bleed) = (sprite.Slice, sprite.Bleed);
-        float scale = slice.Total.Y == 0 ? target.Height / sprite.Size.Y : Math.Min(1, target.Height / slice.Total.Y);
-        scale = Math.Min(scale, target.Width / slice.Total.X);
+        float scale = sprite.BorderScale(new Vector2(target.Width, target.Height));
         var size = sprite.PixelSize;
         float density = size.Width / (sprite.Size.X + 2 * bleed);
         var centre = new SKRectI(

@@ -43,9 +43,14 @@ public sealed class Image() : Graphic(blocksTouches: true)
                 var covering = size * Math.Max(bounds.Width / size.X, bounds.Height / size.Y);
                 bounds = new Rect(bounds.Centre - covering / 2, covering);
             }
-            // A sprite's bleed is drawn outside the rectangle, in proportion to the stretch.
-            float stretch = Math.Max(1, Math.Max(bounds.Width / size.X, bounds.Height / size.Y));
-            return sprite.Bleed > 0 ? bounds.Grown(sprite.Bleed * stretch) : bounds;
+            // A sprite's bleed is drawn outside the rectangle, in proportion to the stretch, or a sliced one's at the
+            // scale of its borders.
+            if (sprite.Bleed <= 0)
+                return bounds;
+            float stretch = sprite.Slice != default
+                ? sprite.BorderScale(bounds.Size)
+                : Math.Max(1, Math.Max(bounds.Width / size.X, bounds.Height / size.Y));
+            return bounds.Grown(sprite.Bleed * stretch);
         }
     }
 
