@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace DouDiZhu.Client;
 
@@ -93,7 +92,7 @@ public sealed class TestManager : Component
 
     /// <summary>
     /// Beside the engine's, the stubs that raise the events of the client's own delegates with several handlers, and the
-    /// comparers of its tables' keys (<see cref="CompareKeysAhead"/>).
+    /// comparers of its tables' keys (<see cref="KeyComparers"/>).
     /// </summary>
     private static void CompileAhead()
     {
@@ -102,33 +101,7 @@ public sealed class TestManager : Component
         (none + none)([]);
         TimerCallback nothing = static _ => { };
         (nothing + nothing)([]);
-        CompareKeysAhead();
-    }
-
-    /// <summary>
-    /// Has the runtime make and compile the comparer of each of the client's enumerations that key a table or a set held
-    /// in a field. The runtime makes such a comparer by reflection, so no image compiled ahead holds its code: it was
-    /// compiled in the frame that first looked a key up, up to half a millisecond of a panel's first frame for each.
-    /// </summary>
-    private static void CompareKeysAhead()
-    {
-        const BindingFlags Declared =
-            BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var keys = typeof(TestManager).Assembly.GetTypes()
-            .SelectMany(type => type.GetFields(Declared))
-            .Select(field => field.FieldType)
-            .Where(type => type.IsGenericType
-                && type.GetGenericTypeDefinition() is var kind && (kind == typeof(Dictionary<,>) || kind == typeof(HashSet<>)))
-            .Select(type => type.GetGenericArguments()[0])
-            .Where(key => key.IsEnum)
-            .Distinct();
-        foreach (var key in keys)
-        {
-            object comparer = typeof(EqualityComparer<>).MakeGenericType(key).GetProperty("Default")!.GetValue(null)!;
-            object zero = Activator.CreateInstance(key)!;
-            comparer.GetType().GetMethod("Equals", [key, key])!.Invoke(comparer, [zero, zero]);
-            comparer.GetType().GetMethod("GetHashCode", [key])!.Invoke(comparer, [zero]);
-        }
+        KeyComparers.CompileAhead();
     }
 
     private IEnumerator InitUpdate(Action onFinished)
