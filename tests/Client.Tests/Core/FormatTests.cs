@@ -27,6 +27,19 @@ public sealed class FormatTests
     public void GamesWithoutAKeyNameTakeTheFirstGames(int index, string name) =>
         Assert.Equal(name, GameEnum.GetGameNameByIndex(index));
 
+    [Fact]
+    public void GamesAreFoundByTheirKeyNamesTheMatchByItsOwn() => Assert.Equal(
+        new Dictionary<string, int>
+        {
+            ["ShanghaiMJ"] = 0,
+            ["SHQiaoMa"] = 1,
+            ["BaidaMJ"] = 2,
+            ["ShanghaiDDZ"] = 4,
+            ["SanRenDDZ"] = 5,
+            ["SiRenDDZMatch"] = 6,
+        },
+        GameEnum.NAME_GAME_MAP.ToDictionary(game => game.Key, game => (int)game.Value));
+
     [Theory]
     [InlineData("", 371857150)]
     [InlineData("abc", 1099313834)]

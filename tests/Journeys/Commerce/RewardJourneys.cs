@@ -101,6 +101,39 @@ public sealed class RewardJourneys
     });
 
     [Fact]
+    public void Every_task_tab_shows_its_own_rows_in_order_in_the_step_that_chooses_it() => Journey.Run(game =>
+    {
+        game.EnterLobby();
+        game.Click("任务");
+        var panel = game.See<TaskLayer>();
+
+        // A newcomer has nothing to claim: the panel opens on the Shanghai cumulative tab; a game's tab, when
+        // pressed, shows its first tab (the three-player new-player tasks, the Shanghai cumulative ones).
+        (string Press, List<CanvasGroup?> Pages, int Page, string[] Rows)[] tabs =
+        [
+            ("普通场", panel.SiRenDDZPanelList, 2, ["赢5局上海斗地主 x1000", "赢20局上海斗地主 x1"]),
+            ("高级场", panel.SiRenDDZPanelList, 3, ["赢5局上海斗地主 x1", "赢20局上海斗地主 x3", "赢50局上海斗地主 x5"]),
+            ("大师场", panel.SiRenDDZPanelList, 4, ["赢5局上海斗地主 x5", "赢20局上海斗地主 x10", "赢50局上海斗地主 x25"]),
+            ("三人斗地主", panel.SanRenDDZPanelList, 0, ["完成对局5局 x1", "当地主5次 x1500"]),
+            ("每日任务", panel.SanRenDDZPanelList, 1, ["连胜2局 x1000", "打出20个炸弹 x1"]),
+            ("每周任务", panel.SanRenDDZPanelList, 2, ["累积胜利50局 x1000", "打出80个炸弹 x2"]),
+            ("新手任务", panel.SanRenDDZPanelList, 0, ["完成对局5局 x1", "当地主5次 x1500"]),
+            ("上海斗地主", panel.SiRenDDZPanelList, 0, ["打1局上海斗地主 x100", "打10局上海斗地主 x200", "打50局上海斗地主 x1"]),
+        ];
+        foreach (var (press, pages, index, rows) in tabs)
+        {
+            game.Click(press);
+            var page = pages[index]!;
+            var shown = page.Owner.Child("ItemTaskScoll/ItemTaskList").Children
+                .Select(row => row.Get<TaskChildItem>())
+                .Select(row => $"{row.DescribeText.Text} {row.RewardText.Text}");
+            Assert.Equal(1, page.Alpha);
+            Assert.Equal(rows, shown);
+            Assert.All(rows, row => Assert.True(game.Sees(row.Split(' ')[0]), $"{press}: {row}"));
+        }
+    });
+
+    [Fact]
     public void The_task_panel_turns_to_each_waiting_Shanghai_reward() => Journey.Run(game =>
     {
         var senior = RoomPlan.All.First(room => room is { Game: GameKind.Shanghai, Title: "高级场" });

@@ -2,7 +2,11 @@ using static DouDiZhu.Client.GameTypeToggle;
 
 namespace DouDiZhu.Client;
 
-/// <summary>The tasks of both games. It turns to a tab with a reward to claim, when it opens and after each claim.</summary>
+/// <summary>
+/// The tasks of both games. It turns to a tab with a reward to claim, when it opens and after each claim. A sub-tab's
+/// rows are made the first time its page is shown, in the step that shows it, so that the panel's first frame makes
+/// only the rows in view.
+/// </summary>
 public sealed class TaskLayer : PopupLayer
 {
     public Toggle SanRenDDZToggle = null!;
@@ -19,6 +23,9 @@ public sealed class TaskLayer : PopupLayer
 
     private readonly Dictionary<SanRenDDZPanelType, Toggle> _SanRenDDZPanelToggleList = [];
     private readonly Dictionary<SiRenDDZPanelType, Toggle> _SiRenDDZToggleList = [];
+
+    /// <summary>What makes the rows of each sub-tab page whose rows aren't made yet.</summary>
+    private readonly Dictionary<CanvasGroup, Action> _rowsToMake = [];
     private TaskClick? _taskClick;
 
     public TaskClick _TaskClick => _taskClick ??= Get<TaskClick>();
@@ -75,10 +82,17 @@ public sealed class TaskLayer : PopupLayer
         else
             DefaultShowSiRenDDZItemPanel(SiRenDDZPanelType.CumulativePanel);
 
-        if (type is GameType_SanRenDDZ or GameType_All
-            && Enum.GetValues<SanRenDDZPanelType>().Where(HasReward).ToList() is [var first, ..])
+        // A loop, where a query over the sub-tabs would have its generic code compiled in the panel's first frame.
+        if (type is GameType_SanRenDDZ or GameType_All)
         {
-            DefaultShowSanRenDDZItemPanel(first);
+            foreach (var tab in Enum.GetValues<SanRenDDZPanelType>())
+            {
+                if (HasReward(tab))
+                {
+                    DefaultShowSanRenDDZItemPanel(tab);
+                    break;
+                }
+            }
         }
 
         if (type is GameType_SiRenDDZ or GameType_All
@@ -98,15 +112,13 @@ public sealed class TaskLayer : PopupLayer
         {
             var toggle = _SanRenDDZPanelToggleList[tab] = ToggleOf(SanRenDDZItemBtnList, (int)tab);
             toggle.Changed += on => _TaskClick.OnSanRenDDZItemBtnToggle(on, tab, toggle);
-            foreach (var (i, row) in MakeRows(SanRenDDZPanelList, (int)tab, tasks.Length).Index())
-                row.CreateTaskChildItem(tab, i, _TaskClick);
+            RowsToMake(SanRenDDZPanelList, (int)tab, tasks.Length, (row, i) => row.CreateTaskChildItem(tab, i, _TaskClick));
         }
         foreach (var (tab, tasks) in TaskTables.SiRenDDZ)
         {
             var toggle = _SiRenDDZToggleList[tab] = ToggleOf(SiRenDDZItemBtnList, (int)tab);
             toggle.Changed += on => _TaskClick.OnSiRenDDZItemBtnToggle(on, tab, toggle);
-            foreach (var (i, row) in MakeRows(SiRenDDZPanelList, (int)tab, tasks.Length).Index())
-                row.CreateTaskChildItem(tab, i, _TaskClick);
+            RowsToMake(SiRenDDZPanelList, (int)tab, tasks.Length, (row, i) => row.CreateTaskChildItem(tab, i, _TaskClick));
         }
         NewPlayTaskToggle.Active = !IsNewPlayerDone;
         CheckCanGetReward(GameType_All);
@@ -117,16 +129,27 @@ public sealed class TaskLayer : PopupLayer
 
     private static Toggle ToggleOf(SceneObject buttons, int tab) => buttons.Child($"ItemBtn{tab + 1}").Get<Toggle>();
 
-    private static IEnumerable<TaskChildItem> MakeRows(List<CanvasGroup?> pages, int tab, int count) =>
-        pages.ElementAtOrDefault(tab)?.Owner.Child("ItemTaskScoll/ItemTaskList") is { } list
-            ? Enumerable.Range(0, count).Select(_ => UIMgr.Create<TaskChildItem>(ResDefine.TASK_CHILDITEM_PREFAB, list))
-            : [];
+    /// <summary>Notes how the page's rows are made, in order, once it is first shown; a page missing has none.</summary>
+    private void RowsToMake(List<CanvasGroup?> pages, int tab, int count, Action<TaskChildItem, int> setUp)
+    {
+        if (pages.ElementAtOrDefault(tab) is not { } page)
+            return;
+
+        var list = page.Owner.Child("ItemTaskScoll/ItemTaskList");
+        _rowsToMake[page] = () =>
+        {
+            for (int i = 0; i < count; i++)
+                setUp(UIMgr.Create<TaskChildItem>(ResDefine.TASK_CHILDITEM_PREFAB, list), i);
+        };
+    }
 
     private void ShowPage(List<CanvasGroup?> pages, int tab, Toggle toggle)
     {
         if (pages.ElementAtOrDefault(tab) is not { } page)
             return;
 
+        if (_rowsToMake.Remove(page, out var makeRows))
+            makeRows();
         toggle.IsOn = true;
         HideAllItemPanel(pages);
         page.Show(true);

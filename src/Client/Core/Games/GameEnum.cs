@@ -33,8 +33,19 @@ public static class GameEnum
         [GameIndex.SiRenDDZMatch] = "ShanghaiDDZ",
     };
 
-    public static readonly Dictionary<string, GameIndex> NAME_GAME_MAP =
-        GAME_NAME_MAP.Keys.ToDictionary(game => game.ToString());
+    /// <summary>
+    /// The games by their names. Written out, where a query over the keys of <see cref="GAME_NAME_MAP"/> had the runtime
+    /// compile its generic code over the games in the frame that first used these tables.
+    /// </summary>
+    public static readonly Dictionary<string, GameIndex> NAME_GAME_MAP = new()
+    {
+        ["ShanghaiMJ"] = GameIndex.ShanghaiMJ,
+        ["SHQiaoMa"] = GameIndex.SHQiaoMa,
+        ["BaidaMJ"] = GameIndex.BaidaMJ,
+        ["ShanghaiDDZ"] = GameIndex.ShanghaiDDZ,
+        ["SanRenDDZ"] = GameIndex.SanRenDDZ,
+        ["SiRenDDZMatch"] = GameIndex.SiRenDDZMatch,
+    };
 
     public static readonly Dictionary<GameIndex, string> GAME_CN_NAME_MAP = new()
     {

@@ -90,7 +90,10 @@ public sealed class TestManager : Component
         showjindu = NumberChange(0, showjindu, jindu);
     }
 
-    /// <summary>Beside the engine's, the stubs that raise the events of the client's own delegates with several handlers.</summary>
+    /// <summary>
+    /// Beside the engine's, the stubs that raise the events of the client's own delegates with several handlers, and the
+    /// comparers of its tables' keys (<see cref="KeyComparers"/>).
+    /// </summary>
     private static void CompileAhead()
     {
         CompiledAhead.Prepare();
@@ -98,6 +101,7 @@ public sealed class TestManager : Component
         (none + none)([]);
         TimerCallback nothing = static _ => { };
         (nothing + nothing)([]);
+        KeyComparers.CompileAhead();
     }
 
     private IEnumerator InitUpdate(Action onFinished)
