@@ -86,11 +86,11 @@ public static class Fonts
     /// The face made again from the data of its file, which the typeface that the system matched maps anew for each
     /// reader: the font library then reads it where <see cref="FileData"/> says. The face matched stands where its
     /// file's data isn't mapped memory, or where the system made it out of another (a bold or a slant drawn from a
-    /// face without), which the file alone doesn't tell.
+    /// face without), which the file alone doesn't tell, and on systems whose hosts give no pages back.
     /// </summary>
     private static SKTypeface? OfItsFile(SKTypeface? matched)
     {
-        if (matched?.OpenStream(out int index) is not { } stream)
+        if (!OperatingSystem.IsLinux() || matched?.OpenStream(out int index) is not { } stream)
             return matched;
         nint start = stream.GetMemoryBase();
         long length = stream.Length;
