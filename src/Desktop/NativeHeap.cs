@@ -35,6 +35,28 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the system back the pages of the heap's free blocks, those between blocks in use too, which the C library
+    /// otherwise keeps for the program: what a scene's drawing needed only once (the driver's work on the shaders that
+    /// it compiled for the scene, the pictures' buffers on their way to textures) leaves such blocks behind.
+    /// </summary>
+    public static void GiveBackFree()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which keeps its free pages its own way.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

@@ -50,6 +50,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     {
     }
 
+    public bool GiveBackLetGo(bool resting) => false;
+
     public void Dispose()
     {
         _surface?.Dispose();

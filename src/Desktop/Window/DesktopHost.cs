@@ -7,6 +7,9 @@ namespace DouDiZhu.Desktop;
 /// <summary>The engine's host on a desktop: a window, the mouse and keyboard, and the sound device.</summary>
 public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost, IDisposable
 {
+    /// <summary>A rest long enough to give back what drawing left behind (up to 2.5 ms) before the next frame is due.</summary>
+    private static readonly TimeSpan GiveBackRest = TimeSpan.FromMilliseconds(4);
+
     private readonly GameWindow _window = new("斗地主");
     private readonly WindowEvents _events = new();
     private readonly SoundDevice _sound = new();
@@ -87,6 +90,8 @@ public sealed class DesktopHost(string dataFolder, string packageFolder) : IHost
             _events.ArmWaking();
             var rest = loop.TimeUntilDue(shown);
             if (ManagedHeap.CollectWhileResting(rest))
+                rest = loop.TimeUntilDue(shown);
+            if (_window.GiveBackLetGo(resting: rest >= GiveBackRest))
                 rest = loop.TimeUntilDue(shown);
             if (rest > TimeSpan.Zero)
                 WindowEvents.Wait(rest);

@@ -78,6 +78,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Frees what drawing keeps for frames to come and hasn't used for a while: for a window not shown.</summary>
     public void FreeUnused() => _surface.FreeUnused();
 
+    /// <summary>Gives back what drawing has left behind once a scene's textures went, best in a rest between frames.</summary>
+    /// <returns>Whether it took some time.</returns>
+    public bool GiveBackLetGo(bool resting) => _surface.GiveBackLetGo(resting);
+
     public void Resize(int width, int height)
     {
         SDL_SetWindowSize(_handle, width, height);

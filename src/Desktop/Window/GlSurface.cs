@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -7,7 +8,12 @@ namespace DouDiZhu.Desktop;
 internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia, SubBufferCopy? copier)
     : IWindowSurface
 {
-    public const int StencilBits = 8;
+    /// <summary>
+    /// The window's frame buffer has no stencil. Skia draws the game's every path and clip by coverage (convex and
+    /// triangulated paths, masks) and tests no stencil, on the window or on its own targets; one would take 4 bytes a
+    /// pixel, 8.3 MB at 1920×1080 that a driver drawing on the processor keeps in the program's own memory.
+    /// </summary>
+    public const int StencilBits = 0;
 
     /// <summary>
     /// Frames drawn whole and swapped after the window's size changed or a copy was refused, before copies are tried
@@ -21,11 +27,20 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     /// </summary>
     private const long UnusedMilliseconds = 5000;
 
+    /// <summary>What the context lets go of in one frame before the memory left free is given back.</summary>
+    private const long LetGoBeforeGivingBack = 1 << 20;
+
+    private static readonly TimeSpan LongestWaitToGiveBack = TimeSpan.FromSeconds(1);
+
     private GRBackendRenderTarget? _target;
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? _surface, _picture;
     private int _settling;
     private bool _backHolds;
+    private long _textureBytes;
+
+    /// <summary>When a frame let go of a scene's textures, and nothing has been given back since; 0 else.</summary>
+    private long _letGoAt;
 
     public static GlSurface? TryCreate(SDL_Window* window)
     {
@@ -80,6 +95,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         skia.Flush();
         skia.PurgeUnusedResources(UnusedMilliseconds);
         SDL_GL_SwapWindow(window);
+        NoteLetGo();
     }
 
     /// <summary>
@@ -96,6 +112,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         if (copying && copier!.TryCopy(drawn, height))
         {
             _backHolds = true;
+            NoteLetGo();
             return;
         }
 
@@ -115,9 +132,40 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         }
         _backHolds = false;
         SDL_GL_SwapWindow(window);
+        NoteLetGo();
     }
 
-    public void FreeUnused() => skia.PurgeUnusedResources(UnusedMilliseconds);
+    public void FreeUnused()
+    {
+        skia.PurgeUnusedResources(UnusedMilliseconds);
+        NoteLetGo();
+    }
+
+    /// <summary>Notes whether the frame just shown let go of a scene's textures, as 5 s after the scene changed.</summary>
+    private void NoteLetGo()
+    {
+        skia.GetResourceCacheUsage(out _, out long bytes);
+        if (bytes <= _textureBytes - LetGoBeforeGivingBack && _letGoAt == 0)
+            _letGoAt = Stopwatch.GetTimestamp();
+        _textureBytes = bytes;
+    }
+
+    /// <summary>
+    /// Once a frame has let go of a scene's textures, gives the C heap's free pages and the fonts' pages read back to
+    /// the system (0.2 to 2.5 ms): by then the new scene's shaders are compiled, its pictures made textures and its
+    /// glyphs drawn, and what that left free in the heap and read of the fonts' files stays the program's memory else,
+    /// some 25 MB at the Shanghai table at 1920×1080. It waits for a rest between frames, but no longer than a second:
+    /// at 1920×1080 a table where something moves may have none.
+    /// </summary>
+    public bool GiveBackLetGo(bool resting)
+    {
+        if (_letGoAt == 0 || (!resting && Stopwatch.GetElapsedTime(_letGoAt) < LongestWaitToGiveBack))
+            return false;
+        _letGoAt = 0;
+        NativeHeap.GiveBackFree();
+        ReadPages.GiveBack();
+        return true;
+    }
 
     public void Dispose()
     {

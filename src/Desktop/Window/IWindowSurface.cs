@@ -16,4 +16,11 @@ internal interface IWindowSurface : IDisposable
 
     /// <summary>Frees what drawing keeps for reuse and hasn't used for a while, while no frame is drawn.</summary>
     void FreeUnused();
+
+    /// <summary>
+    /// Gives memory that drawing has left behind back to the system, where there is any worth the time: while the loop
+    /// is <paramref name="resting"/> between frames, or once it has waited for a rest long enough.
+    /// </summary>
+    /// <returns>Whether it gave any back, which took some time.</returns>
+    bool GiveBackLetGo(bool resting);
 }

@@ -11,6 +11,14 @@ public sealed class WindowTests
     /// <summary>As many as the program lets that rasteriser start, unless the user says otherwise.</summary>
     private const int MostRasterThreads = 4;
 
+    /// <summary>
+    /// The pages of the fonts' files that a still lobby may hold once the login's textures have gone: the glyphs of the
+    /// login and the lobby had left 10 to 17 MB of the Chinese faces' files mapped.
+    /// </summary>
+    private const long MostFontBytes = 2 << 20;
+
+    private static readonly string[] FontFiles = [".ttc", ".ttf", ".otf", ".otc"];
+
     [Fact]
     public void The_wheel_and_typed_and_pasted_Chinese_reach_the_game()
     {
@@ -78,6 +86,21 @@ public sealed class WindowTests
 
         Patience.Until(() => RasterThreads(real) > 0 || real.Client.HasExited, "the rasteriser's threads");
         Assert.True(Patience.Within(TimeSpan.FromSeconds(5), () => RasterThreads(real) == Asked), $"{RasterThreads(real)} threads");
+        Assert.Empty(real.Client.Errors);
+    }
+
+    [Fact]
+    public void Once_the_login_has_gone_the_lobby_holds_few_pages_of_the_fonts_files()
+    {
+        using var real = new RealGame();
+        real.Rehearse(folder => Roads.Rehearse(folder, Roads.ToTheLobby));
+        real.OpenScreen();
+        real.StartPlatform();
+        real.StartClient();
+        Array.ForEach(Roads.ToTheLobby, real.Click);
+
+        // The login's textures go some 5 s after its last frame, and with them the pages read.
+        Assert.True(Patience.Within(TimeSpan.FromSeconds(20), () => FontFileBytes(real) < MostFontBytes), $"{FontFileBytes(real)} bytes");
         Assert.Empty(real.Client.Errors);
     }
 
@@ -231,6 +254,22 @@ public sealed class WindowTests
         game.Press(Key.Tab);
         rehearsal.Note(mark, game.See<Client.Login.LoginLayer>().accountInput.Label.Owner.WorldBounds);
     });
+
+    /// <summary>The program's memory that holds pages of font files, as the system counts it.</summary>
+    private static long FontFileBytes(RealGame real)
+    {
+        long bytes = 0;
+        bool font = false;
+        foreach (var line in File.ReadLines($"/proc/{real.Client.Id}/smaps"))
+        {
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length >= 5 && fields[0].Contains('-', StringComparison.Ordinal))
+                font = fields.Length >= 6 && FontFiles.Any(kind => fields[5].EndsWith(kind, StringComparison.Ordinal));
+            else if (font && fields is ["Rss:", var kilobytes, "kB"])
+                bytes += 1024 * long.Parse(kilobytes, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return bytes;
+    }
 
     private static int RasterThreads(RealGame real) =>
         real.Client.ThreadNames.Count(name => name.StartsWith(RasterThread, StringComparison.Ordinal));

@@ -18,6 +18,8 @@ public static class Fonts
     private static readonly string[] SansFamilies = ["Noto Sans CJK SC", "Source Han Sans SC", "Microsoft YaHei", "PingFang SC"];
     private static readonly string[] SerifFamilies = ["Noto Serif CJK SC", "Source Han Serif SC", "Songti SC", .. SansFamilies];
 
+    private static readonly List<(nint Start, long Length)> Files = [];
+
     private static readonly SKTypeface?[] Typefaces =
         [Match(SansFamilies, SKFontStyle.Normal), Match(SansFamilies, SKFontStyle.Bold), Match(SerifFamilies, SKFontStyle.Bold)];
 
@@ -31,6 +33,14 @@ public static class Fonts
     private static readonly Dictionary<(SKTypeface, float), SKFont> SizedFallbacks = [];
 
     public static bool AreInstalled => Array.TrueForAll(Typefaces, typeface => typeface is not null);
+
+    /// <summary>
+    /// Where the faces' files lie in memory, as the font library reads them: a Chinese face's file is some 20 MB, of
+    /// which drawing its glyphs reads a few pages here and there. The system maps pages of a file around each one read,
+    /// so that the glyphs of one screen left 4 to 7 MB of each face's file in the program's memory; the host may give
+    /// the pages back once the glyphs are drawn (they are read again from the file where another glyph needs them).
+    /// </summary>
+    public static IReadOnlyList<(nint Start, long Length)> FileData => Files;
 
     /// <summary>The shared font of that face and size, which must not be changed or disposed.</summary>
     public static SKFont Get(FontFace face, float size)
@@ -68,7 +78,31 @@ public static class Fonts
             ?? SKFontManager.Default.MatchCharacter(character);
     }
 
-    private static SKTypeface? Match(string[] families, SKFontStyle style) => families
+    private static SKTypeface? Match(string[] families, SKFontStyle style) => OfItsFile(families
         .Select(family => SKFontManager.Default.MatchFamily(family, style))
-        .FirstOrDefault(typeface => typeface is not null && families.Contains(typeface.FamilyName));
+        .FirstOrDefault(typeface => typeface is not null && families.Contains(typeface.FamilyName)));
+
+    /// <summary>
+    /// The face made again from the data of its file, which the typeface that the system matched maps anew for each
+    /// reader: the font library then reads it where <see cref="FileData"/> says. The face matched stands where its
+    /// file's data isn't mapped memory, or where the system made it out of another (a bold or a slant drawn from a
+    /// face without), which the file alone doesn't tell, and on systems whose hosts give no pages back.
+    /// </summary>
+    private static SKTypeface? OfItsFile(SKTypeface? matched)
+    {
+        if (!OperatingSystem.IsLinux() || matched?.OpenStream(out int index) is not { } stream)
+            return matched;
+        nint start = stream.GetMemoryBase();
+        long length = stream.Length;
+        var made = start != 0 ? SKTypeface.FromStream(stream, index) : null;
+        if (made is null || made.FamilyName != matched.FamilyName || made.FontWeight != matched.FontWeight
+            || made.FontWidth != matched.FontWidth || made.FontSlant != matched.FontSlant)
+        {
+            made?.Dispose();
+            stream.Dispose();
+            return matched;
+        }
+        Files.Add((start, length));
+        return made;
+    }
 }
