@@ -105,4 +105,83 @@ public sealed class RendererTests : StageTests
             }
         }
     }
+
+    /// <summary>
+    /// A sliced picture whose centre is opaque hides, there, what is drawn before it: the backdrop or the backing's
+    /// copy, a box that lies within it, and the part of a box over the whole screen that lies under it, which is drawn
+    /// around it. Every frame drawn from its damage equals the frame drawn whole; and in frames counted on a canvas that
+    /// counts the draws at each pixel, with a backing under the picture and without, a pixel in the picture's centre is
+    /// drawn once, by the picture, and one in its border by the picture and what is drawn before it: the backdrop and
+    /// the shade over the screen, or the backing's copy that holds them.
+    /// </summary>
+    [Fact]
+    public void A_picture_with_an_opaque_centre_hides_what_is_drawn_before_it_there()
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Box name="Shade" color="#00000080" anchor="fill" />
+              <Box name="Under" color="#2e9e58" size="60,40" at="-150,0" />
+              <Image name="Panel" size="400,240" at="-150,0" />
+              <Box name="Spot" color="#ffffff" size="6,6" at="-150,60" />
+            </Canvas>
+            """);
+        using (var bitmap = new SKBitmap(60, 60))
+        {
+            // A frame of half-clear pixels around a page of opaque ones, which reaches a few pixels into the borders.
+            bitmap.Erase(new SKColor(0xd9, 0x64, 0x0c, 0x80));
+            using (var canvas = new SKCanvas(bitmap))
+            using (var page = SKImage.FromEncodedData(DamageTests.Noise(52, 52)))
+                canvas.DrawImage(page, 4, 4, SKSamplingOptions.Default);
+            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            screen.Child("Panel").Get<Image>().Sprite = new Sprite("Framed", png.ToArray(), new Vector2(60, 60), new Edges(10, 10, 10, 10));
+        }
+        var (panel, spot) = (screen.Child("Panel"), screen.Child("Spot"));
+        var size = Stage.Host.SurfaceSize;
+        var info = new SKImageInfo((int)size.X, (int)size.Y);
+        using var surface = SKSurface.Create(info);
+        Stage.Loop.Draw(surface, kept: false);
+
+        // Moved once, the picture has no backing under it: the shade is drawn around its centre.
+        Counted("without a backing", border: 3);
+        using (var check = new DamageCheck(Stage, "opaque-centre"))
+        {
+            Stage.Step(2);
+            for (int frame = 0; frame < 12; frame++)
+            {
+                (panel.X, spot.X) = (panel.X + 3, spot.X + 5);
+                Stage.Step();
+            }
+            Assert.True(check.PartFrames >= 12, $"{check.PartFrames} frames drew a part");
+        }
+
+        // Moving on, it is drawn over a backing that holds the shade, whose copy is drawn around its centre.
+        int overBacking = Stage.Loop.FramesOverBacking;
+        Stage.Loop.Draw(surface, kept: false);
+        Counted("over a backing", border: 2);
+        Assert.True(Stage.Loop.FramesOverBacking > overBacking, "The frame drew over no backing.");
+
+        void Counted(string how, int border)
+        {
+            using var counts = SKSurface.Create(new SKImageInfo(info.Width, info.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+            using var overdraw = new SKOverdrawCanvas(counts.Canvas);
+            (panel.X, spot.X) = (panel.X + 3, spot.X + 5);
+            Stage.Step();
+            var drawn = Stage.Loop.Draw(overdraw, surface, drawnOnly: false);
+            using var pixels = new SKBitmap(info.Width, info.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+            Assert.True(counts.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
+            var bounds = panel.WorldBounds;
+            foreach (var (what, at, times) in (ReadOnlySpan<(string, Vector2, int)>)
+            [
+                ("The picture's centre, over the box within it", screen.Child("Under").WorldBounds.Centre, 1),
+                ("The picture's centre", bounds.Centre + new Vector2(100, 0), 1),
+                ("The picture's border", new Vector2(bounds.Min.X + 2, bounds.Centre.Y), border),
+            ])
+            {
+                var point = Display.ToPixel(at);
+                var pixel = new SKPointI((int)point.X, (int)point.Y);
+                Assert.Contains(drawn, region => region.Contains(pixel));
+                Assert.Equal((how, what, times), (how, what, (int)pixels.GetPixelSpan()[pixel.Y * pixels.RowBytes + pixel.X]));
+            }
+        }
+    }
 }

@@ -37,7 +37,7 @@ public sealed class Sprite : Asset
     private Task<SKImage?>? _firstDecoding;
 
     // Whether the pixels of the first decoding on the decoder's thread are all opaque, found there.
-    private bool? _firstDecodedOpaque;
+    private (bool All, bool Centre)? _firstDecodedOpaque;
 
     // Held as LetGo: the bytes being decoded again on the decoder's thread, for a texture with mipmaps.
     private Task<SKImage?>? _decodingAgain;
@@ -84,6 +84,43 @@ public sealed class Sprite : Asset
     /// picture hides all that is drawn before it.
     /// </summary>
     internal bool IsOpaque { get; private set; }
+
+    /// <summary>
+    /// Whether a sliced picture's centre is opaque, with the pixels that smoothing and mipmaps sample around it: drawn
+    /// upright and unfaded, it hides what is drawn before it within its centre (<see cref="OpaquePart"/>).
+    /// </summary>
+    internal bool IsCentreOpaque { get; private set; }
+
+    /// <summary>How many pixels around a sliced picture's centre must be opaque too for the centre to hide what is below.</summary>
+    private const int SampledAround = 4;
+
+    /// <summary>
+    /// The part of a rectangle, in its units, where the picture stretched over it draws only opaque pixels: all of it for
+    /// a picture of opaque pixels, the centre's stretch for a sliced one whose centre is opaque; none otherwise.
+    /// </summary>
+    internal Rect? OpaquePart(Rect bounds)
+    {
+        if (Slice == default)
+            return IsOpaque ? bounds : null;
+        if (!IsCentreOpaque)
+            return null;
+        float scale = BorderScale(bounds.Size);
+        var min = bounds.Min + new Vector2(Slice.Left, Slice.Bottom) * scale;
+        var size = bounds.Size - Slice.Total * scale;
+        return size is { X: > 0, Y: > 0 } ? new Rect(min, size) : null;
+    }
+
+    /// <summary>
+    /// The centre of a sliced picture in its pixels, which the painter stretches over the rectangle less the borders:
+    /// the pixels inside the slice and the bleed.
+    /// </summary>
+    internal SKRectI CentreCell(SKSizeI pixels)
+    {
+        float density = pixels.Width / (Size.X + 2 * Bleed);
+        return new SKRectI(
+            (int)((Slice.Left + Bleed) * density), (int)((Slice.Top + Bleed) * density),
+            pixels.Width - (int)((Slice.Right + Bleed) * density), pixels.Height - (int)((Slice.Bottom + Bleed) * density));
+    }
 
     /// <summary>Whether a draw on that context (none: the processor) draws the picture without waiting for anything.</summary>
     internal bool IsReadyToDraw(GRContext? gpu) => !IsTiled && (gpu is not null
@@ -475,7 +512,7 @@ public sealed class Sprite : Asset
         Decoder.Value.Add(() =>
         {
             var pixels = ToPixels(encoded.Span);
-            _firstDecodedOpaque = AllOpaque(pixels);
+            _firstDecodedOpaque = OpacityOf(pixels);
             decoded.SetResult(pixels);
             loop.Post(() =>
             {
@@ -498,7 +535,7 @@ public sealed class Sprite : Asset
         {
             DecodedHere.Add(this);
             PixelSize = new SKSizeI(_pixels.Width, _pixels.Height);
-            IsOpaque = _firstDecodedOpaque ?? AllOpaque(_pixels);
+            (IsOpaque, IsCentreOpaque) = _firstDecodedOpaque ?? OpacityOf(_pixels);
             _firstDecodedOpaque = null;
         }
         _lastDrawn = Clock.Elapsed;
@@ -567,20 +604,32 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>Whether every pixel is opaque; the first that isn't ends the look, in the first row for most pictures.</summary>
-    private static bool AllOpaque(SKImage? pixels)
+    /// <summary>Whether the whole picture is opaque, and whether a sliced one's centre is, with the pixels around it.</summary>
+    private (bool All, bool Centre) OpacityOf(SKImage? pixels)
     {
         if (pixels is null)
-            return false;
+            return (false, false);
+        var whole = new SKRectI(0, 0, pixels.Width, pixels.Height);
+        var centre = SKRectI.Inflate(CentreCell(whole.Size), SampledAround, SampledAround);
+        bool all = AllOpaque(pixels, whole);
+        return (all, Slice != default && (all || (SKRectI.Intersect(centre, whole) == centre && AllOpaque(pixels, centre))));
+    }
+
+    private static bool AllOpaque(SKImage? pixels) =>
+        pixels is not null && AllOpaque(pixels, new SKRectI(0, 0, pixels.Width, pixels.Height));
+
+    private static bool AllOpaque(SKImage pixels, SKRectI within)
+    {
         if (pixels.AlphaType == SKAlphaType.Opaque)
             return true;
         using var pixmap = pixels.PeekPixels();
         if (pixmap is null || pixmap.ColorType != SKColorType.Rgba8888)
             return false;
         var bytes = pixmap.GetPixelSpan();
-        int rowBytes = pixmap.RowBytes, width = pixmap.Width;
-        for (int y = 0; y < pixmap.Height; y++)
+        int rowBytes = pixmap.RowBytes, width = within.Width;
+        for (int y = within.Top; y < within.Bottom; y++)
         {
-            var row = MemoryMarshal.Cast<byte, uint>(bytes.Slice(y * rowBytes, width * 4));
+            var row = MemoryMarshal.Cast<byte, uint>(bytes.Slice(y * rowBytes + within.Left * 4, width * 4));
             if (row.IndexOfAnyExceptInRange(0xFF000000u, 0xFFFFFFFFu) >= 0)
                 return false;
         }

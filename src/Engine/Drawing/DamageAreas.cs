@@ -221,7 +221,7 @@ internal sealed class DamageAreas
     private static float Area(Rect rect) => rect.Width * rect.Height;
 
     /// <summary>Whether the one rectangle holds the other whole.</summary>
-    private static bool Holds(Rect outer, Rect inner) =>
+    internal static bool Holds(Rect outer, Rect inner) =>
         outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     /// <summary>What drawing that rectangle costs, in pixels: its apron too, and a walk of the tree for each.</summary>

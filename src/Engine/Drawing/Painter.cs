@@ -271,9 +271,7 @@ public sealed class Painter : IDisposable
         float scale = sprite.BorderScale(new Vector2(target.Width, target.Height));
         var size = sprite.PixelSize;
         float density = size.Width / (sprite.Size.X + 2 * bleed);
-        var centre = new SKRectI(
-            (int)((slice.Left + bleed) * density), (int)((slice.Top + bleed) * density),
-            size.Width - (int)((slice.Right + bleed) * density), size.Height - (int)((slice.Bottom + bleed) * density));
+        var centre = sprite.CentreCell(size);
 
         target.Inflate(bleed * scale, bleed * scale);
         float unit = scale / density;

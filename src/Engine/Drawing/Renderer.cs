@@ -59,6 +59,19 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private int _hiddenBefore;
 
+    /// <summary>
+    /// Where, in whole pixels, the largest picture above the backing that the last placing walk placed draws only opaque
+    /// pixels, short of the whole screen: what is drawn before it doesn't show there, the backing's copy included, and is
+    /// drawn around it. Empty where none does.
+    /// </summary>
+    private SKRectI _opaque;
+
+    /// <summary>The place in the order of drawing of the picture that draws <see cref="_opaque"/>.</summary>
+    private int _opaqueOrder;
+
+    /// <summary>The strips of a rectangle that lie around <see cref="_opaque"/>.</summary>
+    private readonly SKRectI[] _around = new SKRectI[4];
+
     /// <summary>Frames drawn whole in a row, for their damage, not yet told to the log.</summary>
     private int _wholeForDamage;
 
@@ -159,10 +172,12 @@ internal sealed class Renderer : IDisposable
         if (_vacatedBelow.Width > 0)
             _appendsFrom = -1;
         (_vacated, _vacatedBelow) = (default, default);
-        (_order, _aboveFrom, _hiddenBefore) = (0, _backing.AboveFrom, 0);
+        (_order, _aboveFrom, _hiddenBefore, _opaque) = (0, _backing.AboveFrom, 0, SKRectI.Empty);
         _painter.Canvas = canvas;
         foreach (var top in DrawOrder.BackToFront(root))
             Place(top, toPixels, 1, Shade.None, _screen);
+        if (_opaqueOrder < _hiddenBefore)
+            _opaque = SKRectI.Empty;
         foreach (var changed in _changed)
         {
             if (changed.IsActiveInTree)
@@ -353,7 +368,7 @@ internal sealed class Renderer : IDisposable
             _backing.DamageAll();
             (_changedBefore, _changed) = (_changed, _changedBefore);
         }
-        (_order, _aboveFrom, _hiddenBefore) = (0, _backing.AboveFrom, 0);
+        (_order, _aboveFrom, _hiddenBefore, _opaque) = (0, _backing.AboveFrom, 0, SKRectI.Empty);
         BeginDrawing(canvas, screen, under: null);
         foreach (var top in DrawOrder.BackToFront(root))
             PlaceAndDraw(top, toPixels, 1, Shade.None, _screen, DamageAreas.ToRect(screen), canvas);
@@ -371,25 +386,38 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private void PaintAll(SKCanvas canvas, SceneObject root, SKRectI damage, SKRectI clip, Layer layer = Layer.Above)
     {
-        BeginDrawing(canvas, clip, layer == Layer.Above && _backing.Follows ? _backing.Surface : null);
+        var opaque = layer == Layer.Above ? SKRectI.Intersect(_opaque, clip) : SKRectI.Empty;
+        int around = opaque.IsEmpty ? 0 : Strips(clip, opaque, _around);
+        BeginDrawing(canvas, clip, layer == Layer.Above && _backing.Follows ? _backing.Surface : null, around);
         foreach (var top in DrawOrder.BackToFront(root))
-            Draw(top, layer, DamageAreas.ToRect(damage), canvas);
+            Draw(top, layer, DamageAreas.ToRect(damage), canvas, opaque: opaque, around: around);
         canvas.Restore();
     }
 
     /// <summary>
     /// Has the painter draw on the canvas, clipped to that rectangle of pixels, over what lies <paramref name="under"/>
-    /// what is drawn, or over the backdrop; the caller restores the canvas.
+    /// what is drawn, or over the backdrop: only in the strips <see cref="_around"/> the opaque picture, if there are
+    /// any (<paramref name="around"/>). The caller restores the canvas.
     /// </summary>
-    private void BeginDrawing(SKCanvas canvas, SKRectI clip, SKSurface? under)
+    private void BeginDrawing(SKCanvas canvas, SKRectI clip, SKSurface? under, int around = 0)
     {
         _painter.Canvas = canvas;
         canvas.Save();
         canvas.ClipRect(clip);
-        if (under is not null)
-            canvas.DrawSurface(under, 0, 0, _copy);
-        else
-            canvas.Clear(Backdrop);
+        for (int i = 0; i < Math.Max(around, 1); i++)
+        {
+            if (around > 0)
+            {
+                canvas.Save();
+                canvas.ClipRect(_around[i]);
+            }
+            if (under is not null)
+                canvas.DrawSurface(under, 0, 0, _copy);
+            else
+                canvas.Clear(Backdrop);
+            if (around > 0)
+                canvas.Restore();
+        }
     }
 
     /// <summary>
@@ -445,6 +473,8 @@ internal sealed class Renderer : IDisposable
             if (_backing.Follows)
                 _backing.Damage.HideShapes();
         }
+        if (!below)
+            NoteOpaque(node, matrix, opacity, shade, within, order);
         var cover = PlaceGraphics(node, matrix, opacity, shade, within, below);
         var inside = Inside(node, matrix, within);
         var children = node.ChildList;
@@ -497,25 +527,34 @@ internal sealed class Renderer : IDisposable
     /// the backing leaves out an object above it with its children. Of the objects of that layer, those from
     /// <paramref name="from"/> on in the order of drawing are drawn.
     /// </summary>
-    private void Draw(SceneObject node, Layer layer, in Rect damage, SKCanvas canvas, int from = 0)
+    private void Draw(SceneObject node, Layer layer, in Rect damage, SKCanvas canvas, int from = 0, SKRectI opaque = default, int around = 0)
     {
         var placed = node.Drawn;
         if (!DamageAreas.Crosses(placed.Cover, damage) || (layer == Layer.Below && placed.Layer == Layer.Above))
             return;
         if (placed.Layer == layer && placed.Order >= from && placed.Order >= _hiddenBefore)
         {
-            var components = node.ComponentList;
-            for (int i = 0; i < components.Count; i++)
+            // Below the opaque picture, what lies within it doesn't show, and what holds it shows around it.
+            bool belowOpaque = around > 0 && placed.Order < _opaqueOrder;
+            if (!belowOpaque || !DamageAreas.Holds(DamageAreas.ToRect(opaque), placed.Cover))
             {
-                if (components[i] is Graphic { Enabled: true, Alpha: > 0 } graphic)
-                    Render(graphic, node, placed.Matrix, placed.Opacity, placed.Shade);
+                var components = node.ComponentList;
+                for (int i = 0; i < components.Count; i++)
+                {
+                    if (components[i] is not Graphic { Enabled: true, Alpha: > 0 } graphic)
+                        continue;
+                    if (belowOpaque && DamageAreas.Holds(AreaOf(graphic, placed.Matrix, shows: false), DamageAreas.ToRect(opaque)))
+                        RenderAround(graphic, node, placed, canvas, around);
+                    else
+                        Render(graphic, node, placed.Matrix, placed.Opacity, placed.Shade);
+                }
             }
         }
         int unclipped = canvas.SaveCount;
         ClipToMask(canvas, node, placed.Matrix);
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
-            Draw(children[i], layer, damage, canvas, from);
+            Draw(children[i], layer, damage, canvas, from, opaque, around);
         if (canvas.SaveCount != unclipped)
             canvas.RestoreToCount(unclipped);
     }
@@ -742,12 +781,65 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>
     /// Where a graphic that shows draws, in pixels, with what its thin strokes spill beyond: the whole screen if it may
-    /// draw anywhere.
+    /// draw anywhere. A placing walk notes that it <paramref name="shows"/>.
     /// </summary>
-    private Rect AreaOf(Graphic graphic, in Matrix3x2 matrix)
+    private Rect AreaOf(Graphic graphic, in Matrix3x2 matrix, bool shows = true)
     {
-        graphic.Shows();
+        if (shows)
+            graphic.Shows();
         return graphic.DrawnArea is { } local ? local.Transformed(matrix).Grown(DamageAreas.Spill) : _screen;
+    }
+
+    /// <summary>Draws a graphic that holds the opaque picture's pixels only in the strips around them.</summary>
+    private void RenderAround(Graphic graphic, SceneObject node, in Placement placed, SKCanvas canvas, int around)
+    {
+        for (int i = 0; i < around; i++)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(_around[i]);
+            Render(graphic, node, placed.Matrix, placed.Opacity, placed.Shade);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// Notes where an object above the backing draws only opaque pixels, if that is more than any object before it in
+    /// this walk: its one graphic a picture, ready to draw, upright, unfaded and untinted in its alpha, stretched over
+    /// its rectangle, under no mask with round corners; in whole pixels within what the masks above it let show, less a
+    /// pixel on each side for the smoothing of its edges.
+    /// </summary>
+    private void NoteOpaque(SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade, in Rect within, int order)
+    {
+        if (opacity < 1 || shade != Shade.None || matrix.M12 != 0 || matrix.M21 != 0)
+            return;
+        Image? picture = null;
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { Enabled: true } graphic)
+                continue;
+            if (picture is not null || graphic is not Image image)
+                return;
+            picture = image;
+        }
+        if (picture is not { Alpha: >= 1, Material: null, Fill: >= 1, Fit: ImageFit.Stretch, Sprite: { } sprite }
+            || !sprite.IsReadyToDraw(_painter.Gpu) || sprite.OpaquePart(node.Bounds) is not { } part)
+            return;
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Mask is { Enabled: true, Radius: > 0 })
+                return;
+        }
+        var shown = DamageAreas.Intersection(part.Transformed(matrix), within);
+        var pixels = new SKRectI(
+            (int)MathF.Ceiling(shown.Min.X) + 1, (int)MathF.Ceiling(shown.Min.Y) + 1,
+            (int)MathF.Floor(shown.Max.X) - 1, (int)MathF.Floor(shown.Max.Y) - 1);
+        if (pixels.Width <= 0 || pixels.Height <= 0 || (long)pixels.Width * pixels.Height <= (long)_opaque.Width * _opaque.Height)
+            return;
+        if (SKRectI.Intersect(pixels, _damage.Screen) == _damage.Screen)
+            return;
+        (_opaque, _opaqueOrder) = (pixels, order);
     }
 
     private void Render(Graphic graphic, SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade)

@@ -189,7 +189,11 @@ public sealed class GameLoop : IDisposable
     /// </summary>
     public IReadOnlyList<SKRectI> Draw(SKSurface surface, bool kept, bool drawnOnly = false) => Draw(surface.Canvas, kept ? surface : null, drawnOnly);
 
-    private IReadOnlyList<SKRectI> Draw(SKCanvas canvas, SKSurface? kept, bool drawnOnly)
+    /// <summary>
+    /// Draws the frame onto a canvas that draws onto the <paramref name="kept"/> surface, or stands in for it, as
+    /// <see cref="Draw(SKSurface, bool, bool)"/> does.
+    /// </summary>
+    internal IReadOnlyList<SKRectI> Draw(SKCanvas canvas, SKSurface? kept, bool drawnOnly)
     {
         UpdateLayout();
         NeedsDraw = false;
