@@ -600,6 +600,19 @@ internal sealed class Renderer : IDisposable
     {
         if (opacity < 1 || matrix.M12 != 0 || matrix.M21 != 0)
             return false;
+        if (SolePicture(node) is not { Alpha: >= 1, Material: null, Fill: >= 1, Fit: not ImageFit.Contain, Sprite: { IsOpaque: true } sprite }
+            || sprite.Slice != default || !sprite.IsReadyToDraw(_painter.Gpu))
+            return false;
+        // A mask's round corners above would cut the screen's corners out of it.
+        if (UnderRoundMask(node))
+            return false;
+        var shown = DamageAreas.Intersection(node.Bounds.Transformed(matrix), within);
+        return shown.Min.X <= _screen.Min.X && shown.Min.Y <= _screen.Min.Y && shown.Max.X >= _screen.Max.X && shown.Max.Y >= _screen.Max.Y;
+    }
+
+    /// <summary>The object's picture, where it is the one graphic that it draws; none else.</summary>
+    private static Image? SolePicture(SceneObject node)
+    {
         Image? picture = null;
         var components = node.ComponentList;
         for (int i = 0; i < components.Count; i++)
@@ -607,20 +620,21 @@ internal sealed class Renderer : IDisposable
             if (components[i] is not Graphic { Enabled: true } graphic)
                 continue;
             if (picture is not null || graphic is not Image image)
-                return false;
+                return null;
             picture = image;
         }
-        if (picture is not { Alpha: >= 1, Material: null, Fill: >= 1, Fit: not ImageFit.Contain, Sprite: { IsOpaque: true } sprite }
-            || sprite.Slice != default || !sprite.IsReadyToDraw(_painter.Gpu))
-            return false;
-        // A mask's round corners above would cut the screen's corners out of it.
+        return picture;
+    }
+
+    /// <summary>Whether a mask with round corners above the object clips what it draws.</summary>
+    private static bool UnderRoundMask(SceneObject node)
+    {
         for (var above = node.Parent; above is not null; above = above.Parent)
         {
             if (above.Mask is { Enabled: true, Radius: > 0 })
-                return false;
+                return true;
         }
-        var shown = DamageAreas.Intersection(node.Bounds.Transformed(matrix), within);
-        return shown.Min.X <= _screen.Min.X && shown.Min.Y <= _screen.Min.Y && shown.Max.X >= _screen.Max.X && shown.Max.Y >= _screen.Max.Y;
+        return false;
     }
 
     /// <summary>The next place in the order of drawing, and whether what takes it is drawn on the backing.</summary>
@@ -813,24 +827,9 @@ internal sealed class Renderer : IDisposable
     {
         if (opacity < 1 || shade != Shade.None || matrix.M12 != 0 || matrix.M21 != 0)
             return;
-        Image? picture = null;
-        var components = node.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Graphic { Enabled: true } graphic)
-                continue;
-            if (picture is not null || graphic is not Image image)
-                return;
-            picture = image;
-        }
-        if (picture is not { Alpha: >= 1, Material: null, Fill: >= 1, Fit: ImageFit.Stretch, Sprite: { } sprite }
-            || !sprite.IsReadyToDraw(_painter.Gpu) || sprite.OpaquePart(node.Bounds) is not { } part)
+        if (SolePicture(node) is not { Alpha: >= 1, Material: null, Fill: >= 1, Fit: ImageFit.Stretch, Sprite: { } sprite }
+            || !sprite.IsReadyToDraw(_painter.Gpu) || sprite.OpaquePart(node.Bounds) is not { } part || UnderRoundMask(node))
             return;
-        for (var above = node.Parent; above is not null; above = above.Parent)
-        {
-            if (above.Mask is { Enabled: true, Radius: > 0 })
-                return;
-        }
         var shown = DamageAreas.Intersection(part.Transformed(matrix), within);
         var pixels = new SKRectI(
             (int)MathF.Ceiling(shown.Min.X) + 1, (int)MathF.Ceiling(shown.Min.Y) + 1,
