@@ -184,4 +184,66 @@ public sealed class RendererTests : StageTests
             }
         }
     }
+    /// <summary>
+    /// A picture of opaque pixels over the whole screen is drawn over nothing: not the backdrop where no backing lies
+    /// under it, nor the backing's copy where the backing holds what moves below it. Every frame drawn from its damage
+    /// equals the whole frame; on a canvas that counts the draws at each pixel, one beside the moving spot is drawn once.
+    /// </summary>
+    [Fact]
+    public void A_picture_over_the_whole_screen_is_drawn_over_nothing()
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Box name="Mover" color="#2e9e58" size="60,40" at="-150,0" />
+              <Image name="Cover" anchor="fill" fit="stretch" />
+              <Box name="Spot" color="#ffffff" size="6,6" at="100,60" />
+            </Canvas>
+            """);
+        screen.Child("Cover").Get<Image>().Sprite = new Sprite("Cover", DamageTests.Noise(64, 36), new Vector2(64, 36));
+        var (mover, spot) = (screen.Child("Mover"), screen.Child("Spot"));
+        var size = Stage.Host.SurfaceSize;
+        var info = new SKImageInfo((int)size.X, (int)size.Y);
+        using var surface = SKSurface.Create(info);
+        Stage.Loop.Draw(surface, kept: false);
+
+        // Moved once, the spot has no backing under it.
+        Counted("without a backing", moves: false);
+        using (var check = new DamageCheck(Stage, "hidden-screen"))
+        {
+            // The spot moves alone, over a backing that holds the picture; it stops, and the box below the picture
+            // moves, then the spot with it, over a backing that holds the box alone.
+            for (int frame = 0; frame < 6; frame++)
+            {
+                spot.X += 5;
+                Stage.Step();
+            }
+            Assert.Same(spot, Stage.Loop.BackingSplit);
+            Stage.Step(40);
+            for (int frame = 0; frame < 12; frame++)
+            {
+                (mover.X, spot.X) = (mover.X + 3, spot.X + (frame < 6 ? 0 : 5));
+                Stage.Step();
+            }
+            Assert.True(check.PartFrames >= 16, $"{check.PartFrames} frames drew a part");
+        }
+        Assert.Same(mover, Stage.Loop.BackingSplit);
+        int overBacking = Stage.Loop.FramesOverBacking;
+        Counted("over a backing", moves: true);
+        Assert.True(Stage.Loop.FramesOverBacking > overBacking, "The frame drew over no backing.");
+
+        void Counted(string how, bool moves)
+        {
+            using var counts = SKSurface.Create(new SKImageInfo(info.Width, info.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+            using var overdraw = new SKOverdrawCanvas(counts.Canvas);
+            (mover.X, spot.X) = (mover.X + (moves ? 3 : 0), spot.X + 5);
+            Stage.Step();
+            var drawn = Stage.Loop.Draw(overdraw, surface, drawnOnly: false);
+            using var pixels = new SKBitmap(info.Width, info.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+            Assert.True(counts.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
+            var point = Display.ToPixel(spot.WorldBounds.Centre - new Vector2(4, 0));
+            var pixel = new SKPointI((int)point.X, (int)point.Y);
+            Assert.Contains(drawn, region => region.Contains(pixel));
+            Assert.Equal((how, 1), (how, (int)pixels.GetPixelSpan()[pixel.Y * pixels.RowBytes + pixel.X]));
+        }
+    }
 }

@@ -55,9 +55,9 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>
     /// The place in the order of drawing before which nothing shows in the frame that the last placing walk placed: a
-    /// picture of opaque pixels over the whole screen stands there. Nought where none does.
+    /// picture of opaque pixels over the whole screen stands there. -1 where none does.
     /// </summary>
-    private int _hiddenBefore;
+    private int _hiddenBefore = -1;
 
     /// <summary>
     /// Where, in whole pixels, the largest picture above the backing that the last placing walk placed draws only opaque
@@ -172,7 +172,7 @@ internal sealed class Renderer : IDisposable
         if (_vacatedBelow.Width > 0)
             _appendsFrom = -1;
         (_vacated, _vacatedBelow) = (default, default);
-        (_order, _aboveFrom, _hiddenBefore, _opaque) = (0, _backing.AboveFrom, 0, SKRectI.Empty);
+        (_order, _aboveFrom, _hiddenBefore, _opaque) = (0, _backing.AboveFrom, -1, SKRectI.Empty);
         _painter.Canvas = canvas;
         foreach (var top in DrawOrder.BackToFront(root))
             Place(top, toPixels, 1, Shade.None, _screen);
@@ -368,7 +368,7 @@ internal sealed class Renderer : IDisposable
             _backing.DamageAll();
             (_changedBefore, _changed) = (_changed, _changedBefore);
         }
-        (_order, _aboveFrom, _hiddenBefore, _opaque) = (0, _backing.AboveFrom, 0, SKRectI.Empty);
+        (_order, _aboveFrom, _hiddenBefore, _opaque) = (0, _backing.AboveFrom, -1, SKRectI.Empty);
         BeginDrawing(canvas, screen, under: null);
         foreach (var top in DrawOrder.BackToFront(root))
             PlaceAndDraw(top, toPixels, 1, Shade.None, _screen, DamageAreas.ToRect(screen), canvas);
@@ -388,22 +388,43 @@ internal sealed class Renderer : IDisposable
     {
         var opaque = layer == Layer.Above ? SKRectI.Intersect(_opaque, clip) : SKRectI.Empty;
         int around = opaque.IsEmpty ? 0 : Strips(clip, opaque, _around);
-        BeginDrawing(canvas, clip, layer == Layer.Above && _backing.Follows ? _backing.Surface : null, around);
+        BeginDrawing(canvas, clip, layer == Layer.Above && _backing.Follows ? _backing.Surface : null, around, HidesWhatLiesUnder(layer));
         foreach (var top in DrawOrder.BackToFront(root))
             Draw(top, layer, DamageAreas.ToRect(damage), canvas, opaque: opaque, around: around);
         canvas.Restore();
     }
 
     /// <summary>
+    /// Whether the picture that hides the screen (<see cref="_hiddenBefore"/>) is drawn in that layer, over all that
+    /// lies under it there: the backdrop, and above the backing the backing's copy too.
+    /// </summary>
+    private bool HidesWhatLiesUnder(Layer layer) => _hiddenBefore >= 0 && (layer == Layer.Above) == (_hiddenBefore >= _aboveFrom);
+
+    /// <summary>
     /// Has the painter draw on the canvas, clipped to that rectangle of pixels, over what lies <paramref name="under"/>
     /// what is drawn, or over the backdrop: only in the strips <see cref="_around"/> the opaque picture, if there are
-    /// any (<paramref name="around"/>). The caller restores the canvas.
+    /// any (<paramref name="around"/>), and not at all where a picture drawn over the whole screen
+    /// <paramref name="hides"/> it. The caller restores the canvas.
     /// </summary>
-    private void BeginDrawing(SKCanvas canvas, SKRectI clip, SKSurface? under, int around = 0)
+    private void BeginDrawing(SKCanvas canvas, SKRectI clip, SKSurface? under, int around = 0, bool hides = false)
     {
         _painter.Canvas = canvas;
         canvas.Save();
         canvas.ClipRect(clip);
+        if (hides)
+        {
+            // A frame that reads nothing of the backing had the driver hold, at the Shanghai table at 1920×1080, some
+            // 25 MB more: anonymous memory, and the window's back buffer at its first size. Read over one pixel, which
+            // the picture covers, the backing costs nothing and nothing more is held.
+            if (under is not null)
+            {
+                canvas.Save();
+                canvas.ClipRect(new SKRectI(clip.Left, clip.Top, clip.Left + 1, clip.Top + 1));
+                canvas.DrawSurface(under, 0, 0, _copy);
+                canvas.Restore();
+            }
+            return;
+        }
         for (int i = 0; i < Math.Max(around, 1); i++)
         {
             if (around > 0)
