@@ -24,6 +24,14 @@ public sealed class Client : IBenchmark
     public const int Roads = 5, LargeRoads = 3;
 
     /// <summary>
+    /// How long the machine rests after a turn of the table before the road that follows it: right after one, a road came
+    /// out slower in nearly every line than the road played after it (their 30 lines' sum 570 against 530 ms), and after
+    /// 40 s of rest much as that one (507 against 494). The turn draws at 1920×1080 as fast as it can; the road is to
+    /// measure what a player waits for, not what that leaves behind.
+    /// </summary>
+    private static readonly TimeSpan RestAfterTable = TimeSpan.FromSeconds(40);
+
+    /// <summary>
     /// The table's median frame and its 99th percentile beside its floor's; at 1920×1080 a panel's or scene's longest
     /// frame beside the floor's frame of that screen drawn whole. At the window's first size, the longest frames in
     /// milliseconds. A frame timed until it is shown holds the driver's rasterising, which on a processor alone is
@@ -45,6 +53,7 @@ public sealed class Client : IBenchmark
                 foreach (var turn in TableTurns(folder, screen.Name, Turns))
                 {
                     turns.Add(turn);
+                    Thread.Sleep(RestAfterTable);
                     PlayRoads();
                 }
                 while (roads.Count < Roads || large.Count < LargeRoads)
