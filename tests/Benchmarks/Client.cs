@@ -26,8 +26,9 @@ public sealed class Client : IBenchmark
     /// <summary>
     /// How long the machine rests after a turn of the table before the road that follows it: right after one, a road came
     /// out slower in nearly every line than the road played after it (their 30 lines' sum 570 against 530 ms), and after
-    /// 40 s of rest much as that one (507 against 494). The turn draws at 1920×1080 as fast as it can; the road is to
-    /// measure what a player waits for, not what that leaves behind.
+    /// 40 s of rest less so (507 against 494). The turn draws at 1920×1080 as fast as it can; the road is to measure what
+    /// a player waits for, not what that leaves behind. In whole runs the first road was still the slowest in 19 and 20
+    /// lines of 30 with the rest, and in 29 without.
     /// </summary>
     private static readonly TimeSpan RestAfterTable = TimeSpan.FromSeconds(40);
 
