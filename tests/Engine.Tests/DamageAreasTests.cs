@@ -28,8 +28,9 @@ public sealed class DamageAreasTests
     [InlineData("100,100,10,10", "113,100,40,10", "98,98,14,14")]
     // A cover grown to hold a shape meets another cover, and the two are drawn as one.
     [InlineData("100,100,10,10|100,600,10,10", "105,100,10,494", "98,98,19,514")]
-    // Most of the screen is the screen.
-    [InlineData("0,0,1000,700", "", "0,0,1000,1000")]
+    // Most of the screen is the screen; less is drawn as it is.
+    [InlineData("0,0,1000,950", "", "0,0,1000,1000")]
+    [InlineData("0,0,1000,700", "", "0,0,1000,702")]
     public void Covers_become_a_few_rectangles_of_whole_pixels(string covers, string shapes, string regions, int most = 0)
     {
         var damage = new DamageAreas();
@@ -114,6 +115,30 @@ public sealed class DamageAreasTests
         {
             Assert.True(beyond >= DamageAreas.Margin && beyond < DamageAreas.Margin + 1, $"The {name} lies {beyond} pixels beyond the cover.");
         }
+    }
+
+    /// <summary>
+    /// Around a picture that hides what is drawn before it, the cover of such an object is drawn in the strips that lie
+    /// around the picture, which touch and are drawn apart; an object drawn later is drawn where it is. The hidden
+    /// area is "left,top,width,height"; an object drawn before it is marked "under".
+    /// </summary>
+    [Theory]
+    [InlineData("0,0,1000,1000 under", "0,0,1000,302|0,698,1000,302|0,298,302,404|698,298,302,404", true)]
+    [InlineData("100,350,300,100 under|600,350,300,100 under", "98,348,204,104|698,348,204,104", false)]
+    [InlineData("250,250,500,500 under", "248,248,504,54|248,698,504,54|248,298,54,404|698,298,54,404", true)]
+    [InlineData("350,350,100,100 under", "", false)]
+    [InlineData("0,0,1000,1000", "0,0,1000,1000", false)]
+    public void Under_a_hidden_picture_damage_is_drawn_around_it(string covers, string regions, bool touching)
+    {
+        var damage = new DamageAreas();
+        damage.Begin(new Vector2(1000, 1000));
+        damage.Hide(SKRectI.Create(300, 300, 400, 400));
+        foreach (var cover in covers.Split('|', StringSplitOptions.RemoveEmptyEntries))
+            damage.Add(Rects(cover.Split(' ')[0]).Single(), underHidden: cover.EndsWith(" under", StringComparison.Ordinal));
+
+        var expected = Rects(regions).Select(r => SKRectI.Create((int)r.Min.X, (int)r.Min.Y, (int)r.Width, (int)r.Height));
+        Assert.Equal(expected.Order(ByCorner), damage.Settle().Order(ByCorner));
+        Assert.Equal(touching, damage.Touching);
     }
 
     [Fact]

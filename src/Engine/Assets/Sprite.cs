@@ -37,7 +37,7 @@ public sealed class Sprite : Asset
     private Task<SKImage?>? _firstDecoding;
 
     // Whether the pixels of the first decoding on the decoder's thread are all opaque, found there.
-    private (bool All, bool Centre)? _firstDecodedOpaque;
+    private Opacity? _firstDecodedOpaque;
 
     // Held as LetGo: the bytes being decoded again on the decoder's thread, for a texture with mipmaps.
     private Task<SKImage?>? _decodingAgain;
@@ -91,6 +91,14 @@ public sealed class Sprite : Asset
     /// </summary>
     internal bool IsCentreOpaque { get; private set; }
 
+    /// <summary>
+    /// Where, in its pixels, a picture of no slices that isn't opaque to its edges is opaque around its middle, less
+    /// the pixels that smoothing and mipmaps sample around it, as the result panel within its shadow and round corners:
+    /// stretched upright and unfaded, it hides what is drawn before it there (<see cref="OpaquePart"/>). Empty where it
+    /// isn't.
+    /// </summary>
+    internal SKRectI OpaqueMiddle { get; private set; }
+
     /// <summary>How many pixels around a sliced picture's centre must be opaque too for the centre to hide what is below.</summary>
     private const int SampledAround = 4;
 
@@ -101,13 +109,30 @@ public sealed class Sprite : Asset
     internal Rect? OpaquePart(Rect bounds)
     {
         if (Slice == default)
-            return IsOpaque ? bounds : null;
+            return IsOpaque ? bounds : MiddleOver(bounds);
         if (!IsCentreOpaque)
             return null;
         float scale = BorderScale(bounds.Size);
         var min = bounds.Min + new Vector2(Slice.Left, Slice.Bottom) * scale;
         var size = bounds.Size - Slice.Total * scale;
         return size is { X: > 0, Y: > 0 } ? new Rect(min, size) : null;
+    }
+
+    /// <summary>
+    /// Where the <see cref="OpaqueMiddle"/> lies, in units, on a rectangle over which the picture is stretched, its bleed
+    /// beyond it in proportion; none where the picture has no opaque middle.
+    /// </summary>
+    private Rect? MiddleOver(Rect bounds)
+    {
+        if (OpaqueMiddle.IsEmpty || PixelSize.Width <= 0 || PixelSize.Height <= 0)
+            return null;
+        var stretch = bounds.Size / Size;
+        var unitsPerPixel = (Size + new Vector2(2 * Bleed)) / new Vector2(PixelSize.Width, PixelSize.Height) * stretch;
+        var bled = stretch * Bleed;
+        // Rows of pixels run down from the top; units run up.
+        var min = new Vector2(bounds.Min.X - bled.X + OpaqueMiddle.Left * unitsPerPixel.X, bounds.Max.Y + bled.Y - OpaqueMiddle.Bottom * unitsPerPixel.Y);
+        var size = new Vector2(OpaqueMiddle.Width, OpaqueMiddle.Height) * unitsPerPixel;
+        return new Rect(min, size);
     }
 
     /// <summary>
@@ -535,7 +560,7 @@ public sealed class Sprite : Asset
         {
             DecodedHere.Add(this);
             PixelSize = new SKSizeI(_pixels.Width, _pixels.Height);
-            (IsOpaque, IsCentreOpaque) = _firstDecodedOpaque ?? OpacityOf(_pixels);
+            (IsOpaque, IsCentreOpaque, OpaqueMiddle) = _firstDecodedOpaque ?? OpacityOf(_pixels);
             _firstDecodedOpaque = null;
         }
         _lastDrawn = Clock.Elapsed;
@@ -604,15 +629,66 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>Whether every pixel is opaque; the first that isn't ends the look, in the first row for most pictures.</summary>
-    /// <summary>Whether the whole picture is opaque, and whether a sliced one's centre is, with the pixels around it.</summary>
-    private (bool All, bool Centre) OpacityOf(SKImage? pixels)
+    /// <summary>
+    /// Whether the whole picture is opaque, whether a sliced one's centre is, with the pixels around it, and where one
+    /// of no slices is opaque around its middle.
+    /// </summary>
+    private Opacity OpacityOf(SKImage? pixels)
     {
         if (pixels is null)
-            return (false, false);
+            return default;
         var whole = new SKRectI(0, 0, pixels.Width, pixels.Height);
         var centre = SKRectI.Inflate(CentreCell(whole.Size), SampledAround, SampledAround);
         bool all = AllOpaque(pixels, whole);
-        return (all, Slice != default && (all || (SKRectI.Intersect(centre, whole) == centre && AllOpaque(pixels, centre))));
+        if (Slice != default)
+            return new Opacity(all, all || (SKRectI.Intersect(centre, whole) == centre && AllOpaque(pixels, centre)), SKRectI.Empty);
+        return new Opacity(all, false, all ? SKRectI.Empty : OpaqueAroundMiddle(pixels));
+    }
+
+    private readonly record struct Opacity(bool All, bool Centre, SKRectI Middle);
+
+    /// <summary>
+    /// The largest rectangle of opaque pixels that the picture's middle row and column cross, found by growing from the
+    /// middle row a row at a time towards the side whose opaque run through the middle column is longer, less the
+    /// pixels that smoothing and mipmaps sample around it. Only the opaque runs are read.
+    /// </summary>
+    private static SKRectI OpaqueAroundMiddle(SKImage pixels)
+    {
+        if (pixels.AlphaType == SKAlphaType.Opaque)
+            return SKRectI.Empty;
+        using var pixmap = pixels.PeekPixels();
+        if (pixmap is null || pixmap.ColorType != SKColorType.Rgba8888)
+            return SKRectI.Empty;
+        var bytes = pixmap.GetPixelSpan();
+        int rowBytes = pixmap.RowBytes, width = pixels.Width, height = pixels.Height, middle = width / 2;
+        var (left, right) = Run(bytes, height / 2);
+        var (top, bottom, best) = (height / 2, height / 2 + 1, SKRectI.Empty);
+        while (right > left)
+        {
+            if ((long)(right - left) * (bottom - top) > (long)best.Width * best.Height)
+                best = new SKRectI(left, top, right, bottom);
+            var above = top > 0 ? Run(bytes, top - 1) : default;
+            var below = bottom < height ? Run(bytes, bottom) : default;
+            var (upLeft, upRight) = (Math.Max(left, above.Left), Math.Min(right, above.Right));
+            var (downLeft, downRight) = (Math.Max(left, below.Left), Math.Min(right, below.Right));
+            if (upRight - upLeft >= downRight - downLeft)
+                (left, right, top) = (upLeft, upRight, top - 1);
+            else
+                (left, right, bottom) = (downLeft, downRight, bottom + 1);
+        }
+        var inside = SKRectI.Inflate(best, -SampledAround, -SampledAround);
+        return inside.Width > 0 && inside.Height > 0 ? inside : SKRectI.Empty;
+
+        // The opaque run of a row through the middle column, empty where that pixel isn't opaque.
+        (int Left, int Right) Run(ReadOnlySpan<byte> bytes, int y)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(bytes.Slice(y * rowBytes, width * 4));
+            if (row[middle] < 0xFF000000u)
+                return (middle, middle);
+            int after = row[middle..].IndexOfAnyExceptInRange(0xFF000000u, 0xFFFFFFFFu);
+            int before = row[..middle].LastIndexOfAnyExceptInRange(0xFF000000u, 0xFFFFFFFFu);
+            return (before + 1, after < 0 ? width : middle + after);
+        }
     }
 
     private static bool AllOpaque(SKImage? pixels) =>

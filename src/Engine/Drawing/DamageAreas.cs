@@ -8,8 +8,12 @@ namespace DouDiZhu.Engine;
 /// </summary>
 internal sealed class DamageAreas
 {
-    /// <summary>Damage over more of the screen than this draws the whole screen, which costs no more.</summary>
-    public const float MostDamagedShare = 0.6f;
+    /// <summary>
+    /// Damage over more of the screen than this draws the whole screen, which costs hardly more. Below it, a frame
+    /// draws fewer pixels in its rectangles than in the whole screen, and so puts fewer on the window: a bomb's ring
+    /// at its widest is a hollow 70% of the window in which a quarter of the pixels change.
+    /// </summary>
+    public const float MostDamagedShare = 0.9f;
 
     /// <summary>Pixels added around each rectangle, for the edges that smoothing spreads.</summary>
     public const int Margin = 2;
@@ -54,11 +58,20 @@ internal sealed class DamageAreas
     private readonly List<SKRectI> _regions = [];
     private Rect _screen;
 
+    /// <summary>Where the damage of what is drawn under an unchanged opaque picture needn't be drawn: nothing of it shows.</summary>
+    private Rect _hidden;
+
     /// <summary>The screen in whole pixels.</summary>
     public SKRectI Screen { get; private set; }
 
     /// <summary>Whether the damage that <see cref="Settle"/> found is most of the screen, which is then drawn whole.</summary>
     public bool MostOfScreen { get; private set; }
+
+    /// <summary>
+    /// Whether two of the rectangles that <see cref="Settle"/> found lie so close that the apron of one spills over the
+    /// other, as those around an opaque picture do: each rectangle must then put back what its apron drew over.
+    /// </summary>
+    public bool Touching { get; private set; }
 
     /// <summary>Starts the damage of a frame on a screen of that size in pixels.</summary>
     public void Begin(Vector2 screen)
@@ -67,15 +80,42 @@ internal sealed class DamageAreas
         Screen = SKRectI.Ceiling(new SKRect(0, 0, screen.X - OverWhole, screen.Y - OverWhole));
         _areas.Clear();
         _smoothShapes.Clear();
-        MostOfScreen = false;
+        _hidden = default;
+        (MostOfScreen, Touching) = (false, false);
     }
 
-    /// <summary>Notes the part of an object's cover, in pixels, that lies on the screen.</summary>
-    public void Add(Rect cover)
+    /// <summary>
+    /// Notes where, in whole pixels, a picture of opaque pixels stands that was there in the last frame too, unchanged
+    /// and at the same place in the order of drawing: what is drawn before it doesn't show there, in either frame.
+    /// </summary>
+    public void Hide(SKRectI opaque) => _hidden = ToRect(opaque);
+
+    /// <summary>
+    /// Notes the part of an object's cover, in pixels, that lies on the screen; for an object drawn before the
+    /// picture that <see cref="Hide"/> noted, <paramref name="underHidden"/>, only what lies around that picture, in up
+    /// to four strips.
+    /// </summary>
+    public void Add(Rect cover, bool underHidden = false)
     {
         var shown = Intersection(cover, _screen);
-        if (shown.Width > 0)
+        if (shown.Width <= 0)
+            return;
+        var hidden = underHidden ? Intersection(shown, _hidden) : default;
+        if (hidden.Width <= 0)
+        {
             _areas.Add(shown);
+            return;
+        }
+        AddPart(shown.Min, new Vector2(shown.Max.X, hidden.Min.Y));
+        AddPart(new Vector2(shown.Min.X, hidden.Max.Y), shown.Max);
+        AddPart(new Vector2(shown.Min.X, hidden.Min.Y), new Vector2(hidden.Min.X, hidden.Max.Y));
+        AddPart(new Vector2(hidden.Max.X, hidden.Min.Y), new Vector2(shown.Max.X, hidden.Max.Y));
+
+        void AddPart(Vector2 min, Vector2 max)
+        {
+            if (max.X > min.X && max.Y > min.Y)
+                _areas.Add(new Rect(min, max - min));
+        }
     }
 
     /// <summary>
@@ -95,7 +135,8 @@ internal sealed class DamageAreas
     /// <summary>
     /// Makes the covers noted into the rectangles of pixels that the frame draws, which the list holds until the next
     /// <see cref="Begin"/>. Two rectangles are drawn as one where their aprons would meet, so that no rectangle's
-    /// apron spills over pixels that another draws and shows, or where the one costs no more than the two; and each
+    /// apron spills over pixels that another draws and shows, unless the one would draw over the hidden picture (the
+    /// two are then <see cref="Touching"/>), or where the one costs no more than the two; and each
     /// rectangle grows to hold whole each smooth shape that its pixels touch, so that the shape's edge comes out as a
     /// whole frame draws it. Either can make a rectangle meet another. Damage over most of the screen is the screen.
     /// </summary>
@@ -110,7 +151,7 @@ internal sealed class DamageAreas
                 {
                     var (a, b) = (_areas[i], _areas[j]);
                     var both = Union(a, b);
-                    if (Crosses(a.Grown(Apart), b.Grown(Apart)) || Cost(both) <= Cost(a) + Cost(b))
+                    if ((Meet(a, b) && !MoreHidden(both, a, b)) || Cost(both) <= Cost(a) + Cost(b))
                     {
                         (_areas[i], changed) = (both, true);
                         _areas.RemoveAt(j);
@@ -132,6 +173,11 @@ internal sealed class DamageAreas
             }
         }
 
+        for (int i = 0; i < _areas.Count && !Touching; i++)
+        {
+            for (int j = i + 1; j < _areas.Count && !Touching; j++)
+                Touching = Meet(_areas[i], _areas[j]);
+        }
         _regions.Clear();
         float damaged = 0;
         foreach (var area in _areas)
@@ -223,6 +269,13 @@ internal sealed class DamageAreas
     /// <summary>Whether the one rectangle holds the other whole.</summary>
     internal static bool Holds(Rect outer, Rect inner) =>
         outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
+    /// <summary>Whether the aprons of two rectangles, drawn apart, would meet.</summary>
+    private static bool Meet(Rect a, Rect b) => Crosses(a.Grown(Apart), b.Grown(Apart));
+
+    /// <summary>Whether one rectangle around two would draw more of the hidden picture than the two do.</summary>
+    private bool MoreHidden(Rect both, Rect a, Rect b) =>
+        Area(Intersection(both, _hidden)) > Area(Intersection(a, _hidden)) + Area(Intersection(b, _hidden));
 
     /// <summary>What drawing that rectangle costs, in pixels: its apron too, and a walk of the tree for each.</summary>
     private static float Cost(Rect area) => (area.Width + 2 * Apron) * (area.Height + 2 * Apron) + PassCost;

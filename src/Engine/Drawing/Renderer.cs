@@ -69,6 +69,15 @@ internal sealed class Renderer : IDisposable
     /// <summary>The place in the order of drawing of the picture that draws <see cref="_opaque"/>.</summary>
     private int _opaqueOrder;
 
+    /// <summary>The object whose picture draws <see cref="_opaque"/>.</summary>
+    private SceneObject? _opaqueObject;
+
+    /// <summary>The opaque picture that the last placing walk of a frame drawn from its damage found, and where.</summary>
+    private (SceneObject? Object, SKRectI Pixels, int Order) _opaqueBefore;
+
+    /// <summary>Where the changed objects were in the last frame, with their places in its order of drawing.</summary>
+    private readonly List<(Rect Cover, int Order)> _wereAt = [];
+
     /// <summary>The strips of a rectangle that lie around <see cref="_opaque"/>.</summary>
     private readonly SKRectI[] _around = new SKRectI[4];
 
@@ -161,9 +170,10 @@ internal sealed class Renderer : IDisposable
         _appendsFrom = backing?.AppendsFrom ?? -1;
 
         // Where the changed objects were; the walk below notes where everything is now.
+        _wereAt.Clear();
         foreach (var changed in _changed)
         {
-            AddDamage(changed, backing);
+            NoteWhereItWas(changed, backing);
             if (changed.Drawn.Below)
                 _appendsFrom = -1;
         }
@@ -178,10 +188,15 @@ internal sealed class Renderer : IDisposable
             Place(top, toPixels, 1, Shade.None, _screen);
         if (_opaqueOrder < _hiddenBefore)
             _opaque = SKRectI.Empty;
+        bool hides = HidesAsBefore();
+        if (hides)
+            _damage.Hide(_opaque);
+        foreach (var (cover, order) in _wereAt)
+            _damage.Add(cover, underHidden: hides && order < _opaqueOrder);
         foreach (var changed in _changed)
         {
             if (changed.IsActiveInTree)
-                AddDamage(changed, backing);
+                AddDamage(changed, backing, underHidden: hides && changed.Drawn.Order < _opaqueOrder);
             if (changed.IsActiveInTree && changed.Drawn is { Below: true, Order: var order } && order < _appendsFrom)
                 _appendsFrom = -1;
         }
@@ -198,7 +213,7 @@ internal sealed class Renderer : IDisposable
             if (_damage.MostOfScreen)
                 PaintAll(canvas, root, region, region);
             else
-                PaintPart(canvas, kept, root, region, putsBack: !drawnOnly);
+                PaintPart(canvas, kept, root, region, putsBack: !drawnOnly || _damage.Touching);
             _drawn.Add(region);
         }
         CountWholeForDamage(_damage.MostOfScreen);
@@ -263,24 +278,62 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>
     /// Notes as damage where the last walk found an object: its pieces, if it drew in pieces, or its cover; on the
-    /// backing too, if it is drawn there.
+    /// backing too, if it is drawn there. On the screen, what of it lies <paramref name="underHidden"/> an opaque
+    /// picture that hides it, as in the last frame, is left out.
     /// </summary>
-    private void AddDamage(SceneObject changed, Backing? backing)
+    private void AddDamage(SceneObject changed, Backing? backing, bool underHidden)
     {
-        AddDamage(changed, _damage);
+        AddDamage(changed, _damage, underHidden);
         if (backing is not null && changed.Drawn.Below)
-            AddDamage(changed, backing.Damage);
+            AddDamage(changed, backing.Damage, underHidden: false);
     }
 
-    private static void AddDamage(SceneObject changed, DamageAreas damage)
+    private static void AddDamage(SceneObject changed, DamageAreas damage, bool underHidden)
     {
         if (changed.DrawnPieces is not { Count: > 0 } pieces)
         {
-            damage.Add(changed.Drawn.Cover);
+            damage.Add(changed.Drawn.Cover, underHidden);
             return;
         }
         foreach (var piece in pieces)
-            damage.Add(piece);
+            damage.Add(piece, underHidden);
+    }
+
+    /// <summary>
+    /// Notes where an object was before the placing walk finds where it is: on the backing at once, and for the
+    /// screen with its place in the order of drawing, which tells, once the walk has found the opaque picture, whether
+    /// that hid it.
+    /// </summary>
+    private void NoteWhereItWas(SceneObject changed, Backing? backing)
+    {
+        if (backing is not null && changed.Drawn.Below)
+            AddDamage(changed, backing.Damage, underHidden: false);
+        if (changed.DrawnPieces is not { Count: > 0 } pieces)
+        {
+            _wereAt.Add((changed.Drawn.Cover, changed.Drawn.Order));
+            return;
+        }
+        foreach (var piece in pieces)
+            _wereAt.Add((piece, changed.Drawn.Order));
+    }
+
+    /// <summary>
+    /// Whether the opaque picture that this walk found was the last frame's too, at the same pixels and place in the
+    /// order of drawing, with neither it nor an object above it in the tree changed: then what is drawn before it was
+    /// hidden there in the last frame and is in this one, and its damage needn't be drawn there. Notes it for the next.
+    /// </summary>
+    private bool HidesAsBefore()
+    {
+        var (before, now) = (_opaqueBefore, (Object: _opaque.IsEmpty ? null : _opaqueObject, Pixels: _opaque, Order: _opaqueOrder));
+        _opaqueBefore = now;
+        if (now.Object is null || before != now)
+            return false;
+        for (var node = now.Object; node is not null; node = node.Parent)
+        {
+            if (_changed.Contains(node))
+                return false;
+        }
+        return true;
     }
 
     public void Dispose()
@@ -367,6 +420,7 @@ internal sealed class Renderer : IDisposable
         {
             _backing.DamageAll();
             (_changedBefore, _changed) = (_changed, _changedBefore);
+            _opaqueBefore = default;
         }
         (_order, _aboveFrom, _hiddenBefore, _opaque) = (0, _backing.AboveFrom, -1, SKRectI.Empty);
         BeginDrawing(canvas, screen, under: null);
@@ -859,7 +913,7 @@ internal sealed class Renderer : IDisposable
             return;
         if (SKRectI.Intersect(pixels, _damage.Screen) == _damage.Screen)
             return;
-        (_opaque, _opaqueOrder) = (pixels, order);
+        (_opaque, _opaqueOrder, _opaqueObject) = (pixels, order, node);
     }
 
     private void Render(Graphic graphic, SceneObject node, in Matrix3x2 matrix, float opacity, Shade shade)
