@@ -119,26 +119,29 @@ public sealed class DamageAreasTests
 
     /// <summary>
     /// Around a picture that hides what is drawn before it, the cover of such an object is drawn in the strips that lie
-    /// around the picture, which touch and are drawn apart; an object drawn later is drawn where it is. The hidden
-    /// area is "left,top,width,height"; an object drawn before it is marked "under".
+    /// around the picture; an object drawn later is drawn where it is. Strips that touch are drawn apart where each
+    /// rectangle puts back what its apron drew over, and as one otherwise. The hidden area is 300,300,400,400; an
+    /// object drawn before it is marked "under".
     /// </summary>
     [Theory]
-    [InlineData("0,0,1000,1000 under", "0,0,1000,302|0,698,1000,302|0,298,302,404|698,298,302,404", true)]
-    [InlineData("100,350,300,100 under|600,350,300,100 under", "98,348,204,104|698,348,204,104", false)]
-    [InlineData("250,250,500,500 under", "248,248,504,54|248,698,504,54|248,298,54,404|698,298,54,404", true)]
-    [InlineData("350,350,100,100 under", "", false)]
-    [InlineData("0,0,1000,1000", "0,0,1000,1000", false)]
-    public void Under_a_hidden_picture_damage_is_drawn_around_it(string covers, string regions, bool touching)
+    [InlineData("0,0,1000,1000 under", "0,0,1000,302|0,698,1000,302|0,298,302,404|698,298,302,404", "0,0,1000,1000")]
+    [InlineData("250,250,500,500 under", "248,248,504,54|248,698,504,54|248,298,54,404|698,298,54,404", "248,248,504,504")]
+    [InlineData("100,350,300,100 under|600,350,300,100 under", "98,348,204,104|698,348,204,104", "98,348,204,104|698,348,204,104")]
+    [InlineData("350,350,100,100 under", "", "")]
+    [InlineData("0,0,1000,1000", "0,0,1000,1000", "0,0,1000,1000")]
+    public void Under_a_hidden_picture_damage_is_drawn_around_it(string covers, string puttingBack, string drawnOnly)
     {
-        var damage = new DamageAreas();
-        damage.Begin(new Vector2(1000, 1000));
-        damage.Hide(SKRectI.Create(300, 300, 400, 400));
-        foreach (var cover in covers.Split('|', StringSplitOptions.RemoveEmptyEntries))
-            damage.Add(Rects(cover.Split(' ')[0]).Single(), underHidden: cover.EndsWith(" under", StringComparison.Ordinal));
+        foreach (var (putsBack, regions) in (ReadOnlySpan<(bool, string)>)[(true, puttingBack), (false, drawnOnly)])
+        {
+            var damage = new DamageAreas();
+            damage.Begin(new Vector2(1000, 1000));
+            damage.Hide(SKRectI.Create(300, 300, 400, 400));
+            foreach (var cover in covers.Split('|', StringSplitOptions.RemoveEmptyEntries))
+                damage.Add(Rects(cover.Split(' ')[0]).Single(), underHidden: cover.EndsWith(" under", StringComparison.Ordinal));
 
-        var expected = Rects(regions).Select(r => SKRectI.Create((int)r.Min.X, (int)r.Min.Y, (int)r.Width, (int)r.Height));
-        Assert.Equal(expected.Order(ByCorner), damage.Settle().Order(ByCorner));
-        Assert.Equal(touching, damage.Touching);
+            var expected = Rects(regions).Select(r => SKRectI.Create((int)r.Min.X, (int)r.Min.Y, (int)r.Width, (int)r.Height));
+            Assert.Equal((putsBack, string.Join("|", expected.Order(ByCorner))), (putsBack, string.Join("|", damage.Settle(putsBack).Order(ByCorner))));
+        }
     }
 
     [Fact]

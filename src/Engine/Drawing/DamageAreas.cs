@@ -67,12 +67,6 @@ internal sealed class DamageAreas
     /// <summary>Whether the damage that <see cref="Settle"/> found is most of the screen, which is then drawn whole.</summary>
     public bool MostOfScreen { get; private set; }
 
-    /// <summary>
-    /// Whether two of the rectangles that <see cref="Settle"/> found lie so close that the apron of one spills over the
-    /// other, as those around an opaque picture do: each rectangle must then put back what its apron drew over.
-    /// </summary>
-    public bool Touching { get; private set; }
-
     /// <summary>Starts the damage of a frame on a screen of that size in pixels.</summary>
     public void Begin(Vector2 screen)
     {
@@ -81,7 +75,7 @@ internal sealed class DamageAreas
         _areas.Clear();
         _smoothShapes.Clear();
         _hidden = default;
-        (MostOfScreen, Touching) = (false, false);
+        MostOfScreen = false;
     }
 
     /// <summary>
@@ -135,12 +129,17 @@ internal sealed class DamageAreas
     /// <summary>
     /// Makes the covers noted into the rectangles of pixels that the frame draws, which the list holds until the next
     /// <see cref="Begin"/>. Two rectangles are drawn as one where their aprons would meet, so that no rectangle's
-    /// apron spills over pixels that another draws and shows, unless the one would draw over the hidden picture (the
-    /// two are then <see cref="Touching"/>), or where the one costs no more than the two; and each
+    /// apron spills over pixels that another draws and shows, unless each <paramref name="putsBack"/> what its apron
+    /// drew over and the one would draw over the hidden picture, or where the one costs no more than the two; and each
     /// rectangle grows to hold whole each smooth shape that its pixels touch, so that the shape's edge comes out as a
     /// whole frame draws it. Either can make a rectangle meet another. Damage over most of the screen is the screen.
     /// </summary>
-    public IReadOnlyList<SKRectI> Settle()
+    /// <param name="putsBack">
+    /// Whether each rectangle is to put back what its apron drew over, from a picture of the last frame. Where only the
+    /// rectangles reach the window, the frame has none but the one it draws on, and a copy from that, taken on the
+    /// graphics context before each rectangle, made the shop's opening at 1136×640 take 42 to 116 ms against 12 to 16.
+    /// </param>
+    public IReadOnlyList<SKRectI> Settle(bool putsBack = false)
     {
         for (bool changed = _areas.Count > 0; changed;)
         {
@@ -151,7 +150,7 @@ internal sealed class DamageAreas
                 {
                     var (a, b) = (_areas[i], _areas[j]);
                     var both = Union(a, b);
-                    if ((Meet(a, b) && !MoreHidden(both, a, b)) || Cost(both) <= Cost(a) + Cost(b))
+                    if ((Meet(a, b) && !(putsBack && MoreHidden(both, a, b))) || Cost(both) <= Cost(a) + Cost(b))
                     {
                         (_areas[i], changed) = (both, true);
                         _areas.RemoveAt(j);
@@ -173,11 +172,6 @@ internal sealed class DamageAreas
             }
         }
 
-        for (int i = 0; i < _areas.Count && !Touching; i++)
-        {
-            for (int j = i + 1; j < _areas.Count && !Touching; j++)
-                Touching = Meet(_areas[i], _areas[j]);
-        }
         _regions.Clear();
         float damaged = 0;
         foreach (var area in _areas)

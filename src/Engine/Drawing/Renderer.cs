@@ -207,13 +207,13 @@ internal sealed class Renderer : IDisposable
             AppendToBacking(backing, root, _appendsFrom);
         else if (backing is not null)
             PaintBacking(backing, root);
-        var regions = _damage.Settle();
+        var regions = _damage.Settle(putsBack: !drawnOnly);
         foreach (var region in regions)
         {
             if (_damage.MostOfScreen)
                 PaintAll(canvas, root, region, region);
             else
-                PaintPart(canvas, kept, root, region, putsBack: !drawnOnly || _damage.Touching);
+                PaintPart(canvas, kept, root, region, putsBack: !drawnOnly);
             _drawn.Add(region);
         }
         CountWholeForDamage(_damage.MostOfScreen);
