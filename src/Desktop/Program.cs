@@ -55,6 +55,7 @@ internal static class Program
         using var opened = host;
         Sprite.DecodesAside = true;
         Template.PlansAside = true;
+        Disk.WritesAside = true;
         UpdateAssets.UnpacksAhead = true;
         if (!fonts.Result)
             throw new CannotStartException("No Chinese font was found. Install Noto Sans CJK (on Debian: fonts-noto-cjk).");

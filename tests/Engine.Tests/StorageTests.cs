@@ -23,6 +23,60 @@ public sealed class StorageTests : StageTests
         Assert.Equal(4, Stage.Log.Count("stored settings"));
     }
 
+    /// <summary>
+    /// Saved aside, the changes are written on a thread of the writes while the loop goes on: a draft that can't be
+    /// opened yet, a pipe with no reader, holds the write up and not the steps. A write that fails on a full disk is
+    /// told once, on the loop's thread, and the last changes are written as the loop ends.
+    /// </summary>
+    [Fact]
+    public void Settings_saved_aside_are_written_while_the_loop_goes_on_and_a_failure_is_told_on_its_thread()
+    {
+        string file = Path.Combine(Stage.Folder, StoredSettings.FileName), draft = file + ".tmp";
+        using (var made = System.Diagnostics.Process.Start("mkfifo", draft))
+            made.WaitForExit();
+        List<int> toldOn = [];
+        App.Settings.SaveFailed += _ => toldOn.Add(Environment.CurrentManagedThreadId);
+        Disk.WritesAside = true;
+        try
+        {
+            // The pipe is read 3 s on, which lets the write through, and the pipe takes the file's place.
+            string written = "";
+            var reader = new Thread(() =>
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(3));
+                using var pipe = new FileStream(draft, FileMode.Open, FileAccess.Read);
+                written = new StreamReader(pipe).ReadToEnd();
+            });
+            reader.Start();
+            App.Settings.SetInt("volume", 1);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            Stage.Wait(1.1f);
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"The steps waited {clock.Elapsed} for the write.");
+            Assert.False(File.Exists(file));
+            reader.Join();
+            Assert.Contains("\"volume\": \"int:1\"", written, StringComparison.Ordinal);
+            Assert.True(SpinWait.SpinUntil(() => !File.Exists(draft), TimeSpan.FromSeconds(10)));
+            File.Delete(file);
+
+            Stage.Log.Expect("settings can't be saved");
+            Disk.Room = 0;
+            App.Settings.SetInt("volume", 2);
+            Stage.Wait(1.1f);
+            Assert.True(SpinWait.SpinUntil(() => { Stage.Step(); return toldOn.Count > 0; }, TimeSpan.FromSeconds(10)));
+            Assert.Equal([Environment.CurrentManagedThreadId], toldOn);
+            Disk.Room = null;
+
+            App.Settings.SetInt("volume", 3);
+            Stage.Loop.Dispose();
+            Assert.Equal(3, new StoredSettings(file).GetInt("volume", 0));
+            Assert.Single(toldOn);
+        }
+        finally
+        {
+            (Disk.WritesAside, Disk.Room) = (false, null);
+        }
+    }
+
     [Fact]
     public void A_bundle_cut_or_changed_anywhere_is_refused_with_an_error()
     {

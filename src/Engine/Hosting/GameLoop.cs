@@ -262,7 +262,7 @@ public sealed class GameLoop : IDisposable
     {
         Root.DestroyChildren();
         Lifecycle.RunDestructions();
-        Settings.Save();
+        Settings.SaveLast();
         LuaState.CloseUnused(wait: true);
         _renderer.Dispose();
         EngineLog.WriteTo(null);

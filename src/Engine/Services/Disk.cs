@@ -21,6 +21,37 @@ public static class Disk
         set => Interlocked.Exchange(ref _room, value ?? long.MaxValue);
     }
 
+    private static readonly Lock WritingGate = new();
+    private static Task _writing = Task.CompletedTask;
+
+    /// <summary>
+    /// Whether the writes that no step waits for are made on the thread pool, each after the one before, so that a disk
+    /// that others keep busy doesn't hold up a frame: beside the project's own build in a loop, a write's flush to the
+    /// disk took the main thread 0.3 to 1.2 s. A window turns it on.
+    /// </summary>
+    public static bool WritesAside { get; set; }
+
+    /// <summary>Makes a write that no step waits for: after the others, aside, where <see cref="WritesAside"/>; else at once.</summary>
+    public static void WriteAside(Action write)
+    {
+        if (!WritesAside)
+        {
+            write();
+            return;
+        }
+        lock (WritingGate)
+            _writing = _writing.ContinueWith(_ => write(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Waits for the writes made aside so far.</summary>
+    public static void AwaitWrites()
+    {
+        Task writing;
+        lock (WritingGate)
+            writing = _writing;
+        writing.Wait();
+    }
+
     /// <summary>Opens a file for writing, as <see cref="FileStream(string, FileStreamOptions)"/> does.</summary>
     public static FileStream Open(string path, FileStreamOptions options) =>
         Room is null ? new FileStream(path, options) : new RoomedFile(path, options);

@@ -7,6 +7,7 @@ namespace DouDiZhu.Engine;
 /// <summary>Integers, floats and texts that survive a restart. Changes reach the disk within a second.</summary>
 public sealed class StoredSettings
 {
+
     public const string FileName = "settings.json";
 
     private const double SaveDelay = 1;
@@ -68,26 +69,74 @@ public sealed class StoredSettings
         _changedAt ??= Clock.Elapsed;
     }
 
-    /// <summary>Writes the changes made so far at once.</summary>
+    /// <summary>
+    /// Writes the changes made so far at once: aside where the disk's writes are (<see cref="Disk.WritesAside"/>), after
+    /// the writes before, beside the steps, where their flush to a busy disk held a table's opening and its hand's end
+    /// for 570 to 710 ms; a failure is told on the loop's thread all the same.
+    /// </summary>
     public void Save()
     {
         if (_changedAt is null)
             return;
         _changedAt = null;
+        byte[] content = Content();
+        if (!Disk.WritesAside)
+        {
+            Write(content);
+            return;
+        }
+        var loop = GameLoop.Current;
+        Disk.WriteAside(() =>
+        {
+            try
+            {
+                AtomicFile.Write(_path, content);
+                loop.Post(() => _isFailing = false);
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                loop.Post(() => Failed(fault));
+            }
+        });
+    }
+
+    /// <summary>Waits for the writes under way and writes what changed since, here: as the loop ends.</summary>
+    internal void SaveLast()
+    {
+        Disk.AwaitWrites();
+        if (_changedAt is null)
+            return;
+        _changedAt = null;
+        Write(Content());
+    }
+
+    private byte[] Content()
+    {
+        var lines = _values.Select(entry => $"  \"{JsonEncodedText.Encode(entry.Key)}\": \"{Escape(entry.Value)}\"");
+        return Encoding.UTF8.GetBytes($"{{\n{string.Join(",\n", lines)}\n}}\n");
+    }
+
+    private void Write(byte[] content)
+    {
         try
         {
-            var lines = _values.Select(entry => $"  \"{JsonEncodedText.Encode(entry.Key)}\": \"{Escape(entry.Value)}\"");
-            AtomicFile.Write(_path, Encoding.UTF8.GetBytes($"{{\n{string.Join(",\n", lines)}\n}}\n"));
+            AtomicFile.Write(_path, content);
             _isFailing = false;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"The settings can't be saved: {fault.Message}");
-            _changedAt = Clock.Elapsed + RetryDelay - SaveDelay;
-            if (!_isFailing)
-                SaveFailed?.Invoke(fault);
-            _isFailing = true;
+            Failed(fault);
         }
+    }
+
+    /// <summary>Logs a failed write, tries again later, and tells the first of a row of failures.</summary>
+    private void Failed(Exception fault)
+    {
+        EngineLog.Error($"The settings can't be saved: {fault.Message}");
+        _changedAt = Clock.Elapsed + RetryDelay - SaveDelay;
+        if (!_isFailing)
+            SaveFailed?.Invoke(fault);
+        _isFailing = true;
     }
 
     internal double SecondsUntilSave() => _changedAt is { } changed ? Math.Max(0, changed + SaveDelay - Clock.Elapsed) : double.PositiveInfinity;

@@ -43,6 +43,7 @@ internal sealed class FrameMeter : IDisposable
         _window.Resize(width, height);
         Sprite.DecodesAside = true;
         Template.PlansAside = true;
+        Disk.WritesAside = true;
         UpdateAssets.UnpacksAhead = true;
         game.Frame = Frame;
     }

@@ -62,17 +62,24 @@ public static class LoadPackage
         Keep(url, IsPng(request.Data) ? request.Data : picture.EncodePng());
     }
 
-    /// <summary>Stores a shown picture. One that a full disk refuses is only fetched again the next time.</summary>
-    private static void Keep(string url, ReadOnlySpan<byte> picture)
+    /// <summary>
+    /// Stores a shown picture, aside where the disk's writes are (its flush to a busy disk held the exchange's frames
+    /// for 0.3 to 1.2 s). One that a full disk refuses is only fetched again the next time.
+    /// </summary>
+    private static void Keep(string url, byte[] picture)
     {
-        try
+        string file = FileOf(url);
+        Disk.WriteAside(() =>
         {
-            AtomicFile.Write(FileOf(url), picture);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"A web picture can't be kept: {failure.Message}");
-        }
+            try
+            {
+                AtomicFile.Write(file, picture);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning($"A web picture can't be kept: {failure.Message}");
+            }
+        });
     }
 
     /// <summary>
