@@ -40,7 +40,20 @@ public static class Disk
             return;
         }
         lock (WritingGate)
-            _writing = _writing.ContinueWith(_ => write(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _writing = _writing.ContinueWith(_ => WriteLogged(write), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>A write aside that fails as no write should is logged, and the writes after it go on.</summary>
+    private static void WriteLogged(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Error($"A write aside failed: {failure}");
+        }
     }
 
     /// <summary>Waits for the writes made aside so far.</summary>
