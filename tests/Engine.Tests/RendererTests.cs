@@ -325,4 +325,66 @@ public sealed class RendererTests : StageTests
             Assert.Equal((what, drawnThere), (what, pixels.GetPixelSpan()[pixel.Y * pixels.RowBytes + pixel.X] > 0));
         }
     }
+
+    [Fact]
+    public void A_frame_drawn_whole_for_a_turned_picture_under_an_opaque_one_shows_only_what_changed_around_it()
+    {
+        // A blast that turns under the page and reaches out of it above and below, as a bomb played under the result:
+        // each frame's damage grows to hold it whole, but only the strips around the page change.
+        var screen = Stage.Show("""
+            <Canvas>
+              <Box name="Flash" color="#2e9e58" anchor="fill" />
+              <Image name="Blast" size="300,300" at="10,0" fit="stretch" />
+              <Image name="Page" size="760,260" at="0,0" fit="stretch" />
+            </Canvas>
+            """);
+        screen.Child("Blast").Get<Image>().Sprite = new Sprite("Blast", DamageTests.Noise(30, 30), new Vector2(30, 30));
+        screen.Child("Page").Get<Image>().Sprite = new Sprite("Page", DamageTests.Noise(76, 26), new Vector2(76, 26));
+        var (flash, blast, page) = (screen.Child("Flash").Get<Box>(), screen.Child("Blast"), screen.Child("Page"));
+        Stage.Step(2);
+
+        using (var check = new DamageCheck(Stage, "turned-under-opaque"))
+        {
+            for (int frame = 0; frame < 30; frame++)
+            {
+                flash.Color = new Color(0.2f + frame * 0.02f, 0.6f, 0.3f, 1);
+                blast.Rotation = 5 + frame * 7;
+                if (frame == 15)
+                    Display.Invalidate();
+                Stage.Step();
+            }
+
+            // The first frame and the one asked for are whole, in both ways of showing, and so is each frame after
+            // them, whose walk met the page for the first time since; the others show strips.
+            Assert.Equal(4, check.WholeFrames);
+            Assert.True(check.ApartFrames >= 25, $"{check.ApartFrames} frames showed apart");
+        }
+
+        flash.Color = new Color(0.9f, 0.2f, 0.3f, 1);
+        blast.Rotation += 7;
+        Stage.Step();
+        var size = Stage.Host.SurfaceSize;
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        Stage.Loop.Draw(surface, kept: false);
+        IReadOnlyList<SKRectI> shown = [];
+        for (int frame = 0; frame < 2; frame++)
+        {
+            flash.Color = new Color(0.3f, 0.2f + frame * 0.1f, 0.9f, 1);
+            blast.Rotation += 7;
+            Stage.Step();
+            shown = Stage.Loop.Draw(surface, kept: true);
+        }
+        var bounds = page.WorldBounds;
+        foreach (var (what, at, there) in (ReadOnlySpan<(string, Vector2, bool)>)
+        [
+            ("The page's centre", bounds.Centre, false),
+            ("The blast under the page", bounds.Centre + new Vector2(10, 100), false),
+            ("The blast above the page", new Vector2(bounds.Centre.X + 10, bounds.Max.Y + 15), true),
+            ("The flash beside the page", new Vector2(bounds.Min.X - 20, bounds.Centre.Y), true),
+        ])
+        {
+            var point = Display.ToPixel(at);
+            Assert.Equal((what, there), (what, shown.Any(region => region.Contains((int)point.X, (int)point.Y))));
+        }
+    }
 }

@@ -91,9 +91,14 @@ internal sealed class DamageCheck : IDisposable
             }
         }
         loop.Draw(_wholeCanvas!);
-        var shown = _drawnOnly ? _window! : _kept!;
-        if (!shown.GetPixelSpan().SequenceEqual(_whole!.GetPixelSpan()))
-            Assert.Fail($"Frame {_frame} drawn from its damage differs from the whole frame, in {Differences(shown)}; it drew {string.Join(", ", _drawn)}.");
+
+        // The window shows what the returned rectangles put there; a surface that holds the whole picture must hold
+        // the whole frame too, since the next frame is drawn over it.
+        foreach (var shown in _drawnOnly ? [_window!] : new[] { _window!, _kept! })
+        {
+            if (!shown.GetPixelSpan().SequenceEqual(_whole!.GetPixelSpan()))
+                Assert.Fail($"Frame {_frame} drawn from its damage differs from the whole frame {(shown == _window ? "on the window" : "on the surface")}, in {Differences(shown)}; it drew {string.Join(", ", _drawn)}.");
+        }
     }
 
     /// <summary>Puts on the window the pixels that a frame drew, as the window system copies them.</summary>

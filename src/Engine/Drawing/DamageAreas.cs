@@ -46,6 +46,15 @@ internal sealed class DamageAreas
     private const int MostAreas = 4;
 
     /// <summary>
+    /// What changed is put on the window in at most this many rectangles, where they hold fewer pixels than those
+    /// drawn: a copy is a call, with no walk of the tree.
+    /// </summary>
+    private const int MostShown = 8;
+
+    /// <summary>Below this share of the pixels drawn, what changed is put on the window apart from what was drawn.</summary>
+    private const float ShownShare = 0.9f;
+
+    /// <summary>
     /// How far over a whole number of pixels the screen's size may come out and still be that number: a size in units
     /// times the scale is a hair over the window's own at some sizes (1920 by 1080 is 1137.78 units of 1.6875 pixels),
     /// and a screen a pixel wider than the window has every frame drawn whole, since the window's copy of a rectangle
@@ -56,6 +65,8 @@ internal sealed class DamageAreas
     private readonly List<Rect> _areas = [];
     private readonly List<SmoothShape> _smoothShapes = [];
     private readonly List<SKRectI> _regions = [];
+    private readonly List<Rect> _changed = [];
+    private readonly List<SKRectI> _shown = [];
     private Rect _screen;
 
     /// <summary>Where the damage of what is drawn under an unchanged opaque picture needn't be drawn: nothing of it shows.</summary>
@@ -66,6 +77,14 @@ internal sealed class DamageAreas
 
     /// <summary>Whether the damage that <see cref="Settle"/> found is most of the screen, which is then drawn whole.</summary>
     public bool MostOfScreen { get; private set; }
+
+    /// <summary>
+    /// The rectangles of pixels that <see cref="Settle"/> found can change, within those it drew, which the list holds
+    /// until the next <see cref="Begin"/>: where a rectangle grew to hold a smooth shape whole, or the damage was
+    /// drawn whole, the pixels that it drew beyond the changes come out as they were, and needn't reach the window.
+    /// The rectangles drawn where they hold hardly more.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Shown => _shown;
 
     /// <summary>Starts the damage of a frame on a screen of that size in pixels.</summary>
     public void Begin(Vector2 screen)
@@ -141,6 +160,8 @@ internal sealed class DamageAreas
     /// </param>
     public IReadOnlyList<SKRectI> Settle(bool putsBack = false)
     {
+        _changed.Clear();
+        _changed.AddRange(_areas);
         for (bool changed = _areas.Count > 0; changed;)
         {
             changed = false;
@@ -158,7 +179,7 @@ internal sealed class DamageAreas
                 }
             }
             while (_areas.Count > MostAreas)
-                MergeCheapestPair();
+                MergeCheapestPair(_areas);
             for (int i = 0; i < _areas.Count; i++)
             {
                 var touched = _areas[i].Grown(Margin + 1);
@@ -180,15 +201,62 @@ internal sealed class DamageAreas
         if (MostOfScreen)
         {
             _regions.Add(Screen);
-            return _regions;
         }
-        foreach (var area in _areas)
+        else
+        {
+            foreach (var area in _areas)
+            {
+                var region = RegionOf(area);
+                if (!region.IsEmpty)
+                    _regions.Add(region);
+            }
+        }
+        SettleShown();
+        return _regions;
+    }
+
+    /// <summary>
+    /// What changed, as the covers noted it, in a few rectangles of whole pixels with their margin: two are one where
+    /// that costs no more, with no aprons to keep apart, since the pixels are copied, not drawn.
+    /// </summary>
+    private void SettleShown()
+    {
+        _shown.Clear();
+        for (bool merged = true; merged;)
+        {
+            merged = false;
+            for (int i = 0; i < _changed.Count; i++)
+            {
+                for (int j = _changed.Count - 1; j > i; j--)
+                {
+                    var both = Union(_changed[i], _changed[j]);
+                    if (Cost(both) <= Cost(_changed[i]) + Cost(_changed[j]))
+                    {
+                        (_changed[i], merged) = (both, true);
+                        _changed.RemoveAt(j);
+                    }
+                }
+            }
+        }
+        while (_changed.Count > MostShown)
+            MergeCheapestPair(_changed);
+        long drawn = 0, changed = 0;
+        foreach (var region in _regions)
+            drawn += (long)region.Width * region.Height;
+        foreach (var area in _changed)
         {
             var region = RegionOf(area);
             if (!region.IsEmpty)
-                _regions.Add(region);
+            {
+                _shown.Add(region);
+                changed += (long)region.Width * region.Height;
+            }
         }
-        return _regions;
+        if (changed >= ShownShare * drawn)
+        {
+            _shown.Clear();
+            _shown.AddRange(_regions);
+        }
     }
 
     /// <summary>
@@ -274,20 +342,20 @@ internal sealed class DamageAreas
     /// <summary>What drawing that rectangle costs, in pixels: its apron too, and a walk of the tree for each.</summary>
     private static float Cost(Rect area) => (area.Width + 2 * Apron) * (area.Height + 2 * Apron) + PassCost;
 
-    private void MergeCheapestPair()
+    private static void MergeCheapestPair(List<Rect> areas)
     {
         var (cheapest, first, second) = (float.MaxValue, 0, 1);
-        for (int i = 0; i < _areas.Count; i++)
+        for (int i = 0; i < areas.Count; i++)
         {
-            for (int j = i + 1; j < _areas.Count; j++)
+            for (int j = i + 1; j < areas.Count; j++)
             {
-                float added = Cost(Union(_areas[i], _areas[j])) - Cost(_areas[i]) - Cost(_areas[j]);
+                float added = Cost(Union(areas[i], areas[j])) - Cost(areas[i]) - Cost(areas[j]);
                 if (added < cheapest)
                     (cheapest, first, second) = (added, i, j);
             }
         }
-        _areas[first] = Union(_areas[first], _areas[second]);
-        _areas.RemoveAt(second);
+        areas[first] = Union(areas[first], areas[second]);
+        areas.RemoveAt(second);
     }
 
     /// <summary>Where a smooth shape is drawn, in pixels, the part of it that is one colour, and whether that hides what is below.</summary>

@@ -148,10 +148,11 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the frame and returns the rectangles of pixels it drew, which stay as they are until the next draw. A
-    /// <paramref name="kept"/> surface holds the last frame that this renderer drew, and only the damage is drawn again;
-    /// on any other canvas, the whole screen. Where only the returned pixels ever reach the screen
-    /// (<paramref name="drawnOnly"/>), what the frame draws beyond them is left as it is.
+    /// Draws the frame and returns the rectangles of pixels that it drew and that can have changed, which stay as they
+    /// are until the next draw (<see cref="DamageAreas.Shown"/>). A <paramref name="kept"/> surface holds the last frame
+    /// that this renderer drew, and only the damage is drawn again; on any other canvas, the whole screen. Where only
+    /// the returned pixels ever reach the screen (<paramref name="drawnOnly"/>), what the frame draws beyond them is
+    /// left as it is.
     /// </summary>
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, SKSurface? kept, SceneObject root, float pixelsPerUnit, bool drawnOnly = false)
     {
@@ -214,8 +215,8 @@ internal sealed class Renderer : IDisposable
                 PaintAll(canvas, root, region, region);
             else
                 PaintPart(canvas, kept, root, region, putsBack: !drawnOnly);
-            _drawn.Add(region);
         }
+        _drawn.AddRange(_damage.Shown);
         CountWholeForDamage(_damage.MostOfScreen);
         return _drawn;
     }
