@@ -82,7 +82,7 @@ internal sealed class DamageAreas
     /// The rectangles of pixels that <see cref="Settle"/> found can change, within those it drew, which the list holds
     /// until the next <see cref="Begin"/>: where a rectangle grew to hold a smooth shape whole, or the damage was
     /// drawn whole, the pixels that it drew beyond the changes come out as they were, and needn't reach the window.
-    /// The rectangles drawn where they hold hardly more.
+    /// Where the changes hold nearly as many pixels as were drawn, they are the rectangles drawn.
     /// </summary>
     public IReadOnlyList<SKRectI> Shown => _shown;
 
