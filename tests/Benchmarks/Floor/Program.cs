@@ -87,7 +87,10 @@ namespace DouDiZhu.Floor
             {
                 if (!decoded.TryGetValue(picture.File, out var image))
                 {
+                    // A picture that can't be decoded draws nothing, as in the game.
                     using var encoded = SKImage.FromEncodedData(Path.Combine(folder, picture.File));
+                    if (encoded is null)
+                        continue;
                     decoded[picture.File] = image = encoded.ToRasterImage(ensurePixelData: true);
                 }
                 var target = new SKRect(picture.Left, picture.Top, picture.Right, picture.Bottom);

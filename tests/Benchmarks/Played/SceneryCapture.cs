@@ -7,11 +7,20 @@ namespace DouDiZhu.Benchmarks;
 /// <summary>Writes down the pictures, rectangles and texts that show, for the floor to draw the same.</summary>
 internal static partial class SceneryCapture
 {
-    public static Scenery Write(string folder) => Write(folder, [], folder);
+    /// <summary>Writes what shows into the folder, its pictures too.</summary>
+    public static Scenery Write(string folder)
+    {
+        var files = new Dictionary<Sprite, string>();
+        var scenery = Write(folder, files, folder);
+        WritePictures(files);
+        return scenery;
+    }
 
     /// <summary>
-    /// Writes what shows into the folder, its pictures into <paramref name="pictureFolder"/>, where those that
-    /// <paramref name="files"/> names are written already (from an earlier screen): encoding each once.
+    /// Writes what shows into the folder, and names in <paramref name="files"/> a file in <paramref name="pictureFolder"/>
+    /// for each picture that it doesn't name already (from an earlier screen), which <see cref="WritePictures"/> writes
+    /// once the game's frames have been measured: a picture whose pixels were let go for its texture is decoded again
+    /// to be written, and the game would then hold them, and draw it otherwise from then on.
     /// </summary>
     public static Scenery Write(string folder, Dictionary<Sprite, string> files, string pictureFolder)
     {
@@ -23,13 +32,7 @@ internal static partial class SceneryCapture
             if (image.Sprite is not { } sprite)
                 continue;
             if (!files.TryGetValue(sprite, out string? written))
-            {
-                // Decoded again where its pixels were let go; a picture that the screen shows again is written once.
-                if (sprite.WaitForPixels() is null)
-                    continue;
                 files[sprite] = written = Path.Combine(pictureFolder, $"{files.Count}.png");
-                File.WriteAllBytes(written, sprite.EncodePng());
-            }
             string file = Path.GetRelativePath(folder, written);
             var (min, max) = Box(image.Owner);
             pictures.Add(new(file, min.X, min.Y, max.X, max.Y, image.Alpha));
@@ -59,6 +62,19 @@ internal static partial class SceneryCapture
         var scenery = new Scenery((int)Display.PixelSize.X, (int)Display.PixelSize.Y, pictures, [.. panels], [.. texts]);
         scenery.Write(folder);
         return scenery;
+    }
+
+    /// <summary>
+    /// Writes each picture that <see cref="Write(string, Dictionary{Sprite, string}, string)"/> named and that isn't
+    /// written yet; one that can't be decoded, as an empty file, which the floor leaves out as the game does.
+    /// </summary>
+    public static void WritePictures(Dictionary<Sprite, string> files)
+    {
+        foreach (var (sprite, file) in files)
+        {
+            if (!File.Exists(file))
+                File.WriteAllBytes(file, sprite.EncodePng());
+        }
     }
 
     private static bool IsShown(Graphic graphic) => graphic is { Enabled: true, Alpha: > 0 } && Player.IsShown(graphic.Owner);

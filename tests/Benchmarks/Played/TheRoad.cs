@@ -59,6 +59,7 @@ internal static class TheRoad
         using var meter = new FrameMeter(game, (int)size.X, (int)size.Y);
         var road = new Road(game, meter, events, large ? Path.Combine(folder, ScreensFolder) : null);
         road.Play();
+        road.WritePictures();
         LaidDeals.ThrowIfRefused(game.ServerLines);
         File.WriteAllText(Path.Combine(folder, FileName), System.Text.Json.JsonSerializer.Serialize(road.Result));
         if (events is not null)
@@ -76,6 +77,9 @@ internal static class TheRoad
         public System.Text.StringBuilder Events { get; } = new();
 
         private static bool InScene(SceneType scene) => Scenes.ActiveName == scene.ToString();
+
+        /// <summary>Writes the pictures of the screens written down, once the road is over.</summary>
+        public void WritePictures() => SceneryCapture.WritePictures(_pictures);
 
         public void Play()
         {
