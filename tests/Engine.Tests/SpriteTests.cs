@@ -187,57 +187,6 @@ public sealed class SpriteTests : StageTests
     }
 
     /// <summary>
-    /// Where pictures are decoded aside, a large one brought by its decoding has its texture made in a frame of its own,
-    /// which draws the screen without it as the frames before did, and is drawn from the next as it is drawn at once. A
-    /// frame drawn whole leaves the texture to the one after it, twice in a row at most. Opaque over the whole screen,
-    /// the picture hides nothing below it until it is drawn.
-    /// </summary>
-    [Theory]
-    [InlineData(0, new[] { "made", "drawn" })]
-    [InlineData(1, new[] { "left", "made", "drawn" })]
-    [InlineData(3, new[] { "left", "left", "made", "drawn" })]
-    public void Where_pictures_are_decoded_aside_a_large_ones_texture_is_made_in_a_frame_before_the_one_that_draws_it(int drawnWhole, string[] frames)
-    {
-        var image = Stage.Show("""
-            <Node>
-              <Box color="#e0c040" size="200,120" at="-300,100" />
-              <Image name="Large" size="1136,640" />
-            </Node>
-            """).Child("Large").Get<Image>();
-        var encoded = DamageTests.Noise(1200, 900);
-        using var gl = new OffscreenGl();
-        image.Sprite = new Sprite("Large", encoded, new Vector2(600, 450));
-        byte[] atOnce = gl.Frame(Stage);
-
-        Sprite.DecodesAside = true;
-        try
-        {
-            image.Sprite = new Sprite("Large", encoded, new Vector2(600, 450));
-            byte[] without = gl.Frame(Stage);
-            Assert.True(NextFrameAsked(Stage));
-            var seen = new List<string>();
-            for (int frame = 0; frame < 6 && !seen.Contains("drawn"); frame++)
-            {
-                if (frame > 0)
-                    Stage.Step();
-                if (frame < drawnWhole)
-                    Stage.Loop.Invalidate(null, layout: false);
-                byte[] shown = gl.Frame(Stage);
-                // Made and not yet drawn, the picture isn't one that a frame may draw, nor one that hides what is below.
-                bool textured = image.Sprite.TextureOrPixels(gl.Skia) is { IsTextureBacked: true };
-                bool ready = image.Sprite.IsReadyToDraw(gl.Skia);
-                seen.Add(shown.AsSpan().SequenceEqual(without) ? (textured ? (ready ? "made, ready" : "made") : "left")
-                    : shown.AsSpan().SequenceEqual(atOnce) && ready ? "drawn" : "other");
-            }
-            Assert.Equal(frames, seen);
-        }
-        finally
-        {
-            Sprite.DecodesAside = false;
-        }
-    }
-
-    /// <summary>
     /// The one rule holds for a whole picture's texture and a large picture's tiles together: a late frame's first
     /// texture is the whole picture drawn before the tiled one, and the tiles then come one a frame, until both show as
     /// they do drawn at once.

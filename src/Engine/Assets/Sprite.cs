@@ -148,7 +148,7 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>Whether a draw on that context (none: the processor) draws the picture without waiting for anything.</summary>
-    internal bool IsReadyToDraw(GRContext? gpu) => !IsTiled && !_textureAhead && (gpu is not null
+    internal bool IsReadyToDraw(GRContext? gpu) => !IsTiled && (gpu is not null
         ? _texture is { Image: not null } held && held.Context == gpu
         : _pixels is not null);
 
@@ -332,9 +332,6 @@ public sealed class Sprite : Asset
     /// <returns>The pixels themselves where the context can't make a texture of them.</returns>
     internal ForFrame TextureOf(SKImage pixels, GRContext gpu, bool mipmapped, bool mayMake)
     {
-        // Drawn from the frame after the one that makes its texture, it waits as if it were still being decoded.
-        if (_textureAhead)
-            return new ForFrame(null, Lacks.Pixels);
         if (_texture is { } held && held.Context == gpu)
         {
             if (!mipmapped || held.Mipmapped || held.Image is null)
@@ -348,13 +345,7 @@ public sealed class Sprite : Asset
         }
         if (!mayMake)
             return new ForFrame(_texture is { } left && left.Context == gpu ? left.Image : null, Lacks.Texture);
-        return MakeTexture(pixels, gpu, mipmapped);
-    }
 
-    /// <summary>Makes the texture, from the pixels decoded again if they were let go, and gives it to draw.</summary>
-    /// <returns>The pixels themselves where the context can't make a texture of them.</returns>
-    private ForFrame MakeTexture(SKImage pixels, GRContext gpu, bool mipmapped)
-    {
         // The pixels given may be the texture that is replaced; those decoded again aside are ready by now.
         if (WaitForPixels() is not { } decoded)
             return new ForFrame(pixels);
@@ -393,85 +384,17 @@ public sealed class Sprite : Asset
         }
     }
 
-    /// <summary>
-    /// From this many pixels on, a texture is made in the memory of one like it that no longer shows, and a picture
-    /// decoded aside has its texture made in a frame before the one that draws it (<see cref="MakeTexturesAhead"/>).
-    /// </summary>
+    /// <summary>From this many pixels on, a texture is made in the memory of one like it that no longer shows.</summary>
     private const long ReusedFrom = 1024 * 1024;
 
     /// <summary>When the last frame that placed every picture it shows was drawn, on the game's clock.</summary>
     private static double _shownUpTo = double.PositiveInfinity;
 
-    /// <summary>The loop whose frame was drawn last, and the graphics context it drew on, if any.</summary>
-    private static (GameLoop? Loop, GRContext? Gpu) _drawnLast;
-
     /// <summary>
-    /// Large pictures that their first decoding aside has brought, for frames that drew without them: their textures
-    /// are made before anything is drawn in a frame that isn't drawn whole, and they are drawn from the frame after it.
+    /// Notes that a frame has been drawn, which has marked every picture that it shows as drawn: one that it didn't
+    /// mark no longer shows.
     /// </summary>
-    private static readonly Queue<(Sprite Sprite, GameLoop Loop)> TexturesAhead = new();
-
-    /// <summary>How many frames in a row drawn whole may leave the next texture to be made ahead to the frame after.</summary>
-    private const int MostLeftForWhole = 2;
-
-    private static int _leftForWhole;
-
-    // Whether it waits in TexturesAhead, or for the step after the frame that made its texture there: undrawn.
-    private bool _textureAhead;
-
-    /// <summary>
-    /// Notes that a frame has been drawn on that context (none: the processor), which has marked every picture that it
-    /// shows as drawn: one that it didn't mark no longer shows.
-    /// </summary>
-    internal static void FrameDrawn(GameLoop loop, GRContext? gpu) => (_shownUpTo, _drawnLast) = (Clock.Elapsed, (loop, gpu));
-
-    /// <summary>
-    /// Whether the picture, decoded aside for the frames of that loop, which draw on a graphics context, is large
-    /// enough for its texture to be made in a frame of its own: on a driver that draws on the processor, a backdrop's
-    /// took 9 to 12 ms, in the same frame that then drew most of the screen again to show it.
-    /// </summary>
-    private bool TakesTextureAhead(GameLoop loop) =>
-        _drawnLast is { Gpu.Handle: not 0 } drawn && drawn.Loop == loop && _hold is Hold.Decoded && !IsTiled
-        && (long)PixelSize.Width * PixelSize.Height >= ReusedFrom;
-
-    /// <summary>
-    /// Makes, before the frame draws anything, the textures of the large pictures that their first decoding aside has
-    /// brought since, as many as the frame may make; those left, and all of them in a frame that is drawn whole, wait
-    /// for the next frame. The frames that drew without a picture draw it again from the next step, whose frame finds
-    /// its texture made. A picture is given mipmaps if a draw at its own size shrinks it enough to sample them, as a
-    /// backdrop's does; if the draw wants otherwise, it makes the texture again.
-    /// </summary>
-    internal static void MakeTexturesAhead(GameLoop loop, GRContext? gpu, float pixelsPerUnit, UploadBudget uploads, bool drawsWhole)
-    {
-        while (TexturesAhead.TryPeek(out var due))
-        {
-            var (sprite, from) = due;
-            if (from == loop && gpu is not null && sprite._hold is Hold.Decoded && sprite._pixels is { } pixels)
-            {
-                if ((drawsWhole && _leftForWhole < MostLeftForWhole) || !uploads.MayMake)
-                {
-                    _leftForWhole += drawsWhole ? 1 : 0;
-                    loop.AskForFrame();
-                    return;
-                }
-
-                // Nor does this frame draw it, where it may draw what lies there: the next step lets it be drawn.
-                if (sprite.MakeTexture(pixels, gpu, sprite.ShrinksAt(pixelsPerUnit)).Made)
-                    uploads.Made();
-            }
-            _leftForWhole = 0;
-            TexturesAhead.Dequeue();
-            from.Post(() =>
-            {
-                sprite._textureAhead = false;
-                from.Awaited.Arrived(sprite);
-            });
-        }
-    }
-
-    /// <summary>Whether a draw at the picture's own size, on a screen of that many pixels a unit, samples its mipmaps.</summary>
-    private bool ShrinksAt(float pixelsPerUnit) => Slice == default
-        && MathF.Min(Size.X * pixelsPerUnit / PixelSize.Width, Size.Y * pixelsPerUnit / PixelSize.Height) < Painter.MipmapsBelow;
+    internal static void FrameDrawn() => _shownUpTo = Clock.Elapsed;
 
     /// <summary>
     /// The texture of the tile in that column and row of a picture drawn from tiles, with its margin, made from the
@@ -618,20 +541,9 @@ public sealed class Sprite : Asset
             decoded.SetResult(pixels);
             loop.Post(() =>
             {
-                if (_hold is not Hold.Decoding || _firstDecoding != decoded.Task)
-                {
-                    loop.Awaited.Arrived(this);
-                    return;
-                }
-                WaitForPixels();
-                if (TakesTextureAhead(loop))
-                {
-                    _textureAhead = true;
-                    TexturesAhead.Enqueue((this, loop));
-                    loop.AskForFrame();
-                }
-                else
-                    loop.Awaited.Arrived(this);
+                if (_hold is Hold.Decoding && _firstDecoding == decoded.Task)
+                    WaitForPixels();
+                loop.Awaited.Arrived(this);
             });
         });
         return decoded.Task;

@@ -17,7 +17,7 @@ public sealed class Painter : IDisposable
     /// from a texture with mipmaps and one without, the pixels agree down to 0.71), so a texture has them made only for
     /// a draw that shrinks it below this: mipmaps take a third more memory.
     /// </summary>
-    internal const float MipmapsBelow = 0.75f;
+    private const float MipmapsBelow = 0.75f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear, SKMipmapMode.Nearest);

@@ -147,9 +147,6 @@ internal sealed class Renderer : IDisposable
             Keep(top, Matrix3x2.Identity, 1, Shade.None);
     }
 
-    /// <summary>Whether the next frame is drawn whole whatever its damage, as the first of a scene is.</summary>
-    public bool DrawsWhole(SceneObject root) => _wholeDamaged || _changed.Contains(root);
-
     /// <summary>
     /// Draws the frame and returns the rectangles of pixels that it drew and that can have changed, which stay as they
     /// are until the next draw (<see cref="DamageAreas.Shown"/>). A <paramref name="kept"/> surface holds the last frame
@@ -164,7 +161,7 @@ internal sealed class Renderer : IDisposable
         toPixels.Translation = root.Size * pixelsPerUnit / 2;
         _drawn.Clear();
         _damage.Begin(_screen.Size);
-        if (kept is null || DrawsWhole(root))
+        if (_wholeDamaged || kept is null || _changed.Contains(root))
         {
             DrawWhole(canvas, root, toPixels);
             return _drawn;

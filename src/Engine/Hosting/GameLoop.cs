@@ -198,10 +198,8 @@ public sealed class GameLoop : IDisposable
         UpdateLayout();
         NeedsDraw = false;
         _uploads.Begin(_stepTook);
-        var gpu = canvas.Context as GRContext;
-        Sprite.MakeTexturesAhead(this, gpu, PixelsPerUnit, _uploads, _renderer.DrawsWhole(Root));
         var drawn = _renderer.Draw(canvas, kept, Root, PixelsPerUnit, drawnOnly);
-        Sprite.FrameDrawn(this, gpu);
+        Sprite.FrameDrawn();
         if (Clock.Elapsed - _lastForgetting >= ForgettingInterval)
             ForgetUndrawn(drawn: true);
         return drawn;
