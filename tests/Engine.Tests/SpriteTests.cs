@@ -131,6 +131,35 @@ public sealed class SpriteTests : StageTests
     }
 
     /// <summary>
+    /// The frame that first shrinks a picture whose texture has no mipmaps, while its pixels are decoded again for
+    /// them, draws from the texture's own pixels: sampled for mipmaps, the graphics context would copy the texture to
+    /// make them, in that frame.
+    /// </summary>
+    [Fact]
+    public void A_picture_shrunk_while_its_mipmaps_wait_for_its_pixels_is_drawn_without_a_copy_of_its_texture()
+    {
+        var image = Stage.Show("""<Icon sprite="Common/Image/Backdrop/logo" size="1040,520" />""").Get<Image>();
+        Sprite.DecodesAside = true;
+        try
+        {
+            using var gl = new OffscreenGl();
+            gl.Frame(Stage);
+            Assert.True(NextFrameAsked(Stage));
+            gl.Frame(Stage);
+            gl.Skia.GetResourceCacheUsage(out int texturesBefore, out long bytesBefore);
+
+            image.Owner.Scale = new Vector2(0.3f);
+            gl.Frame(Stage);
+            gl.Skia.GetResourceCacheUsage(out int textures, out long bytes);
+            Assert.True(bytes - bytesBefore < 1040 * 520 * 4, $"{texturesBefore} textures of {bytesBefore} bytes, then {textures} of {bytes}");
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
+    }
+
+    /// <summary>
     /// Where pictures are decoded aside, a frame late already makes its first texture and leaves the others to the
     /// frames after it, each of which, however late, makes its first: of two new pictures, the one drawn first shows in
     /// the late frame, and the other in the next.

@@ -21,6 +21,7 @@ public sealed class Painter : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    private static readonly SKSamplingOptions OwnPixels = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private readonly UploadBudget _uploads;
     private readonly AwaitedPictures _awaited;
@@ -108,13 +109,15 @@ public sealed class Painter : IDisposable
                 return;
             }
             var cells = Sprite.LeavesClearCells ? sprite.ShownCells(pixels) : null;
+            var sampling = App.QualityLevel < 2 ? Plain : Smooth;
             if (_gpu is not null)
             {
-                if (Taken(sprite, sprite.TextureOf(pixels, _gpu, mipmapped, _uploads.MayMake)) is not { } texture)
+                var given = sprite.TextureOf(pixels, _gpu, mipmapped, _uploads.MayMake);
+                if (Taken(sprite, given) is not { } texture)
                     return;
                 pixels = texture;
+                sampling = SamplingOf(given, sampling);
             }
-            var sampling = App.QualityLevel < 2 ? Plain : Smooth;
             // Cells are left out only where the draw samples the picture's own pixels, not its mipmaps.
             if (cells is null || (_gpu is not null ? mipmapped : Shrinks(sprite.PixelSize, target))
                 || !DrawCells(pixels, cells, sprite.PixelSize, target, sampling, paint))
@@ -150,6 +153,15 @@ public sealed class Painter : IDisposable
         return given.Image;
     }
 
+    /// <summary>
+    /// How a texture is sampled: one given for a draw that wants mipmaps it lacks is sampled from its own pixels. Sampled
+    /// for mipmaps, Skia would make them itself on the graphics context, copying the texture and drawing each level
+    /// from the last; on a driver that draws on the processor that compiles its programs in the frame, where a texture
+    /// made with its mipmaps has them built with its pixels.
+    /// </summary>
+    private static SKSamplingOptions SamplingOf(Sprite.ForFrame given, SKSamplingOptions wanted) =>
+        given.Lacks is Sprite.Lacks.Nothing ? wanted : OwnPixels;
+
     public void Dispose()
     {
         _paint.Dispose();
@@ -181,12 +193,13 @@ public sealed class Painter : IDisposable
         {
             for (int column = firstColumn; column <= lastColumn; column++)
             {
-                if (Taken(sprite, sprite.TileOf(column, row, gpu, mipmapped, _uploads.MayMake, out var area)) is not { } tile)
+                var given = sprite.TileOf(column, row, gpu, mipmapped, _uploads.MayMake, out var area);
+                if (Taken(sprite, given) is not { } tile)
                     continue;
                 _canvas.Save();
                 _canvas.ClipRect(ClipFor(sprite.TileArea(column, row), size, target), SKClipOperation.Intersect, antialias: false);
                 var over = new SKRect(target.Left + area.Left * across, target.Top + area.Top * down, target.Left + area.Right * across, target.Top + area.Bottom * down);
-                _canvas.DrawImage(tile, over, sampling, paint);
+                _canvas.DrawImage(tile, over, SamplingOf(given, sampling), paint);
                 _canvas.Restore();
             }
         }
