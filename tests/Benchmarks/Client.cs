@@ -282,13 +282,15 @@ public sealed class Client : IBenchmark
 
     /// <summary>
     /// At 1920×1080, each line's longest frame beside the floor's frame of the same screen drawn whole (the median of its
-    /// timed frames), from the road where their ratio is highest, with each road's ratio.
+    /// timed frames), from the road where their ratio is highest, with each road's ratio. A change of scene's frames
+    /// that still show the scene it leaves are set beside the floor's frame of the screen it left, and those of the new
+    /// scene beside that of the screen it arrives at; the line gives the higher of the two.
     /// </summary>
     private static IEnumerable<Figure> LargeFigures(IReadOnlyList<RoadTurn> roads)
     {
         foreach (var (name, panel) in Lines(roads))
         {
-            var each = roads.Select(road => (Frame: road.Frame(name, panel), Floor: road.Floors.GetValueOrDefault(name, double.NaN))).ToArray();
+            var each = roads.Select(road => panel ? (Frame: road.Frame(name, panel), Floor: road.Floors.GetValueOrDefault(name, double.NaN)) : road.Change(name)).ToArray();
             var ratios = each.Select(pair => pair.Frame / pair.Floor).ToArray();
             var worst = each[Array.IndexOf(ratios, Worst(ratios)) is var at and >= 0 ? at : 0];
             string what = panel ? $"Longest frame as the {name} panel opens" : $"Longest frame of the change {name}";
@@ -329,6 +331,19 @@ public sealed class Client : IBenchmark
     {
         public double Frame(string name, bool panel) =>
             (panel ? Played.LongestPanelFrame : Played.LongestSceneFrame).GetValueOrDefault(name, double.NaN);
+
+        /// <summary>
+        /// A change of scene's longest frame and the floor's of the screen it showed, of its frames that showed the
+        /// scene it left or of those that showed the new one, whichever is higher beside its floor.
+        /// </summary>
+        public (double Frame, double Floor) Change(string name)
+        {
+            var arriving = (Frame: Played.LongestArrivingFrame.GetValueOrDefault(name, double.NaN), Floor: Floors.GetValueOrDefault(name, double.NaN));
+            if (!Played.LongestLeavingFrame.TryGetValue(name, out double leaving))
+                return arriving;
+            var left = (Frame: leaving, Floor: Floors.GetValueOrDefault(TheRoad.Left(name), double.NaN));
+            return left.Frame / left.Floor > arriving.Frame / arriving.Floor || double.IsNaN(left.Floor) ? left : arriving;
+        }
     }
 
     /// <summary>One table's frames and the floor's that followed them.</summary>

@@ -10,8 +10,10 @@ namespace DouDiZhu.Benchmarks;
 /// One frame: its step and, when the frame changed, its drawing until the window has it; whether a message came or
 /// went; and when it began, by the clock of the runtime's events. Of its time, <paramref name="Step"/> was the step's and
 /// <paramref name="Commands"/> the drawing commands'; the rest is the flush, and the swap or the copy to the window.
+/// <paramref name="Scene"/> is the scene that it showed, where the frames were recorded with it.
 /// </summary>
-public readonly record struct Sample(double Milliseconds, long AllocatedBytes, bool Drawn, bool Messages, DateTime Began, double Step, double Commands)
+public readonly record struct Sample(
+    double Milliseconds, long AllocatedBytes, bool Drawn, bool Messages, DateTime Began, double Step, double Commands, string? Scene = null)
 {
     public bool IsStill => !Drawn && !Messages;
 }
@@ -56,6 +58,9 @@ internal sealed class FrameMeter : IDisposable
     /// <summary>The frames from now on are kept.</summary>
     public List<Sample> Record() => Recording = [];
 
+    /// <summary>Where it is set, each frame recorded keeps the scene that it showed: this, after its step.</summary>
+    public Func<string>? Scene { get; set; }
+
     /// <summary>The frames from now on are not kept.</summary>
     public void StopRecording() => Recording = null;
 
@@ -79,7 +84,7 @@ internal sealed class FrameMeter : IDisposable
         bool drawn = loop.NeedsDraw;
         if (drawn)
             _window.Present(_draw);
-        _last = Stop(drawn);
+        _last = Stop(drawn) with { Scene = Recording is null ? null : Scene?.Invoke() };
         if (drawn)
             loop.Shown();
 

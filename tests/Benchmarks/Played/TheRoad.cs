@@ -42,13 +42,26 @@ internal static class TheRoad
     // The ways back from a panel, the first that shows being taken.
     private static readonly string[] Closes = ["Main/Close", "Close", "Top/Back", "Back"];
 
-    /// <param name="Screens">For each panel and change of scene, the folder of its scenery, at the large size alone.</param>
+    /// <param name="Screens">
+    /// For each panel and change of scene, the folder of its scenery, at the large size alone; under
+    /// <see cref="Left"/> of a change's name, that of the screen that the change left, as it was before the change.
+    /// </param>
     /// <param name="Longest">For each panel and change of scene, its longest frame.</param>
+    /// <param name="LongestLeavingFrame">
+    /// For each change of scene, the longest of its frames that still showed the scene it left, before the new one
+    /// was loaded; none where no frame did.
+    /// </param>
+    /// <param name="LongestArrivingFrame">For each change of scene, the longest of its frames that showed the new scene.</param>
     public sealed record Run(
         Dictionary<string, double> LongestPanelFrame,
         Dictionary<string, double> LongestSceneFrame,
         Dictionary<string, string> Screens,
-        Dictionary<string, Sample> Longest);
+        Dictionary<string, Sample> Longest,
+        Dictionary<string, double> LongestLeavingFrame,
+        Dictionary<string, double> LongestArrivingFrame);
+
+    /// <summary>The name in <see cref="Run.Screens"/> of the screen that a change of scene left.</summary>
+    public static string Left(string change) => $"{change}, left";
 
     public static void Play(string folder, bool large)
     {
@@ -71,7 +84,7 @@ internal static class TheRoad
     {
         private readonly Dictionary<Sprite, string> _pictures = [];
 
-        public Run Result { get; } = new([], [], [], []);
+        public Run Result { get; } = new([], [], [], [], [], []);
 
         /// <summary>What the runtime compiled and collected in each longest frame, when its events are listened to.</summary>
         public System.Text.StringBuilder Events { get; } = new();
@@ -83,6 +96,7 @@ internal static class TheRoad
 
         public void Play()
         {
+            meter.Scene = () => Scenes.ActiveName;
             // The road reaches the match a few minutes on, when its slot lets a hand begin.
             game.Time.Advance(TimeSpan.FromMinutes(MatchMinute - 3 - game.Time.GetLocalNow().Minute));
             game.SetBalance(80_000);
@@ -173,11 +187,27 @@ internal static class TheRoad
 
         private void Panel(string name, string button) => Watch(name, () => game.Click(button), () => true, PanelSeconds, Result.LongestPanelFrame);
 
-        private void Scene(string name, Action act, Func<bool> arrived) =>
-            Watch(name, act, arrived, SceneSeconds, Result.LongestSceneFrame);
+        /// <summary>
+        /// Watches a change of scene, and keeps apart the longest of its frames that showed the scene it left and of
+        /// those from the first that showed the new one on; at the large size, the screen that it leaves is written down
+        /// first.
+        /// </summary>
+        private void Scene(string name, Action act, Func<bool> arrived)
+        {
+            string left = Scenes.ActiveName;
+            if (screens is not null)
+                Capture(TheRoad.Left(name));
+            var frames = Watch(name, act, arrived, SceneSeconds, Result.LongestSceneFrame);
 
-        /// <summary>Keeps the longest frame from the act until that long after the condition first holds.</summary>
-        private void Watch(string name, Action act, Func<bool> arrived, float seconds, Dictionary<string, double> longest)
+            // A room list is shown within the lobby's scene: there every frame is the new screen's.
+            int arrival = frames.FindIndex(frame => frame.Scene != left);
+            if (arrival > 0)
+                Result.LongestLeavingFrame[name] = frames[..arrival].Max(frame => frame.Milliseconds);
+            Result.LongestArrivingFrame[name] = frames[Math.Max(0, arrival)..].Max(frame => frame.Milliseconds);
+        }
+
+        /// <summary>Keeps the longest frame from the act until that long after the condition first holds, and gives the frames.</summary>
+        private List<Sample> Watch(string name, Action act, Func<bool> arrived, float seconds, Dictionary<string, double> longest)
         {
             var frames = meter.Record();
             act();
@@ -187,17 +217,22 @@ internal static class TheRoad
             longest[name] = frame.Milliseconds;
             Result.Longest[name] = frame;
             if (screens is not null)
-            {
-                string screen = $"{Result.Screens.Count}";
-                SceneryCapture.Write(Path.Combine(screens, screen), _pictures, Path.Combine(screens, "pictures"));
-                Result.Screens[name] = screen;
-            }
+                Capture(name);
             if (events is not null)
             {
                 // The process's first thread, which plays the road, has the process's id for its own.
                 Events.Append(CultureInfo.InvariantCulture, $"{name}: {frame.Milliseconds:0.0} ms\n")
                     .Append(events.Within(frame.Began, frame.Began.AddMilliseconds(frame.Milliseconds), Environment.ProcessId));
             }
+            return frames;
+        }
+
+        /// <summary>Writes down what the screen shows now, under that name.</summary>
+        private void Capture(string name)
+        {
+            string screen = $"{Result.Screens.Count}";
+            SceneryCapture.Write(Path.Combine(screens!, screen), _pictures, Path.Combine(screens!, "pictures"));
+            Result.Screens[name] = screen;
         }
 
         private void BackToTheLobby()
