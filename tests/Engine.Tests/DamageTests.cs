@@ -392,6 +392,51 @@ public sealed class DamageTests : StageTests
     }
 
     /// <summary>
+    /// Where what lies below the split changes over most of the screen, as a table's felt does that comes in under the
+    /// connection's spinner, the frame draws the screen once, past the backing, instead of drawing the backing whole and
+    /// then copying it whole; the next frame draws the backing whole, under only what moves. Each frame equals the
+    /// whole frame: a backing left as it was would show the old felt around the spinner, and a round box below the
+    /// split drawn only around the opaque picture above it would smooth its corners otherwise.
+    /// </summary>
+    [Fact]
+    public void A_frame_in_which_most_of_what_lies_below_the_split_changes_draws_the_screen_once_past_the_backing()
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Box name="Felt" color="#1f5e3a" size="1136,640" />
+              <Box color="#3a6ea5" radius="24" size="700,400" at="-100,0" />
+              <Box name="Spinner" color="#e0c040" radius="10" size="80,80" at="380,0" />
+              <Image name="Panel" size="300,200" at="-100,0" />
+            </Canvas>
+            """);
+        screen.Child("Panel").Get<Image>().Sprite = Sprite.Decode(Noise(300, 200));
+        var (felt, spinner) = (screen.Child("Felt").Get<Box>(), screen.Child("Spinner"));
+        using var check = new DamageCheck(Stage, "damage-backing-past");
+        Stage.Step(2);
+        Spin(10);
+        Assert.Same(spinner, Stage.Loop.BackingSplit);
+        int whole = Stage.Loop.BackingsDrawnWhole, over = Stage.Loop.FramesOverBacking;
+
+        felt.Color = new Color(0.5f, 0.1f, 0.1f);
+        Spin(1);
+        Assert.Equal((whole, over + 1), (Stage.Loop.BackingsDrawnWhole, Stage.Loop.FramesOverBacking));
+        Spin(1);
+        Assert.Equal(whole + 1, Stage.Loop.BackingsDrawnWhole);
+        Spin(10);
+        Assert.Equal((whole + 1, spinner), (Stage.Loop.BackingsDrawnWhole, Stage.Loop.BackingSplit));
+
+        void Spin(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                spinner.Rotation += 15;
+                Stage.Step();
+            }
+        }
+    }
+
+    /// <summary>
     /// The split's patience runs on the game's clock, not in frames drawn: once what the backing followed has stood
     /// still for a while, with no frame drawn at all, a later object that starts to move takes the backing in its
     /// fourth frame, as a panel opened over another that stood open does, and what lies between the two goes onto the

@@ -160,6 +160,83 @@ public sealed class SpriteTests : StageTests
     }
 
     /// <summary>
+    /// A large picture that a frame on a graphics context drew without its pixels, as a backdrop that comes in under
+    /// the whole screen, has its texture made in the step in which its pixels come, with mipmaps where that frame shrank
+    /// it, and shows from the next frame, which makes no texture of it: made in the frame that draws it, the texture
+    /// came on top of a frame of the screen's size.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0.3f, true)]
+    public void A_large_picture_waited_for_has_its_texture_made_before_the_frame_that_shows_it(float scale, bool mipmapped)
+    {
+        var image = Stage.Show("""<Image size="1280,960" />""").Get<Image>();
+        image.Owner.Scale = new Vector2(scale);
+        const long TextureBytes = 1280 * 960 * 4;
+        using var gl = new OffscreenGl();
+        Sprite.DecodesAside = true;
+        try
+        {
+            byte[] without = gl.Frame(Stage);
+            gl.Skia.GetResourceCacheUsage(out _, out long before);
+            image.Sprite = new Sprite("Backdrop", DamageTests.Noise(1280, 960), new Vector2(1280, 960));
+            Assert.Equal(without, gl.Frame(Stage));
+
+            Assert.True(NextFrameAsked(Stage));
+            gl.Skia.GetResourceCacheUsage(out _, out long ahead);
+            long made = ahead - before;
+            Assert.True(made >= (mipmapped ? TextureBytes * 4 / 3 : TextureBytes) && (mipmapped || made < TextureBytes * 4 / 3),
+                $"The step before the frame made {made} bytes of textures.");
+
+            Assert.NotEqual(without, gl.Frame(Stage));
+            for (int frame = 0; frame < 5; frame++)
+            {
+                Stage.Step();
+                gl.Frame(Stage);
+            }
+            gl.Skia.GetResourceCacheUsage(out _, out long after);
+            Assert.True(after - ahead < TextureBytes / 4, $"The frames that showed it made {after - ahead} bytes of textures more.");
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
+    }
+
+    /// <summary>
+    /// A frame drawn whole makes, beyond its first texture, textures of two megabytes at most, however early it is:
+    /// its flush makes a whole screen's pixels that its clock doesn't see. Of three new pictures, the third, after one
+    /// of 2.4 MB, is left to the next frame.
+    /// </summary>
+    [Fact]
+    public void A_frame_drawn_whole_makes_no_more_than_two_megabytes_of_textures_beyond_its_first()
+    {
+        var root = Stage.Show("""
+            <Node>
+              <Image name="First" size="40,40" at="-400,0" />
+              <Image name="Large" size="512,300" at="0,0" />
+              <Image name="Last" size="64,64" at="400,0" />
+            </Node>
+            """);
+        var pictures = new[] { ("First", 40, 40), ("Large", 1024, 600), ("Last", 64, 64) }
+            .Select(picture => root.Child(picture.Item1).Get<Image>().Sprite = Sprite.Decode(DamageTests.Noise(picture.Item2, picture.Item3))).ToArray();
+        using var gl = new OffscreenGl();
+        Sprite.DecodesAside = true;
+        try
+        {
+            gl.Frame(Stage);
+            Assert.Equal([true, true, false], pictures.Select(picture => picture!.IsReadyToDraw(gl.Skia)));
+            Assert.True(NextFrameAsked(Stage));
+            gl.Frame(Stage);
+            Assert.True(pictures[2]!.IsReadyToDraw(gl.Skia));
+        }
+        finally
+        {
+            Sprite.DecodesAside = false;
+        }
+    }
+
+    /// <summary>
     /// Where pictures are decoded aside, a frame late already makes its first texture and leaves the others to the
     /// frames after it, each of which, however late, makes its first: of two new pictures, the one drawn first shows in
     /// the late frame, and the other in the next.

@@ -360,6 +360,37 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>
+    /// From this many pixels on, a picture that a frame on a graphics context drew without its pixels has its texture
+    /// made once they come, before the frame that draws it (<see cref="AwaitedPictures.Arrived"/>).
+    /// </summary>
+    private const long MadeAheadFrom = 1024 * 1024;
+
+    // Where a frame on a graphics context first drew the picture without its pixels: the canvas's matrix, and the target.
+    private (SKMatrix Matrix, SKRect Target)? _awaitedAt;
+
+    /// <summary>Notes where a frame on a graphics context drew the picture without its pixels, the first time it did.</summary>
+    internal void AwaitedAt(in SKMatrix matrix, SKRect target) => _awaitedAt ??= (matrix, target);
+
+    /// <summary>Forgets where a frame drew the picture without its pixels, once they have come.</summary>
+    internal void ForgetAwaitedAt() => _awaitedAt = null;
+
+    /// <summary>
+    /// Whether the picture's pixels, now at hand, are for a large texture that a frame on a graphics context waited for,
+    /// to be made before the frame that draws it; one drawn from tiles makes its tiles as they come into view.
+    /// </summary>
+    internal bool MakesTextureAhead => _awaitedAt is not null && _hold is Hold.Decoded && _pixels is not null && !IsTiled
+        && (long)PixelSize.Width * PixelSize.Height >= MadeAheadFrom;
+
+    /// <summary>Makes the texture that the frame which waited for the pixels would have made, with mipmaps if it shrank them.</summary>
+    internal void MakeTextureAhead(GRContext gpu)
+    {
+        var (matrix, target) = _awaitedAt!.Value;
+        _awaitedAt = null;
+        bool mipmapped = Slice == default && Painter.Shrinks(matrix, PixelSize, target);
+        TextureOf(_pixels!, gpu, mipmapped, mayMake: true);
+    }
+
+    /// <summary>
     /// Before a large texture is made, lets go of the texture of a picture that the last frame didn't show, where it is
     /// of the same size and kind, as a scene's backdrop is the size of the last scene's: the graphics context then makes
     /// the new texture in the memory of the one let go, which it keeps for reuse and the driver has in place already.
@@ -601,7 +632,10 @@ public sealed class Sprite : Asset
             _decodingAgain = null;
         }
         if (next is Hold.Encoded)
+        {
             DecodedHere.Remove(this);
+            _awaitedAt = null;
+        }
         bool textured = next is Hold.Textured or Hold.LetGo, wasTextured = _hold is Hold.Textured or Hold.LetGo;
         if (textured && !wasTextured)
             WithTexture.Add(this);

@@ -93,15 +93,20 @@ public sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, SKRect target, Color tint)
     {
         var pixels = sprite.TextureOrPixels(_gpu);
+        if (sprite.Slice == default)
+            target.Inflate(sprite.Bleed * target.Width / sprite.Size.X, sprite.Bleed * target.Height / sprite.Size.Y);
         if (pixels is null && sprite.IsDecoding)
+        {
             _awaited.DrewWithout(sprite, Drawing);
+            if (_gpu is not null)
+                sprite.AwaitedAt(CanvasMatrix, target);
+        }
         if (pixels is null || target.Width <= 0 || target.Height <= 0)
             return;
         sprite.MarkDrawn();
         var paint = Prepare(Color.White with { A = tint.A }, tint with { A = 1 }, strokeWidth: 0);
         if (sprite.Slice == default)
         {
-            target.Inflate(sprite.Bleed * target.Width / sprite.Size.X, sprite.Bleed * target.Height / sprite.Size.Y);
             bool mipmapped = _gpu is not null && Shrinks(sprite.PixelSize, target);
             if (_gpu is not null && sprite.IsTiled)
             {
@@ -143,7 +148,7 @@ public sealed class Painter : IDisposable
     private SKImage? Taken(Sprite sprite, Sprite.ForFrame given)
     {
         if (given.Made)
-            _uploads.Made();
+            _uploads.Made(given.Image is { } made ? 4L * made.Width * made.Height : 0);
         if (given.Lacks is not Sprite.Lacks.Nothing)
             _awaited.DrewWithout(sprite, Drawing);
 
@@ -266,9 +271,11 @@ public sealed class Painter : IDisposable
     /// Whether the pixels come out smaller than they are along some direction, where smooth drawing takes mipmaps; a
     /// little short of their size counts too, since the context's own rule may round otherwise.
     /// </summary>
-    private bool Shrinks(SKSizeI pixels, SKRect target)
+    private bool Shrinks(SKSizeI pixels, SKRect target) => Shrinks(CanvasMatrix, pixels, target);
+
+    /// <summary>Whether a draw with that matrix of those pixels over the target shrinks them enough to sample mipmaps.</summary>
+    internal static bool Shrinks(in SKMatrix m, SKSizeI pixels, SKRect target)
     {
-        var m = CanvasMatrix;
         float across = target.Width / pixels.Width, down = target.Height / pixels.Height;
         float a = m.ScaleX * across, b = m.SkewX * down, c = m.SkewY * across, d = m.ScaleY * down;
 

@@ -18,6 +18,7 @@ internal sealed class Renderer : IDisposable
     private static readonly SKColor Backdrop = new(0x07, 0x0a, 0x20);
 
     private readonly Painter _painter;
+    private readonly UploadBudget _uploads;
     private readonly Backing _backing = new();
     private HashSet<SceneObject> _changed = [], _changedBefore = [];
     private readonly DamageAreas _damage = new();
@@ -86,7 +87,10 @@ internal sealed class Renderer : IDisposable
 
     /// <param name="uploads">What each frame may upload, which the loop begins with each frame's drawing.</param>
     /// <param name="awaited">What drew a picture without what it lacked.</param>
-    public Renderer(UploadBudget uploads, AwaitedPictures awaited) => _painter = new Painter(uploads, awaited);
+    public Renderer(UploadBudget uploads, AwaitedPictures awaited) => (_uploads, _painter) = (uploads, new Painter(uploads, awaited));
+
+    /// <summary>The graphics context of the last frame's canvas, none on the processor.</summary>
+    public GRContext? Gpu => _painter.Gpu;
 
     /// <summary>How many frames have been drawn over a backing.</summary>
     public int FramesOverBacking => _backing.Frames;
@@ -204,14 +208,19 @@ internal sealed class Renderer : IDisposable
         (_changedBefore, _changed) = (_changed, _changedBefore);
         _changed.Clear();
 
+        var regions = _damage.Settle(putsBack: !drawnOnly);
+        if (_damage.MostOfScreen)
+            _uploads.DrawsWhole();
+        bool past = false;
         if (backing is not null && _appendsFrom >= 0)
             AppendToBacking(backing, root, _appendsFrom);
         else if (backing is not null)
-            PaintBacking(backing, root);
-        var regions = _damage.Settle(putsBack: !drawnOnly);
+            past = !PaintBacking(backing, root, unlessWhole: _damage.MostOfScreen);
         foreach (var region in regions)
         {
-            if (_damage.MostOfScreen)
+            if (past)
+                PaintPast(canvas, root, region);
+            else if (_damage.MostOfScreen)
                 PaintAll(canvas, root, region, region);
             else
                 PaintPart(canvas, kept, root, region, putsBack: !drawnOnly);
@@ -260,11 +269,23 @@ internal sealed class Renderer : IDisposable
         canvas.Restore();
     }
 
-    /// <summary>Draws again on the backing what changed of what it holds.</summary>
-    private void PaintBacking(Backing backing, SceneObject root)
+    /// <summary>
+    /// Draws again on the backing what changed of what it holds; where that is most of the screen, and the screen too is
+    /// drawn over most of it (<paramref name="unlessWhole"/>), the backing is left to the next frame that draws over it,
+    /// and this one draws the screen past it (<see cref="PaintPast"/>).
+    /// </summary>
+    /// <returns>Whether the backing was drawn.</returns>
+    private bool PaintBacking(Backing backing, SceneObject root, bool unlessWhole)
     {
         var surface = backing.Surface!;
         var regions = backing.Damage.Settle();
+        if (unlessWhole && backing.Damage.MostOfScreen)
+        {
+            backing.DamageAll();
+            return false;
+        }
+        if (backing.Damage.MostOfScreen)
+            _uploads.DrawsWhole();
         foreach (var region in regions)
         {
             if (backing.Damage.MostOfScreen)
@@ -275,6 +296,25 @@ internal sealed class Renderer : IDisposable
             else
                 PaintPart(surface.Canvas, surface, root, region, putsBack: true, backing.Damage, Layer.Below);
         }
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the objects of both layers that cross the damage, without the backing: where the backing would be drawn
+    /// over most of the screen and then copied over most of it, the screen is drawn once, as in a frame drawn whole.
+    /// What lies below the split comes before it in the order of drawing, so its objects, drawn first as they would be
+    /// on the backing, leave the pixels of its copy, and those above it are drawn over them as over the copy.
+    /// </summary>
+    private void PaintPast(SKCanvas canvas, SceneObject root, SKRectI region)
+    {
+        PaintAll(canvas, root, region, region, Layer.Below);
+        var opaque = SKRectI.Intersect(_opaque, region);
+        int around = opaque.IsEmpty ? 0 : Strips(region, opaque, _around);
+        canvas.Save();
+        canvas.ClipRect(region);
+        foreach (var top in DrawOrder.BackToFront(root))
+            Draw(top, Layer.Above, DamageAreas.ToRect(region), canvas, opaque: opaque, around: around);
+        canvas.Restore();
     }
 
     /// <summary>
@@ -424,6 +464,7 @@ internal sealed class Renderer : IDisposable
             _opaqueBefore = default;
         }
         (_order, _aboveFrom, _hiddenBefore, _opaque) = (0, _backing.AboveFrom, -1, SKRectI.Empty);
+        _uploads.DrawsWhole();
         BeginDrawing(canvas, screen, under: null);
         foreach (var top in DrawOrder.BackToFront(root))
             PlaceAndDraw(top, toPixels, 1, Shade.None, _screen, DamageAreas.ToRect(screen), canvas);

@@ -168,6 +168,9 @@ public sealed class GameLoop : IDisposable
     /// </summary>
     public const string WholeForDamage = "Frames drawn whole, their damage most of the screen:";
 
+    /// <summary>The graphics context that the last frame was drawn on, none on the processor.</summary>
+    internal GRContext? Gpu => _renderer.Gpu;
+
     /// <summary>How many frames have been drawn over a backing of what lies below something that moves.</summary>
     internal int FramesOverBacking => _renderer.FramesOverBacking;
 
