@@ -38,9 +38,15 @@ internal static class Program
 
     private static void Play(Deployment deployment, string dataFolder, string packageFolder)
     {
-        // The fonts are looked up while the window opens. A window that can't open waits for the lookup too: a process
-        // that ends while the font library is still reading can crash on its way out.
-        var fonts = Task.Run(() => Fonts.AreInstalled);
+        // The fonts are looked up, and their faces readied, while the window opens. A window that can't open waits for
+        // them too: a process that ends while the font library is still reading can crash on its way out.
+        var fonts = Task.Run(() =>
+        {
+            if (!Fonts.AreInstalled)
+                return false;
+            Fonts.Ready();
+            return true;
+        });
         DesktopHost host;
         try
         {

@@ -43,6 +43,7 @@ internal sealed class FrameMeter : IDisposable
             return drawn;
         };
         _window.Resize(width, height);
+        Fonts.Ready();
         Sprite.DecodesAside = true;
         Template.PlansAside = true;
         Disk.WritesAside = true;

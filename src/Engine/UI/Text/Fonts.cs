@@ -14,6 +14,9 @@ public enum FontFace
 /// <summary>The system's Simplified Chinese fonts.</summary>
 public static class Fonts
 {
+    /// <summary>The side of the surface that a glyph of each face is drawn on to ready it.</summary>
+    private const int ReadyPixels = 32;
+
     // Asked for by name: a fallback by language can answer with a Japanese face.
     private static readonly string[] SansFamilies = ["Noto Sans CJK SC", "Source Han Sans SC", "Microsoft YaHei", "PingFang SC"];
     private static readonly string[] SerifFamilies = ["Noto Serif CJK SC", "Source Han Serif SC", "Songti SC", .. SansFamilies];
@@ -47,14 +50,33 @@ public static class Fonts
     {
         if (Sized.TryGetValue((face, size), out var font))
             return font;
-        return Sized[(face, size)] = new SKFont(Typefaces[(int)face] ?? SKTypeface.Default, size)
-        {
-            Subpixel = true,
-            LinearMetrics = true,
-            Hinting = SKFontHinting.None,
-            Embolden = face == FontFace.Serif,
-        };
+        return Sized[(face, size)] = NewFont(face, size);
     }
+
+    /// <summary>
+    /// Has the font library open each face and make a glyph of it, from any thread. Otherwise the first text of a face
+    /// pays for that in the step that lays it out and the frame that draws it: some 3 ms each for a Chinese face on the
+    /// processor, and 9 ms in one frame at 1920×1080 that drew the hot update's caption. The host readies the faces
+    /// while its window opens.
+    /// </summary>
+    public static void Ready()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(ReadyPixels, ReadyPixels));
+        using var paint = new SKPaint { IsAntialias = true };
+        foreach (var face in Enum.GetValues<FontFace>())
+        {
+            using var font = NewFont(face, ReadyPixels / 2f);
+            surface.Canvas.DrawText("字", 0, ReadyPixels * 0.75f, SKTextAlign.Left, font, paint);
+        }
+    }
+
+    private static SKFont NewFont(FontFace face, float size) => new(Typefaces[(int)face] ?? SKTypeface.Default, size)
+    {
+        Subpixel = true,
+        LinearMetrics = true,
+        Hinting = SKFontHinting.None,
+        Embolden = face == FontFace.Serif,
+    };
 
     /// <summary>
     /// The font of that face and size if it can draw the character, else one of the same size from the system's fonts
