@@ -79,6 +79,9 @@ public sealed class AnimationPlayer() : Graphic(blocksTouches: false)
         }
     }
 
+    /// <summary>Each sprite as the clip draws it at the time it stands at, in the order of drawing.</summary>
+    internal IReadOnlyList<AnimationLayer.ShownSprite> Shown => Sprites();
+
     /// <summary>Its sprites fly apart, so each is a piece.</summary>
     internal override bool DrawsInPieces => true;
 

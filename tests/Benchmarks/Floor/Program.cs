@@ -76,7 +76,8 @@ namespace DouDiZhu.Floor
         private static readonly SKColor Backdrop = new(0x07, 0x0a, 0x20);
         private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-        private readonly List<(SKImage Image, SKRect Target, SKPaint Paint)> _pictures = [];
+        /// <summary>Each picture, with the matrix that takes its target to pixels where a clip's layers turn it.</summary>
+        private readonly List<(SKImage Image, SKRect Target, SKPaint Paint, SKMatrix? Matrix)> _pictures = [];
         private readonly List<(SKRect Box, float Radius, SKPaint Fill, SKPaint? Border)> _panels = [];
         private readonly List<(SKTextBlob Glyphs, SKPoint Origin, SKPaint Paint, SKPaint? Outline)> _texts = [];
 
@@ -94,12 +95,19 @@ namespace DouDiZhu.Floor
                     decoded[picture.File] = image = encoded.ToRasterImage(ensurePixelData: true);
                 }
                 var target = new SKRect(picture.Left, picture.Top, picture.Right, picture.Bottom);
-                var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * picture.Opacity)) };
-                _pictures.Add((image, target, paint));
+                var paint = new SKPaint
+                {
+                    Color = SKColors.White.WithAlpha((byte)(255 * picture.Opacity)),
+                    BlendMode = picture.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver,
+                    ColorFilter = picture.Tint == 0xFFFFFFFF ? null : Tinted(new SKColor(picture.Tint)),
+                };
+                var matrix = picture.Matrix is [var a, var b, var c, var d, var e, var f, var g, var h, var i] ? new SKMatrix(a, b, c, d, e, f, g, h, i) : (SKMatrix?)null;
+                _pictures.Add((image, target, paint, matrix));
             }
 
             // A picture drawn shrunk anywhere takes mipmaps once; the others are textures without.
-            var shrunk = _pictures.Where(each => each.Target.Width < MipmapsBelow * each.Image.Width || each.Target.Height < MipmapsBelow * each.Image.Height)
+            var shrunk = _pictures.Select(each => (each.Image, Target: each.Matrix?.MapRect(each.Target) ?? each.Target))
+                .Where(each => each.Target.Width < MipmapsBelow * each.Image.Width || each.Target.Height < MipmapsBelow * each.Image.Height)
                 .Select(each => each.Image).ToHashSet();
             var textures = gpu is null ? decoded.Values.ToDictionary(image => image)
                 : decoded.Values.ToDictionary(image => image, image => image.ToTextureImage(gpu, shrunk.Contains(image)) ?? image);
@@ -142,6 +150,15 @@ namespace DouDiZhu.Floor
             }
         }
 
+        /// <summary>Multiplies each colour by the tint's, as the game tints a clip's sprite.</summary>
+        private static SKColorFilter Tinted(SKColor tint) => SKColorFilter.CreateColorMatrix(
+        [
+            tint.Red / 255f, 0, 0, 0, 0,
+            0, tint.Green / 255f, 0, 0, 0,
+            0, 0, tint.Blue / 255f, 0, 0,
+            0, 0, 0, 1, 0,
+        ]);
+
         /// <summary>
         /// That many frames of the scene drawn whole, each timed from its first drawing command until the window has it,
         /// flushed and swapped, with the bytes that it allocated.
@@ -165,8 +182,18 @@ namespace DouDiZhu.Floor
         public void Draw(SKCanvas canvas)
         {
             canvas.Clear(Backdrop);
-            foreach (var (image, target, paint) in _pictures)
-                canvas.DrawImage(image, target, Smooth, paint);
+            foreach (var (image, target, paint, matrix) in _pictures)
+            {
+                if (matrix is { } turned)
+                {
+                    canvas.Save();
+                    canvas.SetMatrix(turned);
+                    canvas.DrawImage(image, target, Smooth, paint);
+                    canvas.Restore();
+                }
+                else
+                    canvas.DrawImage(image, target, Smooth, paint);
+            }
             foreach (var (box, radius, fill, border) in _panels)
             {
                 canvas.DrawRoundRect(box, radius, radius, fill);
@@ -185,8 +212,11 @@ namespace DouDiZhu.Floor
         {
             foreach (var image in _pictures.Select(picture => picture.Image).Distinct())
                 image.Dispose();
-            foreach (var (_, _, paint) in _pictures)
+            foreach (var (_, _, paint, _) in _pictures)
+            {
+                paint.ColorFilter?.Dispose();
                 paint.Dispose();
+            }
             foreach (var (_, _, fill, border) in _panels)
             {
                 fill.Dispose();

@@ -62,6 +62,9 @@ internal sealed class FrameMeter : IDisposable
     /// <summary>Where it is set, each frame recorded keeps the scene that it showed: this, after its step.</summary>
     public Func<string>? Scene { get; set; }
 
+    /// <summary>Where it is set, called with each frame recorded, once the window has it.</summary>
+    public Action<Sample>? Recorded { get; set; }
+
     /// <summary>The frames from now on are not kept.</summary>
     public void StopRecording() => Recording = null;
 
@@ -92,6 +95,8 @@ internal sealed class FrameMeter : IDisposable
         // A payload is taken on the connection's thread, between frames or during one, and handled in the next frame.
         Recording?.Add(_last with { Messages = Messages() != _messagesBeforeLast });
         _messagesBeforeLast = messages;
+        if (Recording is not null)
+            Recorded?.Invoke(_last);
     }
 
     /// <summary>Frames handed in for sending and payloads taken, on every connection of either end.</summary>

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using SkiaSharp;
 using DouDiZhu.Floor;
 using DouDiZhu.Windowless;
 
@@ -27,15 +28,35 @@ internal static partial class SceneryCapture
         Directory.CreateDirectory(folder);
         Directory.CreateDirectory(pictureFolder);
         var pictures = new List<Scenery.Picture>();
+        string FileOf(Sprite sprite)
+        {
+            if (!files.TryGetValue(sprite, out string? written))
+                files[sprite] = written = Path.Combine(pictureFolder, $"{files.Count}.png");
+            return Path.GetRelativePath(folder, written);
+        }
         foreach (var image in SceneObject.FindAll<Image>().Where(IsShown))
         {
             if (image.Sprite is not { } sprite)
                 continue;
-            if (!files.TryGetValue(sprite, out string? written))
-                files[sprite] = written = Path.Combine(pictureFolder, $"{files.Count}.png");
-            string file = Path.GetRelativePath(folder, written);
             var (min, max) = Box(image.Owner);
-            pictures.Add(new(file, min.X, min.Y, max.X, max.Y, image.Alpha));
+            pictures.Add(new(FileOf(sprite), min.X, min.Y, max.X, max.Y, image.Alpha));
+        }
+
+        // A clip's sprites, each as its layers turn, scale, tint and blend it at the time the clip stands at.
+        foreach (var player in SceneObject.FindAll<AnimationPlayer>().Where(IsShown))
+        {
+            var toPixels = CanvasToPixels(player.Owner);
+            foreach (var shown in player.Shown)
+            {
+                var (sprite, target) = (shown.Sprite, shown.Target);
+                if (sprite.Slice == default && sprite.Size is { X: > 0, Y: > 0 } size)
+                    target.Inflate(sprite.Bleed * target.Width / size.X, sprite.Bleed * target.Height / size.Y);
+                var m = toPixels.PreConcat(shown.Matrix);
+                pictures.Add(new(
+                    FileOf(sprite), target.Left, target.Top, target.Right, target.Bottom, shown.Tint.A,
+                    [m.ScaleX, m.SkewX, m.TransX, m.SkewY, m.ScaleY, m.TransY, m.Persp0, m.Persp1, m.Persp2],
+                    (uint)(shown.Tint with { A = 1 }).ToSkia(), shown.Additive));
+            }
         }
 
         var panels = SceneObject.FindAll<Box>().Where(IsShown).Select(box =>
@@ -78,6 +99,18 @@ internal static partial class SceneryCapture
     }
 
     private static bool IsShown(Graphic graphic) => graphic is { Enabled: true, Alpha: > 0 } && Player.IsShown(graphic.Owner);
+
+    /// <summary>
+    /// The matrix from the canvas that an object's graphic draws on, about its pivot with y down, to pixels from the
+    /// screen's top left.
+    /// </summary>
+    private static SKMatrix CanvasToPixels(SceneObject owner)
+    {
+        Vector2 Pixel(float x, float y) => Display.ToPixel(owner.ToWorld(new Vector2(x, -y)));
+        var (origin, across, down) = (Pixel(0, 0), Pixel(1, 0), Pixel(0, 1));
+        var (x, y) = (across - origin, down - origin);
+        return new SKMatrix(x.X, y.X, origin.X, x.Y, y.Y, origin.Y, 0, 0, 1);
+    }
 
     /// <summary>The corners in pixels, from the top left.</summary>
     private static (Vector2 Min, Vector2 Max) Box(SceneObject owner)

@@ -189,15 +189,28 @@ internal static class TheRoad
 
         /// <summary>
         /// Watches a change of scene, and keeps apart the longest of its frames that showed the scene it left and of
-        /// those from the first that showed the new one on; at the large size, the screen that it leaves is written down
-        /// first.
+        /// those from the first that showed the new one on. At the large size, the screen that it leaves is written down
+        /// first, and again as each frame that shows it before the change has come takes longer than those before: so the
+        /// floor draws that screen as its longest frame showed it, the splash's clip or a box asked of the table too.
         /// </summary>
         private void Scene(string name, Action act, Func<bool> arrived)
         {
             string left = Scenes.ActiveName;
             if (screens is not null)
+            {
                 Capture(TheRoad.Left(name));
+                double longest = 0;
+                meter.Recorded = frame =>
+                {
+                    if (frame.Scene == left && frame.Milliseconds > longest && !arrived())
+                    {
+                        longest = frame.Milliseconds;
+                        Capture(TheRoad.Left(name));
+                    }
+                };
+            }
             var frames = Watch(name, act, arrived, SceneSeconds, Result.LongestSceneFrame);
+            meter.Recorded = null;
 
             // A room list is shown within the lobby's scene: there every frame is the new screen's.
             int arrival = frames.FindIndex(frame => frame.Scene != left);
@@ -227,10 +240,10 @@ internal static class TheRoad
             return frames;
         }
 
-        /// <summary>Writes down what the screen shows now, under that name.</summary>
+        /// <summary>Writes down what the screen shows now, under that name, over what was written under it before.</summary>
         private void Capture(string name)
         {
-            string screen = $"{Result.Screens.Count}";
+            string screen = Result.Screens.GetValueOrDefault(name) ?? $"{Result.Screens.Count}";
             SceneryCapture.Write(Path.Combine(screens!, screen), _pictures, Path.Combine(screens!, "pictures"));
             Result.Screens[name] = screen;
         }
