@@ -100,6 +100,42 @@ public sealed class TemplateTests : StageTests
         }
     }
 
+    /// <summary>
+    /// Where templates are planned aside, an animation's clips are read on the planner's thread as its bundle opens, and
+    /// the frame that first plays one only finds its sprites; clips whose markup holds a mistake are read, and meet it,
+    /// where they are played.
+    /// </summary>
+    [Fact]
+    public void An_animation_s_clips_are_read_aside_as_its_bundle_opens_and_a_damaged_one_fails_where_it_is_played()
+    {
+        Template.PlansAside = true;
+        try
+        {
+            var bundle = AssetBundle.Open(Stage.Pack(
+                "Aside",
+                Stage.Entry("Slide", """
+                    <Animations><Clip name="play" length="1">
+                      <Layer sprite="kit:red_point" scale="4"><Key t="0" x="-300" /><Key t="1" x="300" /></Layer>
+                    </Clip></Animations>
+                    """, AssetKind.Animation),
+                Stage.Entry("Broken", """<Animations><Clip name="play"><Layer /></Clip></Animations>""", AssetKind.Animation)))!;
+            Assert.True(AsidePlanner.WaitUntilPlanned(TimeSpan.FromMinutes(1)), "The planner did not finish in a minute.");
+            int read = AnimationClip.ReadOnThisThread;
+            Stage.Show("""<AnimationPlayer data="Aside/Slide" />""");
+            Stage.Step(14);
+            using (var halfway = Stage.Render())
+                Assert.Equal(255, halfway.GetPixel(568, 320).Red);
+            Assert.Equal(read, AnimationClip.ReadOnThisThread);
+
+            Assert.Contains("length", Assert.Throws<MarkupException>(() => bundle.Load<AnimationData>("Broken")!.FindClip(null)).Message);
+            Assert.Equal(read + 1, AnimationClip.ReadOnThisThread);
+        }
+        finally
+        {
+            Template.PlansAside = false;
+        }
+    }
+
     [Fact]
     public void An_attribute_sets_the_member_of_its_own_case_first_and_of_another_case_next_the_type_s_own_before_its_base_s()
     {

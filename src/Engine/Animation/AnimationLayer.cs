@@ -10,14 +10,19 @@ internal sealed class AnimationLayer
         ["name", "t", "ease", "sprite", "size", "pivot", "color", "additive", "x", "y", "rotation", "scale", "scaleX", "scaleY", "alpha"];
 
     private readonly Channel _x, _y, _rotation, _scale, _scaleX, _scaleY, _alpha;
-    private readonly (float Time, Sprite? Sprite)[] _sprites;
+
+    /// <summary>The sprite that each key from its time on shows, by its path: empty for none.</summary>
+    private readonly (float Time, string Path)[] _spritePaths;
+
+    /// <summary>The sprites of <see cref="_spritePaths"/>, once they have been found.</summary>
+    private (float Time, Sprite? Sprite)[] _sprites = [];
     private readonly AnimationLayer[] _children;
     private readonly Vector2? _size;
     private readonly Vector2 _pivot;
     private readonly Color _color;
     private readonly bool _additive;
 
-    private AnimationLayer(XElement element, AssetFinder findAsset)
+    private AnimationLayer(XElement element)
     {
         if (element.Name != "Layer")
             throw new FormatException($"Expected a <Layer>, not <{element.Name}>.");
@@ -27,13 +32,12 @@ internal sealed class AnimationLayer
 
         (_x, _y, _rotation) = (Read("x", 0), Read("y", 0), Read("rotation", 0));
         (_scale, _scaleX, _scaleY, _alpha) = (Read("scale", 1), Read("scaleX", 1), Read("scaleY", 1), Read("alpha", 1));
-        _sprites = [.. keys.Prepend(element).Attributes("sprite").Select(path =>
-            (TimeOf(path.Parent!), path.Value.Length == 0 ? null : (Sprite?)findAsset(path.Value, typeof(Sprite))))];
+        _spritePaths = [.. keys.Prepend(element).Attributes("sprite").Select(path => (TimeOf(path.Parent!), path.Value))];
         _size = Literal.Parse<Vector2?>(element.Attribute("size")?.Value, null);
         _pivot = Literal.Parse(element.Attribute("pivot")?.Value, new Vector2(0.5f));
         _color = Literal.Parse(element.Attribute("color")?.Value, Color.White);
         _additive = Literal.Parse(element.Attribute("additive")?.Value, false);
-        _children = ReadAll(element.Elements().Where(child => child.Name != "Key"), findAsset);
+        _children = ReadAll(element.Elements().Where(child => child.Name != "Key"));
 
         Channel Read(string name, float fallback) => new(
             Literal.Parse(element.Attribute(name)?.Value, fallback),
@@ -41,8 +45,17 @@ internal sealed class AnimationLayer
                 (TimeOf(value.Parent!), Literal.Parse(value.Value, 0f), Literal.Parse(value.Parent!.Attribute("ease")?.Value, Ease.Linear)))]);
     }
 
-    public static AnimationLayer[] ReadAll(IEnumerable<XElement> elements, AssetFinder findAsset) =>
-        [.. elements.Select(element => MarkupException.Blame(element, () => new AnimationLayer(element, findAsset)))];
+    /// <summary>Reads the layers without finding their sprites, which touches nothing but the markup.</summary>
+    public static AnimationLayer[] ReadAll(IEnumerable<XElement> elements) =>
+        [.. elements.Select(element => MarkupException.Blame(element, () => new AnimationLayer(element)))];
+
+    /// <summary>Finds the sprites that it and its children show, among the bundles that are open.</summary>
+    public void FindAssets(AssetFinder findAsset)
+    {
+        _sprites = [.. _spritePaths.Select(key => (key.Time, key.Path.Length == 0 ? null : (Sprite?)findAsset(key.Path, typeof(Sprite))))];
+        foreach (var child in _children)
+            child.FindAssets(findAsset);
+    }
 
     public void Draw(Painter painter, float time, Color tint)
     {

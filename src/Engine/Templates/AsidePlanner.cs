@@ -8,6 +8,7 @@ namespace DouDiZhu.Engine;
 /// Plans the templates of bundle files that are likely to open soon on a thread of its own, ahead of the frame that
 /// first builds them. The files handed over last go first, since what is asked for now shows next, and of a file's
 /// templates the largest, which would cost a frame the most. A template that a frame needs first is planned there.
+/// Other markup that a frame would read, as an animation's clips, is read there too.
 /// </summary>
 internal static class AsidePlanner
 {
@@ -17,7 +18,11 @@ internal static class AsidePlanner
     /// </summary>
     private static readonly TimeSpan LongestWaitToPlan = TimeSpan.FromMilliseconds(250);
 
-    private static readonly ConcurrentStack<Action> Waiting = [];
+    /// <summary>The work handed over, and whether it is a file's planning, which the collection may follow.</summary>
+    private static readonly ConcurrentStack<(Action Work, bool Plans)> Waiting = [];
+
+    /// <summary>Whether the last work done planned a file, since the collection last asked for.</summary>
+    private static bool _plannedSinceCollecting;
     private static readonly SemaphoreSlim Queued = new(0);
     private static readonly Lock Starting = new();
 
@@ -42,7 +47,13 @@ internal static class AsidePlanner
 
     /// <summary>Reads the files and plans their templates; a file that is missing or damaged is passed over.</summary>
     public static void AddFiles(IEnumerable<string> bundleFiles, ComponentCatalog catalog) =>
-        Push([.. bundleFiles.Reverse().Select(file => (Action)(() => PlanFile(file, catalog)))]);
+        Push([.. bundleFiles.Reverse().Select(file => ((Action)(() => PlanFile(file, catalog)), true))]);
+
+    /// <summary>
+    /// Has markup read on this thread, by work that touches nothing that the main thread uses but what it is handed;
+    /// a fault in it is passed over, and met by the frame that reads the markup itself.
+    /// </summary>
+    public static void Add(Action read) => Push([(read, false)]);
 
     /// <summary>
     /// The plan made ahead for this markup, which no other template takes then; null when there is none, and the
@@ -96,7 +107,7 @@ internal static class AsidePlanner
         }
     }
 
-    private static void Push(Action[] work)
+    private static void Push((Action Work, bool Plans)[] work)
     {
         lock (Finishing)
             _unfinished += work.Length;
@@ -123,21 +134,27 @@ internal static class AsidePlanner
             // alongside it had the collection of the young generations fall in it, which paused that frame for 6 to
             // 14 ms. Begun after it, planning allocates in the short frames that follow.
             GameLoop.WaitBetweenFrames(LongestWaitToPlan);
+            _plannedSinceCollecting |= work.Plans;
             try
             {
-                work();
+                work.Work();
             }
             catch (Exception)
             {
-                // A template's fault shows in the frame that builds it; a bundle file that can't be read is passed over.
+                // A template's fault shows in the frame that builds it, and a clip's in the frame that plays it; a bundle
+                // file that can't be read is passed over.
             }
             // The plans are kept until a template takes them, and the lobby's (the tables', and its slowest panels')
             // come to some 15 MB of allocation: the next collection of the young generations moves what is kept of
             // them and of the scene that just came in, and that was one of about 20 ms as the lobby's next panel
             // opened. Asked for as the planning ends and run once the scene's frames are light again, the collection
             // leaves the panels after it to open without one.
-            if (Waiting.IsEmpty)
+            // An animation's clips come to a few kilobytes, which no collection need follow.
+            if (Waiting.IsEmpty && _plannedSinceCollecting)
+            {
                 ManagedHeap.CollectSoon();
+                _plannedSinceCollecting = false;
+            }
             lock (Finishing)
             {
                 if (--_unfinished == 0)
