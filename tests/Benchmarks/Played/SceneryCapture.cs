@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
-using SkiaSharp;
 using DouDiZhu.Floor;
 using DouDiZhu.Windowless;
+using SkiaSharp;
 
 namespace DouDiZhu.Benchmarks;
 
