@@ -437,6 +437,57 @@ public sealed class DamageTests : StageTests
     }
 
     /// <summary>
+    /// A picture over the whole screen above the split hides what lies below it from the screen, not from the backing:
+    /// what the backing holds, taken while the picture stands or changed under it, comes out as in a frame drawn whole
+    /// once the picture fades and the backing's copy shows through it. While the picture hides, the backing is drawn
+    /// not at all; after, it is drawn whole once. Without it the backing's copy showed the backdrop alone, or kept a
+    /// change below as it was before the picture came.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_changes_below_the_split_under_a_picture_over_the_screen_shows_once_the_picture_fades(bool coveredFirst)
+    {
+        var screen = Stage.Show("""
+            <Canvas>
+              <Backdrop />
+              <Box name="Round" color="#3a6ea5" radius="60" size="300,200" at="-200,0" />
+              <Box name="Changer" color="#e0c040" size="50,50" at="-335,85" />
+              <Box name="Spinner" color="#c04040" radius="10" size="80,80" at="400,-200" />
+              <Image name="Cover" size="1136,640" />
+            </Canvas>
+            """);
+        var cover = screen.Child("Cover").Get<Image>();
+        var picture = Sprite.Decode(Noise(284, 160));
+        if (coveredFirst)
+            cover.Sprite = picture;
+        var (changer, spinner) = (screen.Child("Changer").Get<Box>(), screen.Child("Spinner"));
+        using var check = new DamageCheck(Stage, $"damage-backing-under-cover-{coveredFirst}");
+        Stage.Step(2);
+        Spin(10);
+        Assert.Same(spinner, Stage.Loop.BackingSplit);
+        cover.Sprite = picture;
+        Spin(2);
+
+        int whole = Stage.Loop.BackingsDrawnWhole;
+        changer.Color = new Color(0.2f, 0.8f, 0.3f);
+        Spin(4);
+        Assert.Equal(whole, Stage.Loop.BackingsDrawnWhole);
+        cover.Alpha = 0.5f;
+        Spin(4);
+        Assert.Equal((whole + 1, spinner), (Stage.Loop.BackingsDrawnWhole, Stage.Loop.BackingSplit));
+
+        void Spin(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                spinner.Rotation += 15;
+                Stage.Step();
+            }
+        }
+    }
+
+    /// <summary>
     /// The split's patience runs on the game's clock, not in frames drawn: once what the backing followed has stood
     /// still for a while, with no frame drawn at all, a later object that starts to move takes the backing in its
     /// fourth frame, as a panel opened over another that stood open does, and what lies between the two goes onto the

@@ -212,7 +212,13 @@ internal sealed class Renderer : IDisposable
         if (_damage.MostOfScreen)
             _uploads.DrawsWhole();
         bool past = false;
-        if (backing is not null && _appendsFrom >= 0)
+        if (backing is not null && HidesWhatLiesUnder(Layer.Above))
+        {
+            // Under a picture over the whole screen above the split, what the backing holds doesn't show, and isn't
+            // drawn: the backing is drawn whole in the first frame that draws over it once the picture no longer hides.
+            backing.DamageAll();
+        }
+        else if (backing is not null && _appendsFrom >= 0)
             AppendToBacking(backing, root, _appendsFrom);
         else if (backing is not null)
             past = !PaintBacking(backing, root, unlessWhole: _damage.MostOfScreen);
