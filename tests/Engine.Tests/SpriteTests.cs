@@ -160,6 +160,37 @@ public sealed class SpriteTests : StageTests
     }
 
     /// <summary>
+    /// A large picture whose texture has no mipmaps, shrunk while it moves, as the backdrop of a panel that shrinks as it
+    /// closes, is drawn from the texture's own pixels, and takes its mipmaps once it stands still shrunk.
+    /// </summary>
+    [Fact]
+    public void A_large_picture_shrunk_while_it_moves_takes_its_mipmaps_once_it_stands_still()
+    {
+        var image = Stage.Show("""<Image size="1280,960" />""").Get<Image>();
+        image.Sprite = new Sprite("Backdrop", DamageTests.Noise(1280, 960), new Vector2(1280, 960));
+        const long TextureBytes = 1280 * 960 * 4;
+        using var gl = new OffscreenGl();
+        gl.Frame(Stage);
+        gl.Skia.GetResourceCacheUsage(out _, out long whole);
+
+        foreach (float scale in (float[])[0.6f, 0.5f, 0.4f])
+        {
+            image.Owner.Scale = new Vector2(scale);
+            Stage.Step();
+            gl.Frame(Stage);
+            gl.Skia.GetResourceCacheUsage(out _, out long moving);
+            Assert.True(moving - whole < TextureBytes / 4, $"Shrunk to {scale}, the frame made {moving - whole} bytes of textures.");
+        }
+
+        Assert.True(NextFrameAsked(Stage));
+        byte[] still = gl.Frame(Stage);
+        gl.Skia.GetResourceCacheUsage(out _, out long rested);
+        Assert.True(rested - whole >= TextureBytes * 4 / 3, $"Standing still, the frame made {rested - whole} bytes of textures.");
+        using var second = new OffscreenGl();
+        Assert.Equal(still, second.Frame(Stage));
+    }
+
+    /// <summary>
     /// A large picture that a frame on a graphics context drew without its pixels, as a backdrop that comes in under
     /// the whole screen, has its texture made in the step in which its pixels come, with mipmaps where that frame shrank
     /// it, and shows from the next frame, which makes no texture of it: made in the frame that draws it, the texture

@@ -391,6 +391,34 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>
+    /// From this many pixels on, a picture whose texture has no mipmaps takes them only for a draw that shrinks it at
+    /// rest (<see cref="MipmapsWait"/>).
+    /// </summary>
+    private const long MipmapsAtRestFrom = 1024 * 1024;
+
+    // Where a frame last drew the picture shrunk over its texture without mipmaps, and which frame that was.
+    private (SKMatrix Matrix, SKRect Target, int Frame)? _shrunkAt;
+
+    /// <summary>
+    /// Whether a draw that shrinks the picture enough for mipmaps, with that matrix over that target, is to go without
+    /// them for now, sampled from the texture's own pixels, as a large picture that has its texture without mipmaps is
+    /// while it moves: a panel that shrinks as it closes, over a picture that the screen under it shows whole, had a
+    /// backdrop of 2272×1280 take its mipmaps (10 ms in the frame) for the few frames of its closing, and the texture
+    /// that then held them wasn't like the next scene's backdrop, which the graphics context made in new memory. The
+    /// draw asks for the next step, whose frame draws the picture again; one in the same place as the draw before it,
+    /// or a second in the same frame, has the texture made with mipmaps.
+    /// </summary>
+    internal bool MipmapsWait(GRContext gpu, in SKMatrix matrix, SKRect target)
+    {
+        if (_texture is not { Image: not null, Mipmapped: false } held || held.Context != gpu
+            || (long)PixelSize.Width * PixelSize.Height < MipmapsAtRestFrom)
+            return false;
+        bool moved = _shrunkAt is not { } last || (last.Frame != Clock.Frame && (last.Matrix != matrix || last.Target != target));
+        _shrunkAt = (matrix, target, Clock.Frame);
+        return moved;
+    }
+
+    /// <summary>
     /// Before a large texture is made, lets go of the texture of a picture that the last frame didn't show, where it is
     /// of the same size and kind, as a scene's backdrop is the size of the last scene's: the graphics context then makes
     /// the new texture in the memory of the one let go, which it keeps for reuse and the driver has in place already.

@@ -117,7 +117,9 @@ public sealed class Painter : IDisposable
             var sampling = App.QualityLevel < 2 ? Plain : Smooth;
             if (_gpu is not null)
             {
-                var given = sprite.TextureOf(pixels, _gpu, mipmapped, _uploads.MayMake);
+                var given = mipmapped && sprite.MipmapsWait(_gpu, CanvasMatrix, target)
+                    ? new Sprite.ForFrame(pixels, Sprite.Lacks.Texture)
+                    : sprite.TextureOf(pixels, _gpu, mipmapped, _uploads.MayMake);
                 if (Taken(sprite, given) is not { } texture)
                     return;
                 pixels = texture;
